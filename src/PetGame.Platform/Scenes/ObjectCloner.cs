@@ -1,0 +1,174 @@
+using System.Collections;
+using System.Numerics;
+using System.Reflection;
+using PetGame.Platform.Hosting;
+
+namespace PetGame.Platform.Scenes;
+
+/// <summary>
+/// Deep copies of template objects: the object, its children and its components with the
+/// values of their public fields (the scene editor's values; private state starts fresh, as
+/// the constructor sets it). References that point inside the copied hierarchy are pointed
+/// at the copies; lists and arrays are copied; other reference values are shared.
+/// </summary>
+internal static class ObjectCloner
+{
+    private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = [];
+
+    public static SceneObject Clone(SceneObject template, Transform? parent, Vector3? position, Quaternion? rotation)
+    {
+        var engine = Engine.Current;
+        var scene = parent?.SceneObject.Scene ?? engine.Scenes.SceneForNewObjects;
+        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var pairs = new List<(Component Original, Component Copy)>();
+
+        scene.BeginBuild();
+        SceneObject root;
+        try
+        {
+            root = CopyHierarchy(template, parent, scene, map, pairs);
+            var t = template.Transform;
+            if (position is { } p)
+            {
+                root.Transform.Position = p;
+            }
+            else if (parent is null)
+            {
+                root.Transform.Position = t.Position;
+            }
+
+            if (rotation is { } r)
+            {
+                root.Transform.Rotation = r;
+            }
+            else if (parent is null)
+            {
+                root.Transform.Rotation = t.Rotation;
+            }
+
+            foreach (var (original, copy) in pairs)
+            {
+                CopyFields(original, copy, map);
+            }
+        }
+        finally
+        {
+            scene.EndBuild();
+        }
+
+        if (!scene.IsBuilding)
+        {
+            engine.Components.FlushCreated();
+        }
+
+        return root;
+    }
+
+    private static SceneObject CopyHierarchy(
+        SceneObject original,
+        Transform? parent,
+        Scene scene,
+        Dictionary<object, object> map,
+        List<(Component, Component)> pairs)
+    {
+        var copy = new SceneObject(original.Name, parent, scene) { Tag = original.Tag };
+        copy.Transform.LocalPosition = original.Transform.LocalPosition;
+        copy.Transform.LocalRotation = original.Transform.LocalRotation;
+        copy.Transform.LocalScale = original.Transform.LocalScale;
+        map[original] = copy;
+        map[original.Transform] = copy.Transform;
+
+        foreach (var component in original.Components)
+        {
+            if (component.IsDestroyed)
+            {
+                continue;
+            }
+
+            var clone = (Component)Activator.CreateInstance(component.GetType(), nonPublic: true)!;
+            clone.Enabled = component.Enabled;
+            copy.AddComponent(clone);
+            map[component] = clone;
+            pairs.Add((component, clone));
+        }
+
+        for (var i = 0; i < original.Transform.ChildCount; i++)
+        {
+            CopyHierarchy(original.Transform.GetChild(i).SceneObject, copy.Transform, scene, map, pairs);
+        }
+
+        // Copy the active flag last so that children were attached under the right state.
+        copy.SetActive(original.ActiveSelf);
+        return copy;
+    }
+
+    private static void CopyFields(Component original, Component copy, Dictionary<object, object> map)
+    {
+        foreach (var field in FieldsOf(original.GetType()))
+        {
+            field.SetValue(copy, Remap(field.GetValue(original), map));
+        }
+    }
+
+    private static object? Remap(object? value, Dictionary<object, object> map)
+    {
+        switch (value)
+        {
+            case null:
+                return null;
+            case SceneObject or Transform or Component:
+                return map.TryGetValue(value, out var copy) ? copy : value;
+            case Array array:
+            {
+                var result = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
+                for (var i = 0; i < array.Length; i++)
+                {
+                    result.SetValue(Remap(array.GetValue(i), map), i);
+                }
+
+                return result;
+            }
+
+            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+            {
+                var result = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
+                foreach (var item in list)
+                {
+                    result.Add(Remap(item, map));
+                }
+
+                return result;
+            }
+
+            default:
+                return value;
+        }
+    }
+
+    private static FieldInfo[] FieldsOf(Type type)
+    {
+        lock (FieldsByType)
+        {
+            if (!FieldsByType.TryGetValue(type, out var fields))
+            {
+                var found = new List<FieldInfo>();
+                const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly;
+                for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
+                {
+                    foreach (var field in t.GetFields(flags))
+                    {
+                        if (!field.IsInitOnly && field.GetCustomAttribute<NotCopiedAttribute>() is null)
+                        {
+                            found.Add(field);
+                        }
+                    }
+                }
+
+                fields = [.. found];
+                FieldsByType[type] = fields;
+            }
+
+            return fields;
+        }
+    }
+}

@@ -1,0 +1,93 @@
+using PetGame.Platform.Hosting;
+using PetGame.Platform.Messaging;
+using PetGame.Platform.Scenes;
+
+namespace PetGame.Tests.Messaging;
+
+public sealed class MessageTests : IDisposable
+{
+    private readonly HeadlessHost host = HeadlessHost.Create();
+    private SceneObject root = null!;
+    private SceneObject middle = null!;
+    private SceneObject leaf = null!;
+
+    public MessageTests() => host.BuildScene(_ =>
+    {
+        root = new SceneObject("Root");
+        middle = new SceneObject("Middle", root.Transform);
+        leaf = new SceneObject("Leaf", middle.Transform);
+        root.AddComponent<Receiver>();
+        leaf.AddComponent<Receiver>();
+        leaf.AddComponent<Receiver>();
+    });
+
+    public void Dispose() => host.Dispose();
+
+    private static IEnumerable<string> Heard(SceneObject o) => o.GetComponents<Receiver>().SelectMany(r => r.Heard);
+
+    [Fact]
+    public void SendUpwards_ReachesObjectAndAncestorsWithArgument()
+    {
+        var delivered = Messages.SendUpwards(leaf, "Hear", "DogHeadAttack");
+
+        Assert.Equal(3, delivered);
+        Assert.Equal(["Hear:DogHeadAttack", "Hear:DogHeadAttack"], Heard(leaf));
+        Assert.Equal(["Hear:DogHeadAttack"], Heard(root));
+    }
+
+    [Fact]
+    public void Broadcast_ReachesDescendantsOnlyAndSkipsInactiveOnes()
+    {
+        Messages.Broadcast(middle, "Ping");
+        Assert.Equal(["Ping", "Ping"], Heard(leaf));
+        Assert.Empty(Heard(root));
+
+        leaf.SetActive(false);
+        Assert.Equal(1, Messages.Broadcast(root, "Ping"));
+        Assert.Equal(["Ping"], Heard(root));
+    }
+
+    [Theory]
+    [InlineData("NoSuchOperation")]
+    [InlineData("TakesAnInt")]
+    public void MessageWithoutReceiver_IsIgnored(string operation)
+    {
+        Assert.Equal(0, Messages.SendUpwards(leaf, operation, "x"));
+        Assert.Equal(0, Messages.Broadcast(root, operation));
+    }
+
+    [Fact]
+    public void CallLater_RunsAfterGameTimeAndNotWhileTimeStandsStill()
+    {
+        var receiver = root.GetComponent<Receiver>()!;
+        receiver.CallLater("Ping", 1f);
+        host.Engine.Time.TimeScale = 0f;
+        host.Step(120);
+        Assert.Empty(receiver.Heard);
+
+        host.Engine.Time.TimeScale = 1f;
+        host.Step(60);
+        Assert.Equal(["Ping"], receiver.Heard);
+    }
+
+    [Fact]
+    public void CallLater_OnDestroyedComponent_IsDropped()
+    {
+        var receiver = root.GetComponent<Receiver>()!;
+        receiver.CallLater("Ping", 0.5f);
+        SceneObject.Destroy(root);
+        host.Step(60);
+        Assert.Empty(receiver.Heard);
+    }
+
+    private sealed class Receiver : Component
+    {
+        public List<string> Heard { get; } = [];
+
+        public void Hear(string what) => Heard.Add($"Hear:{what}");
+
+        public void TakesAnInt(int value) => Heard.Add($"int {value}");
+
+        private void Ping() => Heard.Add("Ping");
+    }
+}
