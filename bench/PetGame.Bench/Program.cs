@@ -1,6 +1,24 @@
 namespace PetGame.Bench;
 
+/// <summary>Runs one benchmark by name and prints its result as the last line.</summary>
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] args)
+    {
+        var mode = args.Length > 0 ? args[0] : "";
+        var result = mode switch
+        {
+            "engine" => EngineBenchmark.Run(),
+            _ => null,
+        };
+
+        if (result is null)
+        {
+            Console.Error.WriteLine("usage: PetGame.Bench engine");
+            return 2;
+        }
+
+        Console.WriteLine(result);
+        return 0;
+    }
 }
