@@ -1,0 +1,166 @@
+using PetGame.Platform.Logging;
+
+namespace PetGame.Platform.Preferences;
+
+/// <summary>
+/// The game's persistent key-value store of int, float and string values. A key holds one
+/// value of one type: writing it with another type replaces it. A missing key, or a key read
+/// as a type it was not written with, reads 0, 0.0 or "". Writes take effect in memory at
+/// once; <see cref="Flush"/> saves them, and only when something changed. Nothing here throws
+/// into the game: storage trouble goes to the log. Main thread only.
+/// </summary>
+public sealed class PreferenceStore
+{
+    private readonly IPreferenceBackend backend;
+    private readonly DiagnosticLog log;
+    private readonly PreferenceSnapshot values;
+    // Keys already reported as out of range, so a value read every frame is logged once.
+    private readonly HashSet<string> reportedOutOfRange = [];
+    private bool lastSaveFailed;
+
+    public PreferenceStore(IPreferenceBackend backend, DiagnosticLog log)
+    {
+        this.backend = backend;
+        this.log = log;
+        values = backend.Load();
+        // A hand-edited file may hold a key in two groups; keep the later group's value.
+        foreach (var key in values.Strings.Keys)
+        {
+            values.Ints.Remove(key);
+            values.Floats.Remove(key);
+        }
+
+        foreach (var key in values.Floats.Keys)
+        {
+            values.Ints.Remove(key);
+        }
+    }
+
+    /// <summary>A store that keeps its values in memory only (tests, headless runs).</summary>
+    public static PreferenceStore InMemory(DiagnosticLog log) => new(new MemoryPreferenceBackend(), log);
+
+    /// <summary>A store kept in the JSON file at <paramref name="path"/> (created on the first save).</summary>
+    public static PreferenceStore OpenFile(string path, DiagnosticLog log) => new(new JsonFilePreferenceBackend(path, log), log);
+
+    /// <summary>True when there are writes that <see cref="Flush"/> has not saved yet.</summary>
+    public bool IsDirty { get; private set; }
+
+    public int GetInt(string key) => values.Ints.GetValueOrDefault(key);
+
+    public float GetFloat(string key) => values.Floats.GetValueOrDefault(key);
+
+    public string GetString(string key) => values.Strings.GetValueOrDefault(key) ?? "";
+
+    public bool HasKey(string key) =>
+        values.Ints.ContainsKey(key) || values.Floats.ContainsKey(key) || values.Strings.ContainsKey(key);
+
+    public void SetInt(string key, int value)
+    {
+        var changed = values.Floats.Remove(key) | values.Strings.Remove(key);
+        Set(values.Ints, key, value, changed);
+    }
+
+    public void SetFloat(string key, float value)
+    {
+        var changed = values.Ints.Remove(key) | values.Strings.Remove(key);
+        Set(values.Floats, key, value, changed);
+    }
+
+    /// <summary>Stores <paramref name="value"/>; a null value is stored as "".</summary>
+    public void SetString(string key, string? value)
+    {
+        var changed = values.Ints.Remove(key) | values.Floats.Remove(key);
+        Set(values.Strings, key, value ?? "", changed);
+    }
+
+    /// <summary>Removes the key whatever its type; a missing key does nothing.</summary>
+    public void DeleteKey(string key)
+    {
+        reportedOutOfRange.Remove(key);
+        if (values.Ints.Remove(key) | values.Floats.Remove(key) | values.Strings.Remove(key))
+        {
+            IsDirty = true;
+        }
+    }
+
+    /// <summary>Removes every key.</summary>
+    public void DeleteAll()
+    {
+        if (values.Ints.Count + values.Floats.Count + values.Strings.Count > 0)
+        {
+            IsDirty = true;
+        }
+
+        values.Ints.Clear();
+        values.Floats.Clear();
+        values.Strings.Clear();
+        reportedOutOfRange.Clear();
+    }
+
+    /// <summary>
+    /// Reads an int that is used as an index or a count: a stored value outside
+    /// <paramref name="min"/>..<paramref name="maxInclusive"/> (a hand-edited or stale file)
+    /// reads as a missing key, 0, and is logged once, so a bad value never indexes past a list.
+    /// The stored value itself is left alone.
+    /// </summary>
+    public int GetIntInRange(string key, int min, int maxInclusive)
+    {
+        if (!values.Ints.TryGetValue(key, out var value))
+        {
+            return 0;
+        }
+
+        if (value >= min && value <= maxInclusive)
+        {
+            return value;
+        }
+
+        if (reportedOutOfRange.Add(key))
+        {
+            log.Error("Preference " + key + " holds " + value + ", outside " + min + ".." + maxInclusive + "; reading it as 0");
+        }
+
+        return 0;
+    }
+
+    /// <summary>
+    /// Saves the values when something changed since the last save; does nothing otherwise.
+    /// A failed save is logged (once until a save succeeds again) and kept dirty, so the next
+    /// flush tries again. Returns true when the values were saved.
+    /// </summary>
+    public bool Flush()
+    {
+        if (!IsDirty)
+        {
+            return false;
+        }
+
+        try
+        {
+            backend.Save(values);
+            IsDirty = false;
+            lastSaveFailed = false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (!lastSaveFailed)
+            {
+                log.Error("Cannot save preferences (" + e.Message + "); will retry");
+            }
+
+            lastSaveFailed = true;
+            return false;
+        }
+    }
+
+    private void Set<T>(Dictionary<string, T> group, string key, T value, bool typeChanged)
+    {
+        reportedOutOfRange.Remove(key);
+        if (typeChanged || !group.TryGetValue(key, out var old) || !EqualityComparer<T>.Default.Equals(old, value))
+        {
+            group[key] = value;
+            IsDirty = true;
+        }
+    }
+}
