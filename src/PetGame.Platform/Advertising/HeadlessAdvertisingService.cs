@@ -70,62 +70,26 @@ public sealed class HeadlessAdvertisingService : IAdvertisingService
 
     public void ShowInterstitial() => Record(new AdRequest(AdRequestKind.Interstitial));
 
-    public void ShowRewardedVideo()
-    {
-        lock (gate)
-        {
-            requests.Add(new AdRequest(AdRequestKind.RewardedVideo));
-            videoPlaying = videoReady;
-        }
-    }
+    public void ShowRewardedVideo() => Record(new AdRequest(AdRequestKind.RewardedVideo), () => videoPlaying = videoReady);
 
-    public void ShowBanner(BannerCorner corner)
-    {
-        lock (gate)
-        {
-            requests.Add(new AdRequest(AdRequestKind.ShowBanner, Corner: corner));
-            shownBanners.Add(corner);
-        }
-    }
+    public void ShowBanner(BannerCorner corner) =>
+        Record(new AdRequest(AdRequestKind.ShowBanner, Corner: corner), () => shownBanners.Add(corner));
 
-    public void HideBanner(BannerCorner corner)
-    {
-        lock (gate)
-        {
-            requests.Add(new AdRequest(AdRequestKind.HideBanner, Corner: corner));
-            shownBanners.Remove(corner);
-        }
-    }
+    public void HideBanner(BannerCorner corner) =>
+        Record(new AdRequest(AdRequestKind.HideBanner, Corner: corner), () => shownBanners.Remove(corner));
 
-    public void ShowBoxBanner(int position)
-    {
-        lock (gate)
+    public void ShowBoxBanner(int position) =>
+        Record(new AdRequest(AdRequestKind.ShowBoxBanner, BoxPosition: position), () =>
         {
-            requests.Add(new AdRequest(AdRequestKind.ShowBoxBanner, BoxPosition: position));
             if (position >= 0 && position < IAdvertisingService.BoxBannerPositions)
             {
                 boxBannerPosition = position;
             }
-        }
-    }
+        });
 
-    public void HideBoxBanner()
-    {
-        lock (gate)
-        {
-            requests.Add(new AdRequest(AdRequestKind.HideBoxBanner));
-            boxBannerPosition = null;
-        }
-    }
+    public void HideBoxBanner() => Record(new AdRequest(AdRequestKind.HideBoxBanner), () => boxBannerPosition = null);
 
-    public void SetConsent(bool granted)
-    {
-        lock (gate)
-        {
-            requests.Add(new AdRequest(AdRequestKind.Consent, Consent: granted));
-            consent = granted;
-        }
-    }
+    public void SetConsent(bool granted) => Record(new AdRequest(AdRequestKind.Consent, Consent: granted), () => consent = granted);
 
     /// <summary>
     /// The player watches the playing video to the end: reports the reward on the calling
@@ -170,11 +134,13 @@ public sealed class HeadlessAdvertisingService : IAdvertisingService
         }
     }
 
-    private void Record(AdRequest request)
+    // Records the call and applies its effect on the service's state as one step.
+    private void Record(AdRequest request, Action? apply = null)
     {
         lock (gate)
         {
             requests.Add(request);
+            apply?.Invoke();
         }
     }
 }
