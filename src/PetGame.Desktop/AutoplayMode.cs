@@ -1,7 +1,7 @@
 namespace PetGame.Desktop;
 
 /// <summary>Whether the built-in player bot drives the run, and how.</summary>
-internal enum AutoplayMode
+public enum AutoplayMode
 {
     /// <summary>A person plays.</summary>
     Off,

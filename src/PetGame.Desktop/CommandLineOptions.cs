@@ -3,7 +3,7 @@ using System.Globalization;
 namespace PetGame.Desktop;
 
 /// <summary>The options of one run, read from the command line.</summary>
-internal sealed record CommandLineOptions
+public sealed record CommandLineOptions
 {
     public const string Usage =
         "usage: PetGame.Desktop [--scene N] [--level L | --free-roam] [--prefs PATH] [--seed S] " +
