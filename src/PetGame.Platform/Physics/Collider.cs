@@ -1,0 +1,80 @@
+using System.Numerics;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+using PetGame.Platform.Scenes;
+
+namespace PetGame.Platform.Physics;
+
+/// <summary>
+/// The solid (or, as a trigger, sensing) shape of a scene object. A collider moves with
+/// the nearest <see cref="PhysicsBody"/> on its own object or an ancestor; without one it is
+/// static. A trigger pushes nothing and reports overlaps through <c>OnTriggerBegin</c>.
+/// Enabling or disabling the component adds or removes the shape.
+/// </summary>
+public abstract class Collider : Component
+{
+    private static int nextId;
+    private bool isTrigger;
+    private Vector3 center;
+
+    internal int Id { get; } = Interlocked.Increment(ref nextId);
+
+    /// <summary>The world record this collider's shapes belong to while it takes part in physics.</summary>
+    internal PhysicsObject? Owner { get; set; }
+
+    /// <summary>Shapes added to the owner's body (empty for a trigger).</summary>
+    internal List<RigidBodyShape> Shapes { get; } = [];
+
+    /// <summary>A trigger's shape in its own object's frame; tested against the world each step.</summary>
+    internal RigidBodyShape? TriggerShape { get; set; }
+
+    /// <summary>The body this collider moves with, or null when it is static.</summary>
+    public PhysicsBody? AttachedBody => Owner?.Body;
+
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set
+        {
+            if (isTrigger != value)
+            {
+                isTrigger = value;
+                Rebuild();
+            }
+        }
+    }
+
+    /// <summary>Offset of the shape's centre in the object's local frame, in metres (before scale).</summary>
+    public Vector3 Center
+    {
+        get => center;
+        set
+        {
+            center = value;
+            Rebuild();
+        }
+    }
+
+    /// <summary>Rebuilds the shapes after a size change.</summary>
+    protected void Rebuild() => PhysicsWorld.Find()?.MarkDirty(this);
+
+    protected override void OnActivated() => PhysicsWorld.Find()?.Add(this);
+
+    protected override void OnDeactivated() => PhysicsWorld.Find()?.Remove(this);
+
+    /// <summary>Creates the shapes in the object's local frame, scaled by <paramref name="scale"/>, centre offset included.</summary>
+    internal abstract void CreateShapes(Vector3 scale, List<RigidBodyShape> into);
+
+    /// <summary>Wraps a shape centred on the origin so that it sits at the scaled centre offset, turned by <paramref name="turn"/>.</summary>
+    internal RigidBodyShape Place(RigidBodyShape shape, Vector3 scale, Quaternion turn)
+    {
+        var offset = center * scale;
+        if (offset == Vector3.Zero && turn == Quaternion.Identity)
+        {
+            return shape;
+        }
+
+        JQuaternion q = turn;
+        return new TransformedShape(shape, offset, JMatrix.CreateFromQuaternion(q));
+    }
+}

@@ -1,0 +1,229 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using PetGame.Platform.Scenes;
+
+namespace PetGame.Platform.Physics;
+
+/// <summary>
+/// Makes its object a simulated body. Dynamic bodies are moved by the physics step and write
+/// their pose to the transform after each step; kinematic bodies follow the transform (and
+/// push what they move into) and ignore forces and gravity. The colliders of the object and of
+/// its descendants (down to the next body) form the body's shape.
+/// </summary>
+public sealed class PhysicsBody : Component
+{
+    private bool isKinematic;
+    private bool useGravity = true;
+    private bool detectCollisions = true;
+    private bool freezeRotation;
+    private float mass = 1f;
+    private float friction = 0.5f;
+    private Vector3 velocity;
+    private Vector3 angularVelocity;
+
+    /// <summary>The world record while the body takes part in physics.</summary>
+    internal PhysicsObject? Record { get; set; }
+
+    private RigidBody? Rigid => Record?.Rigid;
+
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set
+        {
+            if (isKinematic == value)
+            {
+                return;
+            }
+
+            isKinematic = value;
+            if (Record is { } record)
+            {
+                record.ApplyMotion();
+            }
+        }
+    }
+
+    public bool UseGravity
+    {
+        get => useGravity;
+        set
+        {
+            useGravity = value;
+            if (Rigid is { } rigid)
+            {
+                rigid.AffectedByGravity = value;
+                rigid.SetActivationState(true);
+            }
+        }
+    }
+
+    /// <summary>When false the body's colliders neither touch nor are found by queries.</summary>
+    public bool DetectCollisions
+    {
+        get => detectCollisions;
+        set
+        {
+            if (detectCollisions != value)
+            {
+                detectCollisions = value;
+                PhysicsWorld.Find()?.MarkDirty(this);
+            }
+        }
+    }
+
+    /// <summary>Keeps the body upright: contacts and forces never turn it (characters).</summary>
+    public bool FreezeRotation
+    {
+        get => freezeRotation;
+        set
+        {
+            freezeRotation = value;
+            Record?.ApplyMass();
+        }
+    }
+
+    /// <summary>Mass in kilograms (at least 0.001).</summary>
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            mass = MathF.Max(0.001f, value);
+            Record?.ApplyMass();
+        }
+    }
+
+    /// <summary>Surface friction, 0 (ice) to about 1.</summary>
+    public float Friction
+    {
+        get => friction;
+        set
+        {
+            friction = MathF.Max(0f, value);
+            if (Rigid is { } rigid)
+            {
+                rigid.Friction = friction;
+            }
+        }
+    }
+
+    /// <summary>Linear velocity in m/s. Kinematic bodies report the velocity their transform moved them at.</summary>
+    public Vector3 Velocity
+    {
+        get => Rigid is { } rigid ? rigid.Velocity : velocity;
+        set
+        {
+            velocity = value;
+            if (Rigid is { } rigid && !isKinematic)
+            {
+                rigid.Velocity = value;
+                rigid.SetActivationState(true);
+            }
+        }
+    }
+
+    /// <summary>Angular velocity in radians per second, world axes.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => Rigid is { } rigid ? rigid.AngularVelocity : angularVelocity;
+        set
+        {
+            angularVelocity = value;
+            if (Rigid is { } rigid && !isKinematic)
+            {
+                rigid.AngularVelocity = value;
+                rigid.SetActivationState(true);
+            }
+        }
+    }
+
+    /// <summary>World position of the body (its object's position).</summary>
+    public Vector3 Position
+    {
+        get => Transform.Position;
+        set => Transform.Position = value;
+    }
+
+    public bool IsSleeping => Rigid is { } rigid && !rigid.IsActive;
+
+    public void WakeUp() => Rigid?.SetActivationState(true);
+
+    /// <summary>Adds a force, acceleration, impulse or velocity change; kinematic bodies ignore all of them.</summary>
+    public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
+    {
+        if (isKinematic)
+        {
+            return;
+        }
+
+        if (Rigid is not { } rigid)
+        {
+            // Outside the world only instant changes can be kept; they reach the body when it enters.
+            if (mode is ForceMode.Impulse or ForceMode.VelocityChange)
+            {
+                velocity += mode == ForceMode.Impulse ? force / mass : force;
+            }
+
+            return;
+        }
+
+        switch (mode)
+        {
+            case ForceMode.Force:
+                JVector f = force;
+                rigid.AddForce(f);
+                break;
+            case ForceMode.Acceleration:
+                JVector a = force * mass;
+                rigid.AddForce(a);
+                break;
+            case ForceMode.Impulse:
+                rigid.Velocity += (JVector)(force / mass);
+                break;
+            case ForceMode.VelocityChange:
+                rigid.Velocity += (JVector)force;
+                break;
+        }
+
+        rigid.SetActivationState(true);
+    }
+
+    /// <summary>
+    /// A blast at <paramref name="centre"/>: pushes along the direction from the centre, shifted
+    /// down by <paramref name="upwardsModifier"/> metres, towards the body, with the full
+    /// <paramref name="strength"/> at the centre fading linearly to nothing at <paramref name="radius"/>
+    /// (measured from the unshifted centre). Outside the radius nothing happens; a radius of 0 or
+    /// less reaches everywhere at full strength.
+    /// </summary>
+    public void AddExplosionForce(float strength, Vector3 centre, float radius, float upwardsModifier = 0f, ForceMode mode = ForceMode.Force)
+    {
+        var position = Transform.Position;
+        var distance = Vector3.Distance(position, centre);
+        if (radius > 0f && distance > radius)
+        {
+            return;
+        }
+
+        var from = centre - new Vector3(0f, upwardsModifier, 0f);
+        var direction = position - from;
+        direction = direction.LengthSquared() > 1e-12f ? Vector3.Normalize(direction) : Vector3.UnitY;
+        var falloff = radius > 0f ? 1f - distance / radius : 1f;
+        AddForce(direction * (strength * falloff), mode);
+    }
+
+    protected override void OnActivated() => PhysicsWorld.Find()?.Add(this);
+
+    protected override void OnDeactivated() => PhysicsWorld.Find()?.Remove(this);
+
+    /// <summary>The velocities kept while the body was outside the world.</summary>
+    internal (Vector3 Linear, Vector3 Angular) PendingVelocity => (velocity, angularVelocity);
+
+    /// <summary>Remembers the current velocities so that a body leaving the world keeps its momentum.</summary>
+    internal void KeepVelocity(Vector3 linear, Vector3 angular)
+    {
+        velocity = linear;
+        angularVelocity = angular;
+    }
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using PetGame.Platform.Scenes;
+
+namespace PetGame.Platform.Physics;
+
+/// <summary>
+/// One Jitter body in the world and the scene object it follows: a <see cref="PhysicsBody"/>'s
+/// object, or an object whose colliders have no body above them (static).
+/// </summary>
+internal sealed class PhysicsObject
+{
+    public PhysicsObject(SceneObject owner, PhysicsBody? body, RigidBody rigid)
+    {
+        Owner = owner;
+        Body = body;
+        Rigid = rigid;
+        Depth = DepthOf(owner.Transform);
+        rigid.Tag = this;
+    }
+
+    public SceneObject Owner { get; }
+
+    /// <summary>The body component, or null for static colliders.</summary>
+    public PhysicsBody? Body { get; }
+
+    public RigidBody Rigid { get; }
+
+    public List<Collider> Colliders { get; } = [];
+
+    /// <summary>Depth in the hierarchy: parents write their pose before their children.</summary>
+    public int Depth { get; }
+
+    /// <summary>The pose last exchanged with the transform; a different transform pose means game code moved it.</summary>
+    public Vector3 LastPosition { get; set; }
+
+    public Quaternion LastRotation { get; set; }
+
+    public bool IsStatic => Body is null;
+
+    public bool IsKinematic => Body is { IsKinematic: true };
+
+    public bool IsDynamic => Body is { IsKinematic: false };
+
+    public void ApplyMotion()
+    {
+        if (Body is not { } body)
+        {
+            Rigid.MotionType = MotionType.Static;
+            return;
+        }
+
+        Rigid.MotionType = body.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
+        if (body.IsKinematic)
+        {
+            Rigid.Velocity = JVector.Zero;
+            Rigid.AngularVelocity = JVector.Zero;
+        }
+        else
+        {
+            ApplyMass();
+        }
+
+        Rigid.SetActivationState(true);
+    }
+
+    public void ApplyMass()
+    {
+        if (Body is not { } body || body.IsKinematic)
+        {
+            return;
+        }
+
+        if (body.FreezeRotation)
+        {
+            Rigid.SetMassInertia(JSymmetricMatrix.Zero, 1f / body.Mass, true);
+        }
+        else if (Rigid.Shapes.Count > 0)
+        {
+            Rigid.SetMassInertia(body.Mass);
+        }
+        else
+        {
+            // No shape to measure: the inertia of a solid ball of 0.5 m radius.
+            var i = 0.4f * body.Mass * 0.25f;
+            var inertia = new JSymmetricMatrix(i, 0, 0, i, 0, i);
+            Rigid.SetMassInertia(inertia, body.Mass, false);
+        }
+    }
+
+    private static int DepthOf(Transform transform)
+    {
+        var depth = 0;
+        for (var t = transform.Parent; t is not null; t = t.Parent)
+        {
+            depth++;
+        }
+
+        return depth;
+    }
+}

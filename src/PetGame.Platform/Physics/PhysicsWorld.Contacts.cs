@@ -1,0 +1,302 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+using PetGame.Platform.Scenes;
+
+namespace PetGame.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly Dictionary<long, TouchingPair> touching = [];
+    private readonly Dictionary<long, TouchingPair> overlapping = [];
+    private readonly List<ContactEvent> events = [];
+    private readonly List<Component> receivers = [];
+    private readonly List<Component> componentScratch = [];
+    private readonly List<IDynamicTreeProxy> triggerCandidates = [];
+    private readonly List<long> stale = [];
+    private int dispatchDepth;
+
+    private enum ContactKind
+    {
+        CollisionBegin,
+        CollisionEnd,
+        TriggerBegin,
+    }
+
+    private static long PairKey(Collider a, Collider b) =>
+        a.Id < b.Id ? ((long)a.Id << 32) | (uint)b.Id : ((long)b.Id << 32) | (uint)a.Id;
+
+    /// <summary>
+    /// Compares this step's touching collider pairs with the last step's: new pairs begin,
+    /// vanished pairs end. Sleeping contacts stay in the list, so resting objects do not end.
+    /// </summary>
+    private void DetectContacts()
+    {
+        var contacts = world.RawData.Contacts;
+        var stamp = StepCount;
+        for (var i = 0; i < contacts.Length; i++)
+        {
+            ref var data = ref contacts[i];
+            if (data.UsageMask == 0
+                || !shapeOwners.TryGetValue(data.Key.Key1, out var first)
+                || !shapeOwners.TryGetValue(data.Key.Key2, out var second)
+                || first.Owner == second.Owner)
+            {
+                continue;
+            }
+
+            // Contact points are kept relative to each body; their midpoint lies on both surfaces.
+            ref var contact = ref FirstUsed(ref data);
+            var point = (data.Body1.Data.Position + contact.RelativePosition1 + data.Body2.Data.Position + contact.RelativePosition2) * 0.5f;
+            Vector3 normal = contact.Normal;
+            var firstIsBody1 = first.Owner!.Rigid.Handle == data.Body1;
+            var (a, b) = firstIsBody1 ? (first, second) : (second, first);
+
+            ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(touching, PairKey(a, b), out var exists);
+            pair.Stamp = stamp;
+            pair.Point = point;
+            pair.Normal = normal;
+            if (!exists)
+            {
+                pair.A = a;
+                pair.B = b;
+                events.Add(new ContactEvent(ContactKind.CollisionBegin, a, b, point, normal));
+            }
+        }
+
+        foreach (var (key, pair) in touching)
+        {
+            if (pair.Stamp != stamp)
+            {
+                stale.Add(key);
+                events.Add(new ContactEvent(ContactKind.CollisionEnd, pair.A, pair.B, pair.Point, pair.Normal));
+            }
+        }
+
+        RemoveStale(touching);
+    }
+
+    private static ref ContactData.Contact FirstUsed(ref ContactData data)
+    {
+        if ((data.UsageMask & ContactData.MaskContact0) != 0)
+        {
+            return ref data.Contact0;
+        }
+
+        if ((data.UsageMask & ContactData.MaskContact1) != 0)
+        {
+            return ref data.Contact1;
+        }
+
+        return ref (data.UsageMask & ContactData.MaskContact2) != 0 ? ref data.Contact2 : ref data.Contact3;
+    }
+
+    /// <summary>
+    /// Tests every trigger against the solid colliders around it. A pair counts when one side
+    /// moves (has a body); it begins once and is forgotten when the overlap ends.
+    /// </summary>
+    private void DetectTriggers()
+    {
+        var stamp = StepCount;
+        foreach (var trigger in colliders)
+        {
+            if (trigger.TriggerShape is not { } shape || trigger.Owner is not { } owner || owner.Body is { DetectCollisions: false })
+            {
+                continue;
+            }
+
+            JVector position = trigger.Transform.Position;
+            JQuaternion orientation = trigger.Transform.Rotation;
+            shape.CalculateBoundingBox(orientation, position, out var box);
+            triggerCandidates.Clear();
+            world.DynamicTree.Query(triggerCandidates, box);
+            foreach (var proxy in triggerCandidates)
+            {
+                if (proxy is not RigidBodyShape other
+                    || !shapeOwners.TryGetValue(other.ShapeId, out var solid)
+                    || solid.Owner == owner
+                    || (owner.IsStatic && solid.Owner!.IsStatic))
+                {
+                    continue;
+                }
+
+                var rigid = other.RigidBody;
+                var otherOrientation = rigid.Orientation;
+                var otherPosition = rigid.Position;
+                if (!NarrowPhase.Overlap(shape, other, orientation, otherOrientation, position, otherPosition))
+                {
+                    continue;
+                }
+
+                ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(overlapping, PairKey(trigger, solid), out var exists);
+                pair.Stamp = stamp;
+                if (!exists)
+                {
+                    pair.A = trigger;
+                    pair.B = solid;
+                    events.Add(new ContactEvent(ContactKind.TriggerBegin, trigger, solid, default, default));
+                }
+            }
+        }
+
+        foreach (var (key, pair) in overlapping)
+        {
+            if (pair.Stamp != stamp)
+            {
+                stale.Add(key);
+            }
+        }
+
+        RemoveStale(overlapping);
+    }
+
+    private void RemoveStale(Dictionary<long, TouchingPair> pairs)
+    {
+        foreach (var key in stale)
+        {
+            pairs.Remove(key);
+        }
+
+        stale.Clear();
+    }
+
+    /// <summary>A collider leaves: its touching pairs end now, its trigger pairs are forgotten.</summary>
+    private void EndContactsOf(Collider collider)
+    {
+        foreach (var (key, pair) in touching)
+        {
+            if (pair.A == collider || pair.B == collider)
+            {
+                stale.Add(key);
+                events.Add(new ContactEvent(ContactKind.CollisionEnd, pair.A, pair.B, pair.Point, pair.Normal));
+            }
+        }
+
+        RemoveStale(touching);
+        foreach (var (key, pair) in overlapping)
+        {
+            if (pair.A == collider || pair.B == collider)
+            {
+                stale.Add(key);
+            }
+        }
+
+        RemoveStale(overlapping);
+    }
+
+    private void DispatchOutsideStep()
+    {
+        if (dispatchDepth == 0)
+        {
+            Dispatch();
+        }
+    }
+
+    /// <summary>
+    /// Delivers the queued contacts to both sides, in the order they were found. Handlers may
+    /// add, remove or move objects; contacts ended by that are queued and delivered in turn.
+    /// </summary>
+    private void Dispatch()
+    {
+        dispatchDepth++;
+        try
+        {
+            for (var i = 0; i < events.Count; i++)
+            {
+                var e = events[i];
+                var velocityA = VelocityOf(e.A);
+                var velocityB = VelocityOf(e.B);
+                switch (e.Kind)
+                {
+                    case ContactKind.TriggerBegin:
+                        DeliverTrigger(e.A, e.B);
+                        DeliverTrigger(e.B, e.A);
+                        break;
+                    default:
+                        var begin = e.Kind == ContactKind.CollisionBegin;
+                        DeliverCollision(e.A, new Collision(e.B, e.Point, -e.Normal, velocityB - velocityA), begin);
+                        DeliverCollision(e.B, new Collision(e.A, e.Point, e.Normal, velocityA - velocityB), begin);
+                        break;
+                }
+            }
+        }
+        finally
+        {
+            events.Clear();
+            dispatchDepth--;
+        }
+    }
+
+    private static Vector3 VelocityOf(Collider collider) => collider.Owner is { IsStatic: false } owner ? owner.Rigid.Velocity : Vector3.Zero;
+
+    private void DeliverCollision(Collider receiver, Collision collision, bool begin)
+    {
+        CollectReceivers(receiver);
+        foreach (var component in receivers)
+        {
+            if (begin)
+            {
+                component.RaiseCollisionBegin(collision);
+            }
+            else
+            {
+                component.RaiseCollisionEnd(collision);
+            }
+        }
+    }
+
+    private void DeliverTrigger(Collider receiver, Collider other)
+    {
+        CollectReceivers(receiver);
+        foreach (var component in receivers)
+        {
+            component.RaiseTriggerBegin(other);
+        }
+    }
+
+    /// <summary>
+    /// The live components of the collider's object and, for a child collider, of its body's
+    /// object. Delivery is never nested (contacts found while delivering wait in the queue),
+    /// so one list serves every delivery.
+    /// </summary>
+    private void CollectReceivers(Collider collider)
+    {
+        receivers.Clear();
+        AddReceivers(collider.SceneObject);
+        if (collider.AttachedBody is { } body && body.SceneObject != collider.SceneObject)
+        {
+            AddReceivers(body.SceneObject);
+        }
+    }
+
+    private void AddReceivers(SceneObject target)
+    {
+        if (!target.IsAlive)
+        {
+            return;
+        }
+
+        target.GetComponents(componentScratch);
+        foreach (var component in componentScratch)
+        {
+            if (component.IsActiveAndEnabled)
+            {
+                receivers.Add(component);
+            }
+        }
+    }
+
+    private struct TouchingPair
+    {
+        public Collider A;
+        public Collider B;
+        public long Stamp;
+        public Vector3 Point;
+        public Vector3 Normal;
+    }
+
+    private readonly record struct ContactEvent(ContactKind Kind, Collider A, Collider B, Vector3 Point, Vector3 Normal);
+}

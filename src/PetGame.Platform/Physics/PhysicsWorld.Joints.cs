@@ -1,0 +1,198 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics.Constraints;
+using Jitter2.LinearMath;
+
+namespace PetGame.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly List<SpringJoint> springs = [];
+    private readonly List<CharacterJoint> joints = [];
+    private readonly Dictionary<CharacterJoint, JointConstraints> built = [];
+    private readonly JointedPairFilter jointFilter = new();
+
+    internal void Add(SpringJoint spring)
+    {
+        if (!springs.Contains(spring))
+        {
+            springs.Add(spring);
+        }
+    }
+
+    internal void Remove(SpringJoint spring) => springs.Remove(spring);
+
+    internal void Add(CharacterJoint joint)
+    {
+        if (!joints.Contains(joint))
+        {
+            joints.Add(joint);
+            dirty = true;
+        }
+    }
+
+    internal void Remove(CharacterJoint joint)
+    {
+        joints.Remove(joint);
+        Unbuild(joint);
+    }
+
+    /// <summary>Springs act as forces at their anchors, computed before each step.</summary>
+    private void ApplySprings()
+    {
+        foreach (var spring in springs)
+        {
+            var own = BodyOf(spring.SceneObject.GetComponent<PhysicsBody>());
+            var other = BodyOf(spring.ConnectedBody);
+            var a = spring.WorldAnchor;
+            var b = spring.ConnectedWorldAnchor;
+            var offset = b - a;
+            var distance = offset.Length();
+            if (distance < 1e-6f || (own is null && other is null))
+            {
+                continue;
+            }
+
+            var axis = offset / distance;
+            var stretch = distance > spring.MaxDistance ? distance - spring.MaxDistance
+                : distance < spring.MinDistance ? distance - spring.MinDistance : 0f;
+            var separating = Vector3.Dot(PointVelocity(other, b) - PointVelocity(own, a), axis);
+            JVector force = axis * (spring.Spring * stretch + spring.Damper * separating);
+            if (force.LengthSquared() < 1e-12f)
+            {
+                continue;
+            }
+
+            if (own is { } ownRecord)
+            {
+                JVector at = a;
+                ownRecord.Rigid.AddForce(force, at);
+            }
+
+            if (other is { } otherRecord)
+            {
+                JVector at = b;
+                var back = -force;
+                otherRecord.Rigid.AddForce(back, at);
+            }
+        }
+    }
+
+    private static PhysicsObject? BodyOf(PhysicsBody? body) => body is { Record: { IsDynamic: true } record } ? record : null;
+
+    private static Vector3 PointVelocity(PhysicsObject? record, Vector3 point)
+    {
+        if (record is null)
+        {
+            return Vector3.Zero;
+        }
+
+        Vector3 position = record.Rigid.Position;
+        Vector3 linear = record.Rigid.Velocity;
+        Vector3 angular = record.Rigid.AngularVelocity;
+        return linear + Vector3.Cross(angular, point - position);
+    }
+
+    /// <summary>Builds the constraints of every joint whose two bodies are in the world.</summary>
+    private void ResolveJoints()
+    {
+        foreach (var joint in joints)
+        {
+            var own = joint.SceneObject.GetComponent<PhysicsBody>()?.Record;
+            var other = joint.ConnectedBody?.Record;
+            if (built.TryGetValue(joint, out var existing) && (existing.Own != own || existing.Other != other))
+            {
+                Unbuild(joint);
+            }
+
+            if (own is null || other is null || own == other || built.ContainsKey(joint))
+            {
+                continue;
+            }
+
+            var anchor = joint.Transform.TransformPoint(joint.Anchor);
+            var axis = Vector3.Normalize(joint.Transform.TransformDirection(joint.Axis));
+            JVector jAnchor = anchor;
+            JVector jAxis = axis;
+            var socket = world.CreateConstraint<BallSocket>(own.Rigid, other.Rigid);
+            socket.Initialize(jAnchor);
+            var cone = world.CreateConstraint<ConeLimit>(own.Rigid, other.Rigid);
+            cone.Initialize(jAxis, AngularLimit.FromDegree(0f, joint.SwingLimit));
+            var twist = world.CreateConstraint<TwistAngle>(own.Rigid, other.Rigid);
+            twist.Initialize(jAxis, jAxis, AngularLimit.FromDegree(joint.TwistMin, joint.TwistMax));
+            built[joint] = new JointConstraints(own, other, socket, cone, twist);
+            jointFilter.Join(own.Rigid.RigidBodyId, other.Rigid.RigidBodyId);
+        }
+    }
+
+    private void Unbuild(CharacterJoint joint)
+    {
+        if (!built.Remove(joint, out var c))
+        {
+            return;
+        }
+
+        if (c.Socket.IsValid)
+        {
+            world.Remove(c.Socket);
+        }
+
+        if (c.Cone.IsValid)
+        {
+            world.Remove(c.Cone);
+        }
+
+        if (c.Twist.IsValid)
+        {
+            world.Remove(c.Twist);
+        }
+
+        jointFilter.Part(c.Own.Rigid.RigidBodyId, c.Other.Rigid.RigidBodyId);
+    }
+
+    /// <summary>Drops the joints of a body that leaves; Jitter removes their constraints with the body.</summary>
+    private void RemoveJointsOf(PhysicsObject record)
+    {
+        foreach (var joint in joints)
+        {
+            if (built.TryGetValue(joint, out var c) && (c.Own == record || c.Other == record))
+            {
+                Unbuild(joint);
+                dirty = true;
+            }
+        }
+    }
+
+    private sealed record JointConstraints(PhysicsObject Own, PhysicsObject Other, BallSocket Socket, ConeLimit Cone, TwistAngle Twist);
+
+    /// <summary>Keeps jointed bodies from colliding with each other. Read from the solver's threads, changed only between steps.</summary>
+    private sealed class JointedPairFilter : INarrowPhaseFilter
+    {
+        private readonly Dictionary<(ulong, ulong), int> pairs = [];
+
+        public void Join(ulong a, ulong b)
+        {
+            var key = Key(a, b);
+            pairs[key] = pairs.GetValueOrDefault(key) + 1;
+        }
+
+        public void Part(ulong a, ulong b)
+        {
+            var key = Key(a, b);
+            if (pairs.TryGetValue(key, out var n) && n > 1)
+            {
+                pairs[key] = n - 1;
+            }
+            else
+            {
+                pairs.Remove(key);
+            }
+        }
+
+        public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration) =>
+            pairs.Count == 0 || !pairs.ContainsKey(Key(shapeA.RigidBody.RigidBodyId, shapeB.RigidBody.RigidBodyId));
+
+        private static (ulong, ulong) Key(ulong a, ulong b) => a < b ? (a, b) : (b, a);
+    }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Jitter2.LinearMath;
+
+namespace PetGame.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    /// <summary>A kinematic body that jumps farther than this in one step is teleported instead of swept (metres).</summary>
+    private const float KinematicTeleportDistance = 2f;
+
+    /// <summary>
+    /// Transforms into bodies. Kinematic bodies get the velocity that carries them to their
+    /// transform within the step, so that they push what lies in their way; static and dynamic
+    /// bodies whose transform game code changed are moved there at once.
+    /// </summary>
+    private void PullPoses(float dt)
+    {
+        foreach (var record in objects)
+        {
+            var transform = record.Owner.Transform;
+            var position = transform.Position;
+            var rotation = transform.Rotation;
+            var rigid = record.Rigid;
+            if (record.IsKinematic)
+            {
+                Vector3 current = rigid.Position;
+                Quaternion turn = rigid.Orientation;
+                if (Vector3.DistanceSquared(current, position) > KinematicTeleportDistance * KinematicTeleportDistance)
+                {
+                    rigid.Position = position;
+                    rigid.Orientation = rotation;
+                    rigid.Velocity = JVector.Zero;
+                    rigid.AngularVelocity = JVector.Zero;
+                }
+                else
+                {
+                    rigid.Velocity = (position - current) / dt;
+                    rigid.AngularVelocity = AngularVelocityBetween(turn, rotation, dt);
+                }
+
+                if (position != current || rotation != turn)
+                {
+                    rigid.SetActivationState(true);
+                }
+            }
+            else if (position != record.LastPosition || rotation != record.LastRotation)
+            {
+                rigid.Position = position;
+                rigid.Orientation = rotation;
+                if (record.IsDynamic)
+                {
+                    rigid.SetActivationState(true);
+                }
+            }
+
+            record.LastPosition = position;
+            record.LastRotation = rotation;
+        }
+    }
+
+    /// <summary>Dynamic bodies into their transforms, parents first; sleeping bodies have not moved and are skipped.</summary>
+    private void PushPoses()
+    {
+        foreach (var record in objects)
+        {
+            if (!record.IsDynamic || !record.Rigid.IsActive)
+            {
+                continue;
+            }
+
+            var transform = record.Owner.Transform;
+            transform.Position = record.Rigid.Position;
+            transform.Rotation = record.Rigid.Orientation;
+
+            // Read back: a child's world pose goes through its parent's transform and may round.
+            record.LastPosition = transform.Position;
+            record.LastRotation = transform.Rotation;
+        }
+    }
+
+    /// <summary>The world-axis angular velocity (rad/s) that turns <paramref name="from"/> into <paramref name="to"/> in <paramref name="dt"/>.</summary>
+    internal static Vector3 AngularVelocityBetween(Quaternion from, Quaternion to, float dt)
+    {
+        var delta = Quaternion.Normalize(to * Quaternion.Conjugate(from));
+        if (delta.W < 0f)
+        {
+            delta = -delta;
+        }
+
+        var sinHalf = new Vector3(delta.X, delta.Y, delta.Z).Length();
+        if (sinHalf < 1e-6f)
+        {
+            return Vector3.Zero;
+        }
+
+        var angle = 2f * MathF.Atan2(sinHalf, delta.W);
+        return new Vector3(delta.X, delta.Y, delta.Z) / sinHalf * (angle / dt);
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace PetGame.Platform.Physics;
+
+public sealed partial class PhysicsWorld
+{
+    private readonly List<IDynamicTreeProxy> queryCandidates = [];
+    private readonly Jitter2.Collision.DynamicTree.RayCastFilterPre rayPre;
+    private PhysicsBody? rayIgnore;
+    private bool rayStaticOnly;
+
+    /// <summary>
+    /// The first solid collider along a ray (triggers are not hit). <paramref name="direction"/>
+    /// need not be unit length; <paramref name="maxDistance"/> is in metres. Colliders of
+    /// <paramref name="ignore"/> are passed through (a camera's own target, a character's capsule).
+    /// </summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, PhysicsBody? ignore = null) =>
+        Raycast(origin, direction, maxDistance, out hit, ignore, false);
+
+    internal bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RaycastHit hit, PhysicsBody? ignore, bool staticOnly)
+    {
+        hit = default;
+        if (direction.LengthSquared() < 1e-12f || maxDistance <= 0f)
+        {
+            return false;
+        }
+
+        Resolve();
+        var unit = Vector3.Normalize(direction);
+        rayIgnore = ignore;
+        rayStaticOnly = staticOnly;
+        var found = world.DynamicTree.RayCast(origin, unit, maxDistance, rayPre, null, out var proxy, out var normal, out var lambda);
+        rayIgnore = null;
+        if (!found || proxy is not RigidBodyShape shape || !shapeOwners.TryGetValue(shape.ShapeId, out var collider))
+        {
+            return false;
+        }
+
+        hit = new RaycastHit(collider, origin + unit * lambda, normal, lambda);
+        return true;
+    }
+
+    /// <summary>
+    /// Fills <paramref name="results"/> (cleared first) with every solid collider that overlaps the
+    /// sphere, each once, and returns how many.
+    /// </summary>
+    public int OverlapSphere(Vector3 centre, float radius, List<Collider> results) => OverlapSphere(centre, radius, results, false);
+
+    internal int OverlapSphere(Vector3 centre, float radius, List<Collider> results, bool staticOnly)
+    {
+        results.Clear();
+        if (radius <= 0f)
+        {
+            return 0;
+        }
+
+        Resolve();
+        var sphere = SupportPrimitives.CreateSphere(radius);
+        JVector c = centre;
+        var box = new JBoundingBox(c - new JVector(radius), c + new JVector(radius));
+        queryCandidates.Clear();
+        world.DynamicTree.Query(queryCandidates, box);
+        var identity = JQuaternion.Identity;
+        foreach (var proxy in queryCandidates)
+        {
+            if (proxy is not RigidBodyShape shape
+                || !shapeOwners.TryGetValue(shape.ShapeId, out var collider)
+                || (staticOnly && !collider.Owner!.IsStatic)
+                || results.Contains(collider))
+            {
+                continue;
+            }
+
+            var rigid = shape.RigidBody;
+            var orientation = rigid.Orientation;
+            var position = rigid.Position;
+            if (NarrowPhase.Overlap(sphere, shape, identity, orientation, c, position))
+            {
+                results.Add(collider);
+            }
+        }
+
+        return results.Count;
+    }
+
+    private bool AcceptProxy(IDynamicTreeProxy proxy) =>
+        proxy is RigidBodyShape shape
+        && shapeOwners.TryGetValue(shape.ShapeId, out var collider)
+        && (rayIgnore is null || collider.AttachedBody != rayIgnore)
+        && (!rayStaticOnly || collider.Owner!.IsStatic);
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+
+namespace PetGame.Platform.Physics;
+
+/// <summary>
+/// A spring between this object's body and <see cref="ConnectedBody"/>, or a fixed world point
+/// when there is none. It pulls only while the anchors are closer than <see cref="MinDistance"/>
+/// or farther apart than <see cref="MaxDistance"/>: the force is <see cref="Spring"/> (N/m) times
+/// the distance outside that range, plus <see cref="Damper"/> (N·s/m) times the speed at which the
+/// anchors separate. Connecting a body (or starting without one) takes the anchors' current
+/// positions as the rest point, so a body caught by the spring first hangs where it was caught.
+/// </summary>
+public sealed class SpringJoint : Component
+{
+    private PhysicsBody? connectedBody;
+
+    /// <summary>Anchor on this object, in its local frame.</summary>
+    public Vector3 Anchor;
+
+    /// <summary>Anchor on the connected body's object (local frame), or a world point without a connected body.</summary>
+    public Vector3 ConnectedAnchor;
+
+    /// <summary>When set, connecting (or activating without a body) puts the connected anchor where this anchor is now.</summary>
+    public bool AutoConfigureConnectedAnchor = true;
+
+    public float Spring = 10f;
+
+    public float Damper = 0.2f;
+
+    public float MinDistance;
+
+    public float MaxDistance;
+
+    /// <summary>The body at the other end, or null: the spring then holds this body to a world point.</summary>
+    public PhysicsBody? ConnectedBody
+    {
+        get => connectedBody;
+        set
+        {
+            connectedBody = value;
+            ConfigureConnectedAnchor();
+        }
+    }
+
+    /// <summary>This end's anchor in world space.</summary>
+    public Vector3 WorldAnchor => Transform.TransformPoint(Anchor);
+
+    /// <summary>The other end's anchor in world space.</summary>
+    public Vector3 ConnectedWorldAnchor => connectedBody is { } other ? other.Transform.TransformPoint(ConnectedAnchor) : ConnectedAnchor;
+
+    protected override void OnActivated()
+    {
+        ConfigureConnectedAnchor();
+        PhysicsWorld.Find()?.Add(this);
+    }
+
+    protected override void OnDeactivated() => PhysicsWorld.Find()?.Remove(this);
+
+    private void ConfigureConnectedAnchor()
+    {
+        if (AutoConfigureConnectedAnchor)
+        {
+            var here = WorldAnchor;
+            ConnectedAnchor = connectedBody is { } other ? other.Transform.InverseTransformPoint(here) : here;
+        }
+    }
+}
