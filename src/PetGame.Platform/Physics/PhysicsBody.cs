@@ -19,6 +19,8 @@ public sealed class PhysicsBody : Component
     private bool freezeRotation;
     private float mass = 1f;
     private float friction = 0.5f;
+    private float drag;
+    private float angularDrag = 0.05f;
     private Vector3 velocity;
     private Vector3 angularVelocity;
 
@@ -109,6 +111,28 @@ public sealed class PhysicsBody : Component
         }
     }
 
+    /// <summary>Air drag: the fraction of its speed, per second, the body loses (0 = none).</summary>
+    public float Drag
+    {
+        get => drag;
+        set
+        {
+            drag = Math.Clamp(value, 0f, 60f);
+            Record?.ApplyDamping();
+        }
+    }
+
+    /// <summary>The fraction of its spin, per second, the body loses; a little keeps tumbling objects from spinning for ever.</summary>
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set
+        {
+            angularDrag = Math.Clamp(value, 0f, 60f);
+            Record?.ApplyDamping();
+        }
+    }
+
     /// <summary>Linear velocity in m/s. Kinematic bodies report the velocity their transform moved them at.</summary>
     public Vector3 Velocity
     {
@@ -172,12 +196,10 @@ public sealed class PhysicsBody : Component
         switch (mode)
         {
             case ForceMode.Force:
-                JVector f = force;
-                rigid.AddForce(f);
+                PendingForce += force;
                 break;
             case ForceMode.Acceleration:
-                JVector a = force * mass;
-                rigid.AddForce(a);
+                PendingForce += force * mass;
                 break;
             case ForceMode.Impulse:
                 rigid.Velocity += (JVector)(force / mass);
@@ -216,6 +238,9 @@ public sealed class PhysicsBody : Component
     protected override void OnActivated() => PhysicsWorld.Find()?.Add(this);
 
     protected override void OnDeactivated() => PhysicsWorld.Find()?.Remove(this);
+
+    /// <summary>Force (N) to act over the next step; the world turns it into an impulse of force × step.</summary>
+    internal Vector3 PendingForce { get; set; }
 
     /// <summary>The velocities kept while the body was outside the world.</summary>
     internal (Vector3 Linear, Vector3 Angular) PendingVelocity => (velocity, angularVelocity);

@@ -65,6 +65,15 @@ internal sealed class PhysicsObject
         Rigid.SetActivationState(true);
     }
 
+    /// <summary>Drag per second as Jitter's loss per fixed step.</summary>
+    public void ApplyDamping()
+    {
+        if (Body is { } body)
+        {
+            Rigid.Damping = (Math.Min(1f, body.Drag / 60f), Math.Min(1f, body.AngularDrag / 60f));
+        }
+    }
+
     public void ApplyMass()
     {
         if (Body is not { } body || body.IsKinematic)

@@ -279,6 +279,7 @@ public sealed partial class PhysicsWorld
             return;
         }
 
+        componentScratch.Clear();
         target.GetComponents(componentScratch);
         foreach (var component in componentScratch)
         {

@@ -38,8 +38,8 @@ public sealed partial class PhysicsWorld
         Unbuild(joint);
     }
 
-    /// <summary>Springs act as forces at their anchors, computed before each step.</summary>
-    private void ApplySprings()
+    /// <summary>Springs act at their anchors as the impulse of their force over the coming step.</summary>
+    private void ApplySprings(float dt)
     {
         foreach (var spring in springs)
         {
@@ -58,8 +58,8 @@ public sealed partial class PhysicsWorld
             var stretch = distance > spring.MaxDistance ? distance - spring.MaxDistance
                 : distance < spring.MinDistance ? distance - spring.MinDistance : 0f;
             var separating = Vector3.Dot(PointVelocity(other, b) - PointVelocity(own, a), axis);
-            JVector force = axis * (spring.Spring * stretch + spring.Damper * separating);
-            if (force.LengthSquared() < 1e-12f)
+            JVector impulse = axis * ((spring.Spring * stretch + spring.Damper * separating) * dt);
+            if (impulse.LengthSquared() < 1e-14f)
             {
                 continue;
             }
@@ -67,14 +67,14 @@ public sealed partial class PhysicsWorld
             if (own is { } ownRecord)
             {
                 JVector at = a;
-                ownRecord.Rigid.AddForce(force, at);
+                ownRecord.Rigid.ApplyImpulse(impulse, at);
             }
 
             if (other is { } otherRecord)
             {
                 JVector at = b;
-                var back = -force;
-                otherRecord.Rigid.AddForce(back, at);
+                var back = -impulse;
+                otherRecord.Rigid.ApplyImpulse(back, at);
             }
         }
     }

@@ -55,6 +55,13 @@ public sealed partial class PhysicsWorld
 
             record.LastPosition = position;
             record.LastRotation = rotation;
+            if (record.Body is { PendingForce: var force } body && force != Vector3.Zero)
+            {
+                // Jitter would apply an added force one step late; as an impulse it acts in this step.
+                JVector impulse = force * dt;
+                rigid.ApplyImpulse(impulse);
+                body.PendingForce = Vector3.Zero;
+            }
         }
     }
 

@@ -3,6 +3,7 @@ using Jitter2;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using PetGame.Platform.Hosting;
 using PetGame.Platform.Scenes;
 using ThreadPool = Jitter2.Parallelization.ThreadPool;
 
@@ -16,7 +17,7 @@ namespace PetGame.Platform.Physics;
 /// into dynamic ones that game code moved) before the step, dynamic bodies back into the
 /// transforms after it. Contacts are reported on the main thread after the step.
 /// </summary>
-public sealed partial class PhysicsWorld : IDisposable
+public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
 {
     /// <summary>Physics threads: the renderer shares the machine, so a few are enough.</summary>
     public const int DefaultThreadCount = 4;
@@ -54,12 +55,12 @@ public sealed partial class PhysicsWorld : IDisposable
     public long StepCount { get; private set; }
 
     /// <summary>The running engine's physics world, or null outside an engine (components then stay out of physics).</summary>
-    internal static PhysicsWorld? Find() => Hosting.Engine.Current?.Physics;
+    internal static PhysicsWorld? Find() => Hosting.Engine.IsRunning ? Hosting.Engine.Current.Physics : null;
 
     internal World JitterWorld => world;
 
     /// <summary>One fixed step of <paramref name="dt"/> seconds: poses in, springs, solve, poses out, contacts.</summary>
-    public void Step(float dt)
+    public void FixedStep(float dt)
     {
         if (dt <= 0f)
         {
@@ -68,7 +69,7 @@ public sealed partial class PhysicsWorld : IDisposable
 
         Resolve();
         PullPoses(dt);
-        ApplySprings();
+        ApplySprings(dt);
         world.Step(dt, true);
         StepCount++;
         PushPoses();
@@ -195,6 +196,7 @@ public sealed partial class PhysicsWorld : IDisposable
         record.LastRotation = transform.Rotation;
         rigid.AffectedByGravity = body.UseGravity;
         rigid.Friction = body.Friction;
+        record.ApplyDamping();
         body.Record = record;
         bodyRecords[body] = record;
         Insert(record);

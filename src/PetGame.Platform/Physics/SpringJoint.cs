@@ -1,4 +1,5 @@
 using System.Numerics;
+using PetGame.Platform.Scenes;
 
 namespace PetGame.Platform.Physics;
 
