@@ -1,3 +1,9 @@
+using PetGame.Platform.Advertising;
+using PetGame.Platform.Application;
+using PetGame.Platform.Clock;
+using PetGame.Platform.Logging;
+using PetGame.Platform.Preferences;
+using PetGame.Platform.Randomness;
 using PetGame.Platform.Scenes;
 
 namespace PetGame.Platform.Hosting;
@@ -10,9 +16,24 @@ public sealed class HeadlessHost : IDisposable
 {
     public const float DefaultFrameSeconds = 1f / 60f;
 
-    private HeadlessHost(Engine engine) => Engine = engine;
+    private HeadlessHost(Engine engine, ManualDeviceClock clock, HeadlessAdvertisingService ads, CapturingLogSink logLines)
+    {
+        Engine = engine;
+        Clock = clock;
+        Ads = ads;
+        LogLines = logLines;
+    }
 
     public Engine Engine { get; }
+
+    /// <summary>The engine's device clock, set and advanced by the test.</summary>
+    public ManualDeviceClock Clock { get; }
+
+    /// <summary>The engine's advertising service: what was asked for, and videos to finish or skip.</summary>
+    public HeadlessAdvertisingService Ads { get; }
+
+    /// <summary>Every line logged in this run.</summary>
+    public CapturingLogSink LogLines { get; }
 
     public Scene Scene => Engine.Scenes.ActiveScene;
 
@@ -22,8 +43,22 @@ public sealed class HeadlessHost : IDisposable
         options ??= new HeadlessHostOptions();
         var engine = new Engine { RethrowComponentErrors = options.RethrowComponentErrors };
         engine.MakeCurrent();
+        var logLines = new CapturingLogSink();
+        var log = DiagnosticLog.Create(options.LogPath);
+        log.AddSink(logLines);
+        engine.Log = log;
+        engine.Preferences = options.PreferencesPath is null
+            ? new PreferenceStore(options.MemoryPreferences ?? new MemoryPreferenceBackend(), log)
+            : PreferenceStore.OpenFile(options.PreferencesPath, log);
+        engine.Random = new RandomSource(options.Seed);
+        var clock = options.ClockStart is { } start ? new ManualDeviceClock(start) : new ManualDeviceClock();
+        engine.Clock = clock;
+        var ads = new HeadlessAdvertisingService();
+        engine.Ads = ads;
+        engine.Application = new ApplicationService(new RecordingProcessLauncher(), log);
+        engine.AddEndOfFrameSystem(new PreferenceFlushSystem(engine));
         options.Configure?.Invoke(engine);
-        return new HeadlessHost(engine);
+        return new HeadlessHost(engine, clock, ads, logLines);
     }
 
     /// <summary>Runs <paramref name="frames"/> frames of <paramref name="frameSeconds"/> real seconds each.</summary>
@@ -72,5 +107,9 @@ public sealed class HeadlessHost : IDisposable
     public T? FindComponent<T>() where T : class =>
         Scene.AllObjects().Select(o => o.GetComponent<T>()).FirstOrDefault(c => c is not null);
 
-    public void Dispose() => Engine.Shutdown();
+    public void Dispose()
+    {
+        Engine.Shutdown();
+        Engine.Log.Dispose();
+    }
 }
