@@ -1,0 +1,24 @@
+namespace PetGame.Desktop.Hosting;
+
+/// <summary>Wall-clock cost of each frame of a run, for the median and 99th percentile in the summary.</summary>
+internal sealed class FrameTimings
+{
+    private readonly List<double> milliseconds = [];
+
+    public int Count => milliseconds.Count;
+
+    public void Add(double frameMilliseconds) => milliseconds.Add(frameMilliseconds);
+
+    /// <summary>The value below which <paramref name="fraction"/> of the frames fall (nearest rank); 0 with no frames.</summary>
+    public double Percentile(double fraction)
+    {
+        if (milliseconds.Count == 0)
+        {
+            return 0;
+        }
+
+        var sorted = milliseconds.Order().ToArray();
+        var rank = (int)Math.Ceiling(fraction * sorted.Length) - 1;
+        return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
+    }
+}

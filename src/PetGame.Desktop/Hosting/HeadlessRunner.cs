@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using PetGame.Content;
+using PetGame.Platform.Clock;
+using PetGame.Platform.Hosting;
+using PetGame.Platform.Preferences;
+
+namespace PetGame.Desktop.Hosting;
+
+/// <summary>
+/// A run without window or audio: fixed 1/60 s frames as fast as the machine goes, until
+/// <c>--frames</c> frames ran or the game asked to quit; then the summary line.
+/// </summary>
+internal static class HeadlessRunner
+{
+    public static int Run(CommandLineOptions options, TextWriter output)
+    {
+        using var host = HeadlessHost.Create(new HeadlessHostOptions
+        {
+            RethrowComponentErrors = false,
+            Seed = options.Seed ?? Environment.TickCount64,
+            PreferencesPath = options.PrefsPath ?? PreferencePaths.DefaultFile(),
+            LogPath = options.LogPath,
+            Configure = engine => engine.Clock = new SystemDeviceClock(),
+        });
+        var engine = host.Engine;
+        GameScenes.RegisterAll(engine.Registry);
+        StartupPreferences.Apply(options, engine.Preferences);
+
+        var loads = new List<(int Scene, double Milliseconds)>();
+        engine.Scenes.SceneLoaded += scene => loads.Add((scene.BuildIndex, engine.Scenes.LastLoadMilliseconds));
+        host.LoadScene(options.Scene);
+
+        var timings = new FrameTimings();
+        long frames = 0;
+        while ((options.Frames is null || frames < options.Frames) && !engine.Application.QuitRequested)
+        {
+            var started = Stopwatch.GetTimestamp();
+            host.Step();
+            timings.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            frames++;
+        }
+
+        var summary = RunSummary.Format(engine, frames, timings, loads);
+        host.Dispose();
+        output.WriteLine(summary);
+        return 0;
+    }
+}

@@ -1,0 +1,34 @@
+using System.Globalization;
+using PetGame.Level;
+using PetGame.Platform.Hosting;
+
+namespace PetGame.Desktop.Hosting;
+
+/// <summary>The one <c>summary key=value ...</c> line a run prints when it quits.</summary>
+internal static class RunSummary
+{
+    public static string Format(Engine engine, long frames, FrameTimings timings, IReadOnlyList<(int Scene, double Milliseconds)> loads)
+    {
+        var prefs = engine.Preferences;
+        var parts = new List<string>
+        {
+            "summary",
+            $"scene={engine.Scenes.ActiveScene.BuildIndex}",
+            $"level={(RunRecord.Level >= 0 ? RunRecord.Level : prefs.GetInt("KT_levelSelected"))}",
+            $"frames={frames}",
+            $"result={RunRecord.Result}",
+            $"coins={prefs.GetInt("QZ_CoinStore")}",
+            $"bones={prefs.GetInt("QZ_BoneStore")}",
+            Invariant($"frame_ms_p50={timings.Percentile(0.5):F3}"),
+            Invariant($"frame_ms_p99={timings.Percentile(0.99):F3}"),
+        };
+        if (loads.Count > 0)
+        {
+            parts.Add("loads=" + string.Join(',', loads.Select(l => Invariant($"{l.Scene}:{l.Milliseconds:F1}ms"))));
+        }
+
+        return string.Join(' ', parts);
+    }
+
+    private static string Invariant(FormattableString text) => text.ToString(CultureInfo.InvariantCulture);
+}

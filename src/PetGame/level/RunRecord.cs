@@ -1,0 +1,30 @@
+namespace PetGame.Level;
+
+/// <summary>
+/// How the current run's level ended, for the run summary that tests and tools read:
+/// "won", "lost-time", "lost-energy", or "none" while no result dialog has opened.
+/// </summary>
+public static class RunRecord
+{
+    public const string None = "none";
+    public const string Won = "won";
+    public const string LostTime = "lost-time";
+    public const string LostEnergy = "lost-energy";
+
+    public static string Result { get; private set; } = None;
+
+    /// <summary>The level number played when the result came (-1 before any).</summary>
+    public static int Level { get; private set; } = -1;
+
+    public static void Record(string result, int level)
+    {
+        Result = result;
+        Level = level;
+    }
+
+    public static void Reset()
+    {
+        Result = None;
+        Level = -1;
+    }
+}
