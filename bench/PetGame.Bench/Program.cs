@@ -9,12 +9,13 @@ internal static class Program
         var result = mode switch
         {
             "engine" => EngineBenchmark.Run(),
+            "prefs" => PreferenceFlushBenchmark.Run(),
             _ => null,
         };
 
         if (result is null)
         {
-            Console.Error.WriteLine("usage: PetGame.Bench engine");
+            Console.Error.WriteLine("usage: PetGame.Bench engine|prefs");
             return 2;
         }
 

@@ -1,0 +1,54 @@
+using System.Diagnostics;
+using PetGame.Platform.Logging;
+using PetGame.Platform.Preferences;
+
+namespace PetGame.Bench;
+
+/// <summary>
+/// The cost of the end-of-frame preference save: a file store holding about as many keys as
+/// the game's catalogue (300), one key changed and flushed per frame, to a temp file forced
+/// to disk each time. Reports the median and 99th percentile of one flush.
+/// </summary>
+internal static class PreferenceFlushBenchmark
+{
+    private const int KeysPerType = 100;
+    private const int WarmupFlushes = 50;
+    private const int MeasuredFlushes = 1000;
+
+    public static string Run()
+    {
+        var dir = Path.Combine(Path.GetTempPath(), "petgame-bench-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using var log = new DiagnosticLog();
+            var store = PreferenceStore.OpenFile(Path.Combine(dir, "prefs.json"), log);
+            for (var k = 0; k < KeysPerType; k++)
+            {
+                store.SetInt("ParkLevelLock" + k, 1);
+                store.SetFloat("SoundVolume" + k, 0.75f);
+                store.SetString("DogPurchased" + k, "1");
+            }
+
+            var times = new double[MeasuredFlushes];
+            for (var i = -WarmupFlushes; i < MeasuredFlushes; i++)
+            {
+                store.SetInt("QZ_CoinStore", i);
+                var started = Stopwatch.GetTimestamp();
+                store.Flush();
+                if (i >= 0)
+                {
+                    times[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                }
+            }
+
+            Array.Sort(times);
+            var p50 = times[MeasuredFlushes / 2];
+            var p99 = times[MeasuredFlushes * 99 / 100];
+            return FormattableString.Invariant($"prefs keys={(KeysPerType * 3) + 1} flush_ms_p50={p50:F3} flush_ms_p99={p99:F3}");
+        }
+        finally
+        {
+            Directory.Delete(dir, recursive: true);
+        }
+    }
+}
