@@ -26,10 +26,10 @@ public sealed class HeadlessHost : IDisposable
 
     public Engine Engine { get; }
 
-    /// <summary>The engine's device clock, set and advanced by the test.</summary>
+    /// <summary>The manual clock the host gave the engine, set and advanced by tests (a Configure step may replace the engine's).</summary>
     public ManualDeviceClock Clock { get; }
 
-    /// <summary>The engine's advertising service: what was asked for, and videos to finish or skip.</summary>
+    /// <summary>The recording ad service the host gave the engine: what was asked for, and videos to finish or skip.</summary>
     public HeadlessAdvertisingService Ads { get; }
 
     /// <summary>Every line logged in this run.</summary>
