@@ -6,16 +6,18 @@ internal static class Program
     private static int Main(string[] args)
     {
         var mode = args.Length > 0 ? args[0] : "";
+        var options = args.Length > 1 ? args[1..] : [];
         var result = mode switch
         {
             "engine" => EngineBenchmark.Run(),
             "prefs" => PreferenceFlushBenchmark.Run(),
+            "render" => RenderBenchmark.Run(options),
             _ => null,
         };
 
         if (result is null)
         {
-            Console.Error.WriteLine("usage: PetGame.Bench engine|prefs");
+            Console.Error.WriteLine("usage: PetGame.Bench engine|prefs|render [--frames N] [--screenshot PATH] [--no-shadows] [--shadow-size N]");
             return 2;
         }
 

@@ -1,0 +1,172 @@
+using System.Numerics;
+using Raylib_cs;
+using Material = Raylib_cs.Material;
+using PetGame.Platform.Rendering;
+using PlatformMesh = PetGame.Platform.Rendering.Mesh;
+
+namespace PetGame.Desktop.Rendering;
+
+/// <summary>
+/// Draws a <see cref="RenderFrame"/>: the sun's shadow map first, then the sky, the opaque
+/// batches (one instanced call per mesh and material) and the see-through draws far to near,
+/// all lit by the sun, the ambient fill and up to four point lights, and fogged with distance.
+/// Needs an open raylib window; call between BeginDrawing and EndDrawing, before any 2D UI.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    public const int DefaultShadowResolution = 2048;
+
+    private readonly MeshCache meshes = new();
+    private readonly LitShader plain;
+    private readonly LitShader withPointLights;
+    private readonly Shader depthShader;
+    private readonly Material depthMaterial;
+    private readonly ShadowMap shadowMap;
+    private Matrix4x4[] instanceScratch = new Matrix4x4[256];
+    private int drawCalls;
+    private long triangles;
+
+    public SceneRenderer(int shadowResolution = DefaultShadowResolution)
+    {
+        plain = new LitShader(pointLights: false);
+        withPointLights = new LitShader(pointLights: true);
+        depthShader = ShaderLoader.LoadInstanced(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
+        var material = Raylib.LoadMaterialDefault();
+        material.Shader = depthShader;
+        depthMaterial = material;
+        shadowMap = new ShadowMap(shadowResolution);
+    }
+
+    /// <summary>Turns sun shadows off regardless of the scene (for comparisons and slow machines).</summary>
+    public bool ShadowsEnabled { get; set; } = true;
+
+    public MeshCache Meshes => meshes;
+
+    public RenderStats Draw(RenderFrame frame, int width, int height)
+    {
+        drawCalls = 0;
+        triangles = 0;
+        var environment = frame.Environment;
+        var camera = frame.Camera;
+        var shadows = ShadowsEnabled && environment.Sun.CastsShadows;
+        var sunViewProjection = ShadowFrustum.ViewProjection(
+            environment.Sun.Direction, ShadowFocus(camera, environment.ShadowDistance), environment.ShadowDistance, shadowMap.Resolution);
+
+        if (shadows)
+        {
+            DrawShadowPass(frame, sunViewProjection, width, height);
+        }
+
+        SkyBackground.Draw(environment, camera, width, height);
+        Rlgl.DrawRenderBatchActive();
+
+        var lit = frame.PointLights.Count > 0 ? withPointLights : plain;
+        Begin3D(camera.View, camera.ProjectionFor((float)width / height));
+        lit.SetFrame(frame, sunViewProjection, shadows, shadowMap.Resolution);
+        Rlgl.ActiveTextureSlot(LitShader.ShadowTextureUnit);
+        Rlgl.EnableTexture(shadowMap.DepthTextureId);
+        Rlgl.ActiveTextureSlot(0);
+
+        foreach (var batch in frame.OpaqueBatches)
+        {
+            lit.SetMaterial(batch.Material);
+            DrawInstances(batch.Mesh, lit.Material, batch.Transforms);
+        }
+
+        if (frame.Transparent.Count > 0)
+        {
+            Rlgl.DisableDepthMask();
+            foreach (var item in frame.Transparent)
+            {
+                lit.SetMaterial(item.Material);
+                var world = item.World;
+                DrawInstances(item.Mesh, lit.Material, new ReadOnlySpan<Matrix4x4>(in world));
+            }
+
+            Rlgl.EnableDepthMask();
+        }
+
+        // A depth texture left bound on a unit slows every later frame down several times over.
+        Rlgl.ActiveTextureSlot(LitShader.ShadowTextureUnit);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
+        End3D();
+        return new RenderStats(drawCalls, frame.InstanceCount, triangles);
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        shadowMap.Dispose();
+        plain.Dispose();
+        withPointLights.Dispose();
+        Raylib.UnloadShader(depthShader);
+    }
+
+    /// <summary>The shadowed square sits mostly ahead of the eye, where the player looks.</summary>
+    private static Vector3 ShadowFocus(CameraView camera, float shadowDistance)
+    {
+        var forward = camera.Forward;
+        var flat = new Vector3(forward.X, 0f, forward.Z);
+        var ahead = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) * (shadowDistance * 0.5f) : Vector3.Zero;
+        return camera.Position + ahead;
+    }
+
+    private void DrawShadowPass(RenderFrame frame, Matrix4x4 sunViewProjection, int width, int height)
+    {
+        shadowMap.Begin();
+        Begin3D(Matrix4x4.Identity, sunViewProjection);
+        // Both faces cast, so one-sided meshes (a plane used as a table top) still throw a shadow.
+        Rlgl.DisableBackfaceCulling();
+        foreach (var batch in frame.OpaqueBatches)
+        {
+            if (batch.CastsShadows)
+            {
+                DrawInstances(batch.Mesh, depthMaterial, batch.Transforms);
+            }
+        }
+
+        Rlgl.EnableBackfaceCulling();
+        End3D();
+        shadowMap.End(width, height);
+    }
+
+    private void DrawInstances(PlatformMesh mesh, Material material, ReadOnlySpan<Matrix4x4> transforms)
+    {
+        if (instanceScratch.Length < transforms.Length)
+        {
+            instanceScratch = new Matrix4x4[Math.Max(transforms.Length, instanceScratch.Length * 2)];
+        }
+
+        for (var i = 0; i < transforms.Length; i++)
+        {
+            instanceScratch[i] = RaylibConvert.ToRaylib(transforms[i]);
+        }
+
+        Raylib.DrawMeshInstanced(meshes.Get(mesh), material, instanceScratch, transforms.Length);
+        drawCalls++;
+        triangles += (long)mesh.TriangleCount * transforms.Length;
+    }
+
+    private static void Begin3D(Matrix4x4 view, Matrix4x4 projection)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PushMatrix();
+        Rlgl.SetMatrixProjection(RaylibConvert.ToRaylib(projection));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetMatrixModelView(RaylibConvert.ToRaylib(view));
+        Rlgl.EnableDepthTest();
+    }
+
+    private static void End3D()
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.PopMatrix();
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.DisableDepthTest();
+    }
+}

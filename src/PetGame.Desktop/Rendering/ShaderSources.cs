@@ -1,0 +1,157 @@
+namespace PetGame.Desktop.Rendering;
+
+/// <summary>
+/// GLSL 3.30 bodies (the loader puts the version line and defines first) for the lit pass
+/// and the shadow pass. Attribute and uniform names follow raylib's defaults (vertexPosition, vertexNormal, vertexColor, matView, matProjection, colDiffuse) so
+/// raylib fills them; every draw is instanced through the instanceTransform attribute. That
+/// attribute sits at the same fixed location in every shader, clear of raylib's own ones: raylib
+/// leaves it enabled in each mesh's vertex array, so a location that moved between the shadow and
+/// the lit shader would make the next draw read normals and colours from the instance buffer.
+/// </summary>
+internal static class ShaderSources
+{
+    /// <summary>Defined at the top of the lit shader's variant that adds point lights.</summary>
+    public const string PointLightsDefine = "#define POINT_LIGHTS\n";
+
+    // Low-poly faces are flat, so the sun and the ambient fill are exact per vertex; only the
+    // shadow lookup, point lights, tone curve and fog run per pixel, which the software
+    // rasteriser pays for on every covered pixel.
+    public const string LitVertex = """
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        layout(location = 10) in mat4 instanceTransform;
+
+        uniform mat4 matView;
+        uniform mat4 matProjection;
+        uniform mat4 lightViewProjection;
+        uniform vec4 colDiffuse;
+        uniform vec3 emissive;
+        uniform vec3 towardsSun;
+        uniform vec3 sunColor;
+        uniform vec3 ambientColor;
+        // Receivers look up the shadow map a little off their surface along the normal (metres):
+        // this keeps self-shadowing stripes away without detaching shadows from their casters.
+        uniform float shadowNormalOffset;
+
+        out vec3 fragAmbient;
+        out vec4 fragSun;
+        out vec2 fragAlphaDepth;
+        out vec4 fragShadowPosition;
+        #ifdef POINT_LIGHTS
+        out vec3 fragBase;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        #endif
+
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            // Inverse-transpose for a rotation-and-scale matrix: divide by the squared axis scales.
+            vec3 scale2 = vec3(dot(instanceTransform[0].xyz, instanceTransform[0].xyz),
+                               dot(instanceTransform[1].xyz, instanceTransform[1].xyz),
+                               dot(instanceTransform[2].xyz, instanceTransform[2].xyz));
+            vec3 n = normalize(mat3(instanceTransform) * (vertexNormal / scale2));
+            vec4 surface = colDiffuse * vertexColor;
+            vec3 base = surface.rgb * surface.rgb;
+            float facing = dot(n, towardsSun);
+
+            // Sky-to-ground hemisphere fill: tops catch more of the sky than undersides.
+            vec3 ambient = ambientColor * ambientColor * mix(0.55, 1.0, n.y * 0.5 + 0.5);
+            fragAmbient = base * ambient + emissive * emissive;
+            fragSun = vec4(base * sunColor * max(facing, 0.0), facing);
+            vec4 eye = matView * world;
+            fragAlphaDepth = vec2(surface.a, -eye.z);
+            fragShadowPosition = lightViewProjection * vec4(world.xyz + n * shadowNormalOffset, 1.0);
+        #ifdef POINT_LIGHTS
+            fragBase = base;
+            fragPosition = world.xyz;
+            fragNormal = n;
+        #endif
+            gl_Position = matProjection * eye;
+        }
+        """;
+
+    public const string LitFragment = """
+        in vec3 fragAmbient;
+        in vec4 fragSun;
+        in vec2 fragAlphaDepth;
+        in vec4 fragShadowPosition;
+        #ifdef POINT_LIGHTS
+        in vec3 fragBase;
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        uniform int pointCount;
+        uniform vec3 pointPosition[4];
+        uniform vec3 pointColor[4];
+        uniform float pointRange[4];
+        #endif
+
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform sampler2DShadow shadowMap;
+        uniform int shadowsOn;
+        uniform float shadowTexel;
+
+        out vec4 finalColor;
+
+        // Share of sunlight reaching this point: four hardware-filtered taps (each a 2x2
+        // comparison) cover a 3x3 texel footprint; the depth bias grows where the sun grazes.
+        float sunVisibility(float facing)
+        {
+            vec3 p = fragShadowPosition.xyz / fragShadowPosition.w * 0.5 + 0.5;
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float z = p.z - shadowTexel * (0.5 + 1.5 * (1.0 - facing));
+            float h = 0.5 * shadowTexel;
+            return 0.25 * (texture(shadowMap, vec3(p.x - h, p.y - h, z))
+                         + texture(shadowMap, vec3(p.x + h, p.y - h, z))
+                         + texture(shadowMap, vec3(p.x - h, p.y + h, z))
+                         + texture(shadowMap, vec3(p.x + h, p.y + h, z)));
+        }
+
+        void main()
+        {
+            vec3 color = fragAmbient;
+            if (fragSun.a > 0.0)
+            {
+                color += fragSun.rgb * (shadowsOn == 1 ? sunVisibility(fragSun.a) : 1.0);
+            }
+        #ifdef POINT_LIGHTS
+            vec3 n = normalize(fragNormal);
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 toLight = pointPosition[i] - fragPosition;
+                float d = length(toLight);
+                float fade = clamp(1.0 - (d * d) / (pointRange[i] * pointRange[i]), 0.0, 1.0);
+                color += fragBase * pointColor[i] * max(dot(n, toLight / max(d, 1e-4)), 0.0) * fade * fade;
+            }
+        #endif
+            // Gentle roll-off instead of a hard clip keeps lit pastel tops from burning out;
+            // the square root takes light back to display space.
+            color = sqrt(color / (1.0 + 0.25 * color) * 1.25);
+            float fog = smoothstep(fogRange.x, fogRange.y, fragAlphaDepth.y);
+            finalColor = vec4(mix(color, fogColor, fog), fragAlphaDepth.x);
+        }
+        """;
+
+    public const string DepthVertex = """
+        in vec3 vertexPosition;
+        layout(location = 10) in mat4 instanceTransform;
+        uniform mat4 matView;
+        uniform mat4 matProjection;
+
+        void main()
+        {
+            gl_Position = matProjection * matView * instanceTransform * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string DepthFragment = """
+        out vec4 finalColor;
+
+        void main()
+        {
+            finalColor = vec4(1.0);
+        }
+        """;
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+
+namespace PetGame.Platform.Rendering;
+
+/// <summary>
+/// Triangle mesh in local space (metres): positions, outward unit normals, optional per-vertex
+/// colours, and counter-clockwise triangles (seen from outside). Immutable once built, so a
+/// renderer can upload it once and cache it by reference.
+/// </summary>
+public sealed class Mesh
+{
+    /// <summary>Renderers index vertices with 16 bits.</summary>
+    public const int MaxVertices = ushort.MaxValue + 1;
+
+    private readonly Vector3[] positions;
+    private readonly Vector3[] normals;
+    private readonly Rgba[]? colors;
+    private readonly ushort[] indices;
+
+    public Mesh(Vector3[] positions, Vector3[] normals, int[] indices, Rgba[]? colors = null, string name = "mesh")
+    {
+        if (normals.Length != positions.Length)
+        {
+            throw new ArgumentException($"{normals.Length} normals for {positions.Length} positions.", nameof(normals));
+        }
+
+        if (colors is not null && colors.Length != positions.Length)
+        {
+            throw new ArgumentException($"{colors.Length} colours for {positions.Length} positions.", nameof(colors));
+        }
+
+        if (positions.Length > MaxVertices)
+        {
+            throw new ArgumentException($"{positions.Length} vertices exceed the limit of {MaxVertices}.", nameof(positions));
+        }
+
+        if (indices.Length % 3 != 0)
+        {
+            throw new ArgumentException($"{indices.Length} indices do not make whole triangles.", nameof(indices));
+        }
+
+        this.indices = new ushort[indices.Length];
+        for (var i = 0; i < indices.Length; i++)
+        {
+            if ((uint)indices[i] >= (uint)positions.Length)
+            {
+                throw new ArgumentOutOfRangeException(nameof(indices), $"Index {indices[i]} is outside 0..{positions.Length - 1}.");
+            }
+
+            this.indices[i] = (ushort)indices[i];
+        }
+
+        this.positions = (Vector3[])positions.Clone();
+        this.normals = (Vector3[])normals.Clone();
+        this.colors = (Rgba[]?)colors?.Clone();
+        Name = name;
+        Bounds = BoundingBox.Around(this.positions);
+    }
+
+    public string Name { get; }
+    public ReadOnlySpan<Vector3> Positions => positions;
+    public ReadOnlySpan<Vector3> Normals => normals;
+    public bool HasColors => colors is not null;
+
+    /// <summary>Per-vertex colours (multiplied with the material colour); empty when the mesh has none.</summary>
+    public ReadOnlySpan<Rgba> Colors => colors;
+
+    public ReadOnlySpan<ushort> Indices => indices;
+    public int VertexCount => positions.Length;
+    public int TriangleCount => indices.Length / 3;
+    public BoundingBox Bounds { get; }
+
+    public override string ToString() => $"{Name} ({VertexCount} vertices, {TriangleCount} triangles)";
+}

@@ -1,0 +1,102 @@
+using System.Numerics;
+
+namespace PetGame.Platform.Rendering;
+
+/// <summary>
+/// What one frame draws: the eye, the look, up to <see cref="MaxPointLights"/> point lights, opaque
+/// draws grouped by mesh and material, and see-through draws sorted far to near. Kept and refilled
+/// every frame so steady frames allocate nothing.
+/// </summary>
+public sealed class RenderFrame
+{
+    public const int MaxPointLights = 4;
+
+    private readonly Dictionary<(Mesh, Material, bool), RenderBatch> batchesByKey = [];
+    private readonly List<RenderBatch> opaque = [];
+    private readonly List<RenderItem> transparent = [];
+    private readonly List<PointLightSource> pointLights = [];
+    private readonly Comparison<RenderItem> farToNear;
+    private readonly Comparison<PointLightSource> nearToFar;
+
+    public RenderFrame()
+    {
+        farToNear = (a, b) => DistanceSquared(b).CompareTo(DistanceSquared(a));
+        nearToFar = (a, b) => Vector3.DistanceSquared(a.Position, Camera.Position).CompareTo(Vector3.DistanceSquared(b.Position, Camera.Position));
+    }
+
+    public CameraView Camera { get; set; } = CameraView.LookingAt(new Vector3(0, 2, -6), Vector3.Zero);
+    public RenderEnvironment Environment { get; set; } = RenderEnvironment.Default;
+
+    /// <summary>Opaque batches with at least one instance, in first-seen order.</summary>
+    public IReadOnlyList<RenderBatch> OpaqueBatches => opaque;
+
+    /// <summary>See-through draws, farthest first (valid after <see cref="Finish"/>).</summary>
+    public IReadOnlyList<RenderItem> Transparent => transparent;
+
+    /// <summary>The point lights nearest the eye, at most <see cref="MaxPointLights"/> (valid after <see cref="Finish"/>).</summary>
+    public IReadOnlyList<PointLightSource> PointLights => pointLights;
+
+    public int InstanceCount { get; private set; }
+
+    public void Clear()
+    {
+        // Batches unused for a whole frame are dropped so meshes of unloaded scenes are not kept alive.
+        if (batchesByKey.Count > opaque.Count)
+        {
+            foreach (var key in batchesByKey.Where(pair => pair.Value.Count == 0).Select(pair => pair.Key).ToList())
+            {
+                batchesByKey.Remove(key);
+            }
+        }
+
+        foreach (var batch in opaque)
+        {
+            batch.Clear();
+        }
+
+        opaque.Clear();
+        transparent.Clear();
+        pointLights.Clear();
+        InstanceCount = 0;
+    }
+
+    /// <param name="castsShadows">False for things that only receive shadows (the ground): they skip the shadow pass.</param>
+    public void Add(Mesh mesh, Material material, Matrix4x4 world, bool castsShadows = true)
+    {
+        InstanceCount++;
+        if (material.IsTransparent)
+        {
+            transparent.Add(new RenderItem(mesh, material, world));
+            return;
+        }
+
+        if (!batchesByKey.TryGetValue((mesh, material, castsShadows), out var batch))
+        {
+            batch = new RenderBatch(mesh, material, castsShadows);
+            batchesByKey.Add((mesh, material, castsShadows), batch);
+        }
+
+        if (batch.Count == 0)
+        {
+            opaque.Add(batch);
+        }
+
+        batch.Add(world);
+    }
+
+    public void AddPointLight(PointLightSource light) => pointLights.Add(light);
+
+    /// <summary>Sorts see-through draws far to near and keeps the nearest point lights.</summary>
+    public void Finish()
+    {
+        transparent.Sort(farToNear);
+        if (pointLights.Count > MaxPointLights)
+        {
+            pointLights.Sort(nearToFar);
+            pointLights.RemoveRange(MaxPointLights, pointLights.Count - MaxPointLights);
+        }
+    }
+
+    private float DistanceSquared(RenderItem item) =>
+        Vector3.DistanceSquared(Vector3.Transform(item.Mesh.Bounds.Center, item.World), Camera.Position);
+}

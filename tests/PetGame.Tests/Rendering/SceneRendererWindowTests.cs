@@ -1,0 +1,101 @@
+using System.Numerics;
+using PetGame.Desktop.Rendering;
+using PetGame.Platform.Rendering;
+using PetGame.Tests.Support;
+using Raylib_cs;
+using Material = PetGame.Platform.Rendering.Material;
+
+namespace PetGame.Tests.Rendering;
+
+public class SceneRendererWindowTests
+{
+    private const int Width = 640;
+    private const int Height = 360;
+
+    // The sun travels towards -X, -Y, -Z, so the +X, top and +Z faces are lit and shadows fall
+    // towards -X, -Z. From this eye the box shows its top, its lit +X side and its shaded -Z side.
+    private static readonly CameraView Eye = CameraView.LookingAt(new Vector3(3f, 3f, -7f), new Vector3(0.5f, 0.7f, 0f));
+
+    [WindowFact]
+    public void Draw_LitBoxAndSphereOnPlane_ShowsShadingShadowAndSky()
+    {
+        var frame = new RenderFrame { Camera = Eye };
+        frame.Add(MeshFactory.Plane(40f, 40f), new Material(Rgba.FromHex("#9BC88B")), Matrix4x4.Identity, castsShadows: false);
+        frame.Add(MeshFactory.Box(1f, 2f, 1f), new Material(Rgba.FromHex("#F4EDE4")), Matrix4x4.CreateTranslation(0f, 1f, 0f));
+        frame.Add(MeshFactory.Sphere(0.6f, 16, 10), new Material(Rgba.FromHex("#F2994A")), Matrix4x4.CreateTranslation(2.2f, 0.6f, 0f));
+        frame.Finish();
+
+        var pixels = RenderAndRead(frame);
+
+        var top = Brightness(pixels, Eye.WorldToScreen(new Vector3(0f, 2f, 0f), Width, Height));
+        var litSide = Brightness(pixels, Eye.WorldToScreen(new Vector3(0.5f, 1f, 0f), Width, Height));
+        var shadedSide = Brightness(pixels, Eye.WorldToScreen(new Vector3(0f, 1f, -0.5f), Width, Height));
+        Assert.True(top > litSide + 8 && litSide > shadedSide + 8, $"box faces should step down in brightness: top {top}, lit side {litSide}, shaded side {shadedSide}");
+
+        var sphereLit = Brightness(pixels, Eye.WorldToScreen(new Vector3(2.2f, 0.6f, 0f) + (Vector3.Normalize(new Vector3(0.45f, 1f, 0.35f)) * 0.55f), Width, Height));
+        var sphereDark = Brightness(pixels, Eye.WorldToScreen(new Vector3(2.2f, 0.35f, -0.55f), Width, Height));
+        Assert.True(sphereLit > sphereDark + 15, $"the sphere should be lit on its sun side: {sphereLit} against {sphereDark}");
+
+        var groundInShadow = Brightness(pixels, Eye.WorldToScreen(new Vector3(-0.675f, 0f, -0.525f), Width, Height));
+        var groundInSun = Brightness(pixels, Eye.WorldToScreen(new Vector3(1f, 0f, -3f), Width, Height));
+        Assert.True(groundInSun > groundInShadow + 15, $"the box should cast a shadow: sunlit ground {groundInSun}, shadowed ground {groundInShadow}");
+        Assert.True(groundInShadow > 20, "shadows keep some ambient light instead of going black");
+
+        var horizon = SkyBackground.HorizonRow(Eye, Width, Height);
+        Assert.InRange(horizon, 20f, Height - 20f);
+        var skyTop = pixels[Width / 2];
+        var skyLow = pixels[((int)horizon - 6) * Width + (Width / 2)];
+        Assert.True(skyTop.B > skyTop.R + 60, $"the top of the sky should be blue, got {skyTop}");
+        Assert.True(Luma(skyLow) > Luma(skyTop) + 20, $"the sky should pale towards the horizon: {skyTop} at the top, {skyLow} near the horizon");
+
+        Assert.True(pixels.Select(Luma).Distinct().Count() > 40, "the frame should not be flat or blank");
+    }
+
+    private static Color[] RenderAndRead(RenderFrame frame)
+    {
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Width, Height, "renderer test");
+        try
+        {
+            using var renderer = new SceneRenderer(1024);
+            for (var i = 0; i < 3; i++)
+            {
+                Raylib.BeginDrawing();
+                renderer.Draw(frame, Width, Height);
+                Raylib.EndDrawing();
+            }
+
+            var image = Raylib.LoadImageFromScreen();
+            var pixels = new Color[Width * Height];
+            for (var i = 0; i < pixels.Length; i++)
+            {
+                pixels[i] = Raylib.GetImageColor(image, i % Width, i / Width);
+            }
+
+            Raylib.UnloadImage(image);
+            return pixels;
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    /// <summary>Mean luma of a 5x5 patch around a screen point.</summary>
+    private static int Brightness(Color[] pixels, Vector3 screen)
+    {
+        var (cx, cy) = ((int)screen.X, (int)screen.Y);
+        var sum = 0;
+        for (var y = cy - 2; y <= cy + 2; y++)
+        {
+            for (var x = cx - 2; x <= cx + 2; x++)
+            {
+                sum += Luma(pixels[(Math.Clamp(y, 0, Height - 1) * Width) + Math.Clamp(x, 0, Width - 1)]);
+            }
+        }
+
+        return sum / 25;
+    }
+
+    private static int Luma(Color c) => ((c.R * 299) + (c.G * 587) + (c.B * 114)) / 1000;
+}
