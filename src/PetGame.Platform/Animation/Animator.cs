@@ -1,0 +1,299 @@
+using System.Numerics;
+using PetGame.Platform.Messaging;
+using PetGame.Platform.Scenes;
+
+namespace PetGame.Platform.Animation;
+
+/// <summary>
+/// Plays an <see cref="AnimatorController"/> on the bones (named descendants) of its object.
+/// Named bool and float parameters decide the transitions; <see cref="Speed"/> scales playback.
+/// It runs once a frame after the timed sequences (game time, so it stands still at time
+/// scale 0), writes the bones' local poses, then calls the operations of the clip events it
+/// passed on the components of its own object. Switched off, it leaves the bones alone; switched
+/// on again, it starts over in the default state with its parameters kept.
+/// </summary>
+public sealed class Animator : Component
+{
+    private const int MaxMotions = 8;
+
+    private readonly Dictionary<string, bool> bools = [];
+    private readonly Dictionary<string, float> floats = [];
+    private readonly List<(AnimationEvent Event, int Order)> firing = [];
+    private readonly List<Component> receivers = [];
+    private AnimatorController? controller;
+    private PoseBuffer? pose;
+    private Playback current;
+    private Playback previous;
+    private float fade = 1f;
+    private float fadeDuration;
+
+    /// <summary>The controller to play; setting it starts its default state.</summary>
+    public AnimatorController? Controller
+    {
+        get => controller;
+        set
+        {
+            controller = value;
+            pose = null;
+            Restart();
+        }
+    }
+
+    /// <summary>Playback speed: 1 normal, 2 twice as fast, 0 frozen.</summary>
+    public float Speed = 1f;
+
+    public string? CurrentStateName => current.State?.Name;
+
+    /// <summary>Normalised time in the current state: 0 at its start, 1 at the end of one pass.</summary>
+    public float NormalizedTime => current.Phase;
+
+    /// <summary>True while fading from one state into another.</summary>
+    public bool IsInTransition => previous.State is not null;
+
+    public bool IsInState(string name) => current.State?.Name == name;
+
+    public void SetBool(string name, bool value) => bools[name] = value;
+
+    public bool GetBool(string name) => bools.GetValueOrDefault(name);
+
+    public void SetFloat(string name, float value) => floats[name] = value;
+
+    public float GetFloat(string name) => floats.GetValueOrDefault(name);
+
+    /// <summary>Jumps to a state now, from its start.</summary>
+    public void Play(string stateName) => CrossFade(stateName, 0f);
+
+    /// <summary>Fades into a state over <paramref name="seconds"/>.</summary>
+    public void CrossFade(string stateName, float seconds)
+    {
+        if (controller?.Find(stateName) is { } state)
+        {
+            Enter(state, seconds);
+        }
+    }
+
+    protected override void OnActivated()
+    {
+        Restart();
+        Hosting.Engine.Current.Animators.Add(this);
+    }
+
+    protected override void OnDeactivated() => Hosting.Engine.Current.Animators.Remove(this);
+
+    /// <summary>One frame of <paramref name="dt"/> game seconds: transitions, time, pose, then events.</summary>
+    internal void Advance(float dt)
+    {
+        if (controller is null || current.State is null)
+        {
+            return;
+        }
+
+        var step = dt * Speed;
+        TakeTransition();
+        firing.Clear();
+        current.Advance(step, firing, this);
+        if (previous.State is not null)
+        {
+            previous.Advance(step, firing, this);
+            fade = fadeDuration <= 0f ? 1f : fade + MathF.Abs(step) / fadeDuration;
+            if (fade >= 1f)
+            {
+                previous = default;
+                fade = 1f;
+            }
+        }
+
+        WritePose();
+        FireEvents();
+    }
+
+    private void Restart()
+    {
+        previous = default;
+        fade = 1f;
+        var state = controller is null ? null : controller.Find(controller.DefaultState ?? "") ?? controller.States.FirstOrDefault();
+        current = state is null ? default : new Playback(state);
+    }
+
+    private void Enter(AnimatorState state, float seconds)
+    {
+        previous = seconds > 0f && current.State is not null ? current : default;
+        current = new Playback(state);
+        fadeDuration = seconds;
+        fade = previous.State is null ? 1f : 0f;
+    }
+
+    private void TakeTransition()
+    {
+        foreach (var transition in controller!.AnyState)
+        {
+            if (transition.Target != current.State!.Name && Holds(transition))
+            {
+                CrossFade(transition.Target, transition.Duration);
+                return;
+            }
+        }
+
+        foreach (var transition in current.State!.Transitions)
+        {
+            if (Holds(transition))
+            {
+                CrossFade(transition.Target, transition.Duration);
+                return;
+            }
+        }
+    }
+
+    private bool Holds(AnimatorTransition transition)
+    {
+        if (transition.ExitTime is { } exit && current.Passes + current.Phase < exit)
+        {
+            return false;
+        }
+
+        foreach (var c in transition.Conditions)
+        {
+            var holds = c.Mode switch
+            {
+                ConditionMode.If => GetBool(c.Parameter),
+                ConditionMode.IfNot => !GetBool(c.Parameter),
+                ConditionMode.Greater => GetFloat(c.Parameter) > c.Threshold,
+                _ => GetFloat(c.Parameter) < c.Threshold,
+            };
+            if (!holds)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void WritePose()
+    {
+        pose ??= new PoseBuffer(Transform, controller!);
+        pose.Begin();
+        Span<float> weights = stackalloc float[MaxMotions];
+        Accumulate(current, fade, weights);
+        if (previous.State is not null)
+        {
+            Accumulate(previous, 1f - fade, weights);
+        }
+
+        pose.Write();
+    }
+
+    private void Accumulate(in Playback playback, float weight, Span<float> weights)
+    {
+        var state = playback.State!;
+        state.Weights(BlendValue(state), weights);
+        for (var i = 0; i < state.Motions.Count && i < MaxMotions; i++)
+        {
+            if (weights[i] > 0f)
+            {
+                var clip = state.Motions[i].Clip;
+                pose!.Add(clip, playback.Phase * clip.Length, weight * weights[i]);
+            }
+        }
+    }
+
+    internal float BlendValue(AnimatorState state) => state.BlendParameter is { } p ? GetFloat(p) : 0f;
+
+    /// <summary>Calls every passed event's operation on this object's components, in the order passed.</summary>
+    private void FireEvents()
+    {
+        if (firing.Count == 0)
+        {
+            return;
+        }
+
+        receivers.Clear();
+        SceneObject.GetComponents(receivers);
+        foreach (var (e, _) in firing)
+        {
+            foreach (var component in receivers)
+            {
+                if (component.IsActiveAndEnabled)
+                {
+                    Messages.Invoke(component, e.Operation, e.Argument);
+                }
+            }
+        }
+    }
+
+    /// <summary>Where a state is in its playback: its normalised phase and how many passes it completed.</summary>
+    private struct Playback
+    {
+        public Playback(AnimatorState state)
+        {
+            State = state;
+            Phase = 0f;
+            Passes = 0;
+            Started = false;
+        }
+
+        public AnimatorState? State;
+        public float Phase;
+        public int Passes;
+        public bool Started;
+
+        /// <summary>Moves the phase on by <paramref name="dt"/> seconds and lists the events of the leading clip it passed.</summary>
+        public void Advance(float dt, List<(AnimationEvent Event, int Order)> passed, Animator animator)
+        {
+            var state = State!;
+            Span<float> weights = stackalloc float[MaxMotions];
+            state.Weights(animator.BlendValue(state), weights);
+            var length = 0f;
+            var lead = 0;
+            for (var i = 0; i < state.Motions.Count && i < MaxMotions; i++)
+            {
+                length += weights[i] * state.Motions[i].Clip.Length;
+                if (weights[i] > weights[lead])
+                {
+                    lead = i;
+                }
+            }
+
+            var clip = state.Motions[lead].Clip;
+            var from = Phase;
+            var first = !Started;
+            Started = true;
+            var to = length > 0f ? from + dt * state.Speed / length : 1f;
+            if (!state.Loops)
+            {
+                to = MathF.Min(to, 1f);
+            }
+
+            Collect(clip, from, to, first, passed);
+            while (to >= 1f && state.Loops)
+            {
+                to -= 1f;
+                Passes++;
+            }
+
+            Phase = MathF.Max(0f, to);
+        }
+
+        /// <summary>Events whose normalised time lies in (from, to], or [0, to] on the first frame; to may run past 1 on a loop.</summary>
+        private static void Collect(AnimationClip clip, float from, float to, bool first, List<(AnimationEvent Event, int Order)> passed)
+        {
+            if (clip.Events.Count == 0 || to <= from && !first)
+            {
+                return;
+            }
+
+            var length = clip.Length;
+            for (var pass = 0; pass <= (int)MathF.Floor(to); pass++)
+            {
+                foreach (var e in clip.Events)
+                {
+                    var at = pass + (length > 0f ? e.Time / length : 0f);
+                    if ((at > from || (first && pass == 0 && at >= from)) && at <= to && (pass == 0 || at < pass + 1f || !clip.Loop))
+                    {
+                        passed.Add((e, passed.Count));
+                    }
+                }
+            }
+        }
+    }
+}
