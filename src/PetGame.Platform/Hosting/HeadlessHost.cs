@@ -37,6 +37,12 @@ public sealed class HeadlessHost : IDisposable
 
     public Scene Scene => Engine.Scenes.ActiveScene;
 
+    /// <summary>Touch input by name: tests press buttons and set axes here.</summary>
+    public Input.TouchInput Input => Engine.Input;
+
+    /// <summary>The screen: tests set its size and tap widgets here.</summary>
+    public Ui.UiSystem Ui => Engine.Ui;
+
     /// <summary>Creates an engine and makes it the current one.</summary>
     public static HeadlessHost Create(HeadlessHostOptions? options = null)
     {
@@ -57,6 +63,7 @@ public sealed class HeadlessHost : IDisposable
         engine.Ads = ads;
         engine.Application = new ApplicationService(new RecordingProcessLauncher(), log);
         engine.AddEndOfFrameSystem(new PreferenceFlushSystem(engine));
+        engine.AddUiSystems();
         options.Configure?.Invoke(engine);
         return new HeadlessHost(engine, clock, ads, logLines);
     }

@@ -1,0 +1,30 @@
+namespace PetGame.Platform.Input;
+
+/// <summary>One named button: what the feeders want, and what this frame latched.</summary>
+internal sealed class ButtonState
+{
+    /// <summary>Held by a lasting feeder (a widget under a finger, a test, the bot).</summary>
+    public bool Wanted;
+
+    /// <summary>Held by a device this frame only (a key or pad button polled before the frame).</summary>
+    public bool FedThisFrame;
+
+    /// <summary>A press asked for since the last latch, kept even if it was released again before the frame began.</summary>
+    public bool PressPending;
+
+    public bool Held;
+
+    public bool Pressed;
+
+    public bool Released;
+
+    public void Latch()
+    {
+        var wasHeld = Held;
+        Held = Wanted || FedThisFrame || PressPending;
+        Pressed = Held && !wasHeld;
+        Released = wasHeld && !Held;
+        FedThisFrame = false;
+        PressPending = false;
+    }
+}

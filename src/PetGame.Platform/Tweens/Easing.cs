@@ -1,0 +1,55 @@
+namespace PetGame.Platform.Tweens;
+
+/// <summary>The easing curves: each maps progress 0..1 to 0..1 (OutBack passes 1 on the way).</summary>
+public static class Easing
+{
+    public static float Apply(Ease ease, float t)
+    {
+        t = Math.Clamp(t, 0f, 1f);
+        return ease switch
+        {
+            Ease.InQuad => t * t,
+            Ease.OutQuad => 1f - ((1f - t) * (1f - t)),
+            Ease.InOutQuad => t < 0.5f ? 2f * t * t : 1f - (MathF.Pow((-2f * t) + 2f, 2f) / 2f),
+            Ease.InCubic => t * t * t,
+            Ease.OutCubic => 1f - MathF.Pow(1f - t, 3f),
+            Ease.InOutCubic => t < 0.5f ? 4f * t * t * t : 1f - (MathF.Pow((-2f * t) + 2f, 3f) / 2f),
+            Ease.InOutSine => -(MathF.Cos(MathF.PI * t) - 1f) / 2f,
+            Ease.OutBack => OutBack(t),
+            Ease.OutBounce => OutBounce(t),
+            _ => t,
+        };
+    }
+
+    private static float OutBack(float t)
+    {
+        const float overshoot = 1.70158f;
+        var u = t - 1f;
+        return 1f + (((overshoot + 1f) * u * u * u) + (overshoot * u * u));
+    }
+
+    private static float OutBounce(float t)
+    {
+        const float n = 7.5625f;
+        const float d = 2.75f;
+        if (t < 1f / d)
+        {
+            return n * t * t;
+        }
+
+        if (t < 2f / d)
+        {
+            t -= 1.5f / d;
+            return (n * t * t) + 0.75f;
+        }
+
+        if (t < 2.5f / d)
+        {
+            t -= 2.25f / d;
+            return (n * t * t) + 0.9375f;
+        }
+
+        t -= 2.625f / d;
+        return (n * t * t) + 0.984375f;
+    }
+}

@@ -1,0 +1,56 @@
+namespace PetGame.Platform.Ui;
+
+/// <summary>
+/// A push button: a click (down and up on it) runs the handlers in <see cref="OnClick"/> in order.
+/// Its look tints the image on the same object with the colour of its state.
+/// </summary>
+public sealed class Button : UiWidget
+{
+    public List<Action> OnClick = [];
+
+    public UiColor NormalColor = UiColor.White;
+
+    public UiColor HoverColor = new(0.93f, 0.95f, 1f);
+
+    public UiColor PressedColor = new(0.78f, 0.8f, 0.86f);
+
+    public UiColor DisabledColor = new(0.62f, 0.62f, 0.66f, 0.7f);
+
+    public ButtonLook Look =>
+        !Interactable ? ButtonLook.Disabled
+        : IsPressed ? ButtonLook.Pressed
+        : IsHovered ? ButtonLook.Hover
+        : ButtonLook.Normal;
+
+    public UiColor Tint => Look switch
+    {
+        ButtonLook.Disabled => DisabledColor,
+        ButtonLook.Pressed => PressedColor,
+        ButtonLook.Hover => HoverColor,
+        _ => NormalColor,
+    };
+
+    /// <summary>Runs the click handlers as a press would; nothing happens while hidden or not interactable.</summary>
+    public void Click()
+    {
+        if (!Interactable || !IsActiveAndEnabled)
+        {
+            return;
+        }
+
+        // A handler may change the list (a dialog rewiring its buttons); run the ones there were.
+        var count = OnClick.Count;
+        for (var i = 0; i < count && i < OnClick.Count; i++)
+        {
+            try
+            {
+                OnClick[i]();
+            }
+            catch (Exception error) when (Engine.Contain(this, "click", error))
+            {
+            }
+        }
+    }
+
+    protected override void OnPointerClick(PointerEvent pointer) => Click();
+}

@@ -1,0 +1,39 @@
+using System.Numerics;
+using PetGame.Platform.Scenes;
+
+namespace PetGame.Platform.Ui;
+
+/// <summary>
+/// The root of a screen overlay. Its children are laid out in canvas units against a
+/// reference resolution and scaled with the window: at a window of the reference size one
+/// unit is one pixel. <see cref="MatchWidthOrHeight"/> picks what is kept: 0 the width,
+/// 1 the height, between them a blend (on a log scale, so halving and doubling balance).
+/// Canvases draw in <see cref="SortOrder"/>, then scene order; a higher order is on top.
+/// </summary>
+public sealed class Canvas : Component
+{
+    public static readonly Vector2 DefaultReferenceResolution = new(1280f, 720f);
+
+    public Vector2 ReferenceResolution = DefaultReferenceResolution;
+
+    public float MatchWidthOrHeight = 0.5f;
+
+    public int SortOrder;
+
+    /// <summary>Screen pixels per canvas unit for a window of <paramref name="screenSize"/> pixels.</summary>
+    public float ScaleFor(Vector2 screenSize)
+    {
+        if (ReferenceResolution.X <= 0f || ReferenceResolution.Y <= 0f || screenSize.X <= 0f || screenSize.Y <= 0f)
+        {
+            return 1f;
+        }
+
+        var match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
+        var logWidth = MathF.Log2(screenSize.X / ReferenceResolution.X);
+        var logHeight = MathF.Log2(screenSize.Y / ReferenceResolution.Y);
+        return MathF.Pow(2f, logWidth + ((logHeight - logWidth) * match));
+    }
+
+    /// <summary>The canvas size in canvas units for a window of <paramref name="screenSize"/> pixels.</summary>
+    public Vector2 SizeFor(Vector2 screenSize) => screenSize / ScaleFor(screenSize);
+}

@@ -1,0 +1,18 @@
+using PetGame.Platform.Scenes;
+
+namespace PetGame.Platform.Ui;
+
+/// <summary>Something drawn in a UI rectangle: a colour (alpha fades it) and whether it catches the pointer.</summary>
+public abstract class Graphic : Component
+{
+    public UiColor Color = UiColor.White;
+
+    /// <summary>When true the element takes pointer presses, so whatever lies below it gets none.</summary>
+    public bool RaycastTarget = true;
+
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+}

@@ -1,0 +1,10 @@
+using System.Numerics;
+
+namespace PetGame.Platform.Ui;
+
+/// <summary>One laid-out element of the frame's UI, in draw order.</summary>
+/// <param name="Rect">The element.</param>
+/// <param name="Screen">Its rectangle in screen pixels.</param>
+/// <param name="Scale">Screen pixels per canvas unit at the element (canvas scale times the scales above it).</param>
+/// <param name="Depth">Nesting depth below its canvas (0 for the canvas's direct children).</param>
+public readonly record struct UiNode(UiRect Rect, ScreenRect Screen, Vector2 Scale, int Depth);

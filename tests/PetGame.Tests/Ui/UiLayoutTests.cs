@@ -1,0 +1,141 @@
+using System.Numerics;
+using PetGame.Platform.Hosting;
+using PetGame.Platform.Scenes;
+using PetGame.Platform.Ui;
+
+namespace PetGame.Tests.Ui;
+
+public sealed class UiLayoutTests : IDisposable
+{
+    private readonly HeadlessHost host = HeadlessHost.Create();
+
+    public void Dispose() => host.Dispose();
+
+    [Theory]
+    // window, match, expected scale
+    [InlineData(1280, 720, 0.5f, 1f)]
+    [InlineData(1920, 1080, 0.5f, 1.5f)]
+    [InlineData(800, 600, 0f, 0.625f)]
+    [InlineData(800, 600, 1f, 0.8333333f)]
+    [InlineData(2560, 720, 0.5f, 1.4142135f)]
+    public void CanvasScale_FollowsWindowAgainstReference(int width, int height, float match, float scale)
+    {
+        var canvas = new Canvas { MatchWidthOrHeight = match };
+        Assert.Equal(scale, canvas.ScaleFor(new Vector2(width, height)), 4);
+    }
+
+    [Theory]
+    // window w, h, then the expected screen rect (x, y, w, h) of a 200x100 box pinned
+    // 20 units in from the top-right corner, at match 0.5.
+    [InlineData(1280, 720, 1060, 20, 200, 100)]
+    [InlineData(1920, 1080, 1590, 30, 300, 150)]
+    [InlineData(800, 600, 641.23f, 14.43f, 144.34f, 72.17f)]
+    public void PinnedCorner_StaysAtTheCornerAtEveryWindowSize(int width, int height, float x, float y, float w, float h)
+    {
+        UiRect box = null!;
+        host.BuildScene(_ =>
+        {
+            var canvas = UiTestScene.Canvas();
+            box = UiTestScene.Rect(canvas, "Box", new Vector2(1f, 0f), new Vector2(-20f, 20f), new Vector2(200f, 100f));
+        });
+        host.Ui.ScreenSize = new Vector2(width, height);
+
+        var rect = box.ScreenRect;
+        Assert.Equal(x, rect.X, 0.1f);
+        Assert.Equal(y, rect.Y, 0.1f);
+        Assert.Equal(w, rect.Width, 0.1f);
+        Assert.Equal(h, rect.Height, 0.1f);
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(800, 600)]
+    public void StretchedPanel_FillsParentMinusInsetAndChildCentres(int width, int height)
+    {
+        UiRect panel = null!;
+        UiRect child = null!;
+        host.BuildScene(_ =>
+        {
+            var canvas = UiTestScene.Canvas();
+            panel = new SceneObject("Panel", canvas.Transform).AddComponent<UiRect>();
+            panel.StretchToParent(inset: 10f);
+            child = UiTestScene.Rect(panel.SceneObject, "Child", new Vector2(0.5f), Vector2.Zero, new Vector2(50f, 50f));
+        });
+        host.Ui.ScreenSize = new Vector2(width, height);
+        var scale = new Canvas().ScaleFor(host.Ui.ScreenSize);
+
+        var rect = panel.ScreenRect;
+        Assert.Equal(10f * scale, rect.X, 0.01f);
+        Assert.Equal(width - (20f * scale), rect.Width, 0.01f);
+        Assert.Equal(height - (20f * scale), rect.Height, 0.01f);
+        Assert.Equal(rect.Center.X, child.ScreenRect.Center.X, 0.01f);
+        Assert.Equal(rect.Center.Y, child.ScreenRect.Center.Y, 0.01f);
+    }
+
+    [Fact]
+    public void LocalScale_ScalesAboutThePivotWithChildren()
+    {
+        UiRect panel = null!;
+        UiRect corner = null!;
+        host.BuildScene(_ =>
+        {
+            var canvas = UiTestScene.Canvas();
+            panel = UiTestScene.Rect(canvas, "Panel", new Vector2(0.5f), Vector2.Zero, new Vector2(400f, 200f));
+            corner = UiTestScene.Rect(panel.SceneObject, "Corner", Vector2.Zero, Vector2.Zero, new Vector2(40f, 40f));
+        });
+        panel.Transform.LocalScale = new Vector3(0.5f);
+
+        Assert.Equal(new ScreenRect(540f, 310f, 200f, 100f), panel.ScreenRect);
+        Assert.Equal(new ScreenRect(540f, 310f, 20f, 20f), corner.ScreenRect);
+    }
+
+    [Fact]
+    public void ScreenPosition_SetPutsThePivotThereUnderAScaledCanvas()
+    {
+        UiRect marker = null!;
+        host.BuildScene(_ => marker = UiTestScene.Rect(UiTestScene.Canvas(), "Marker", new Vector2(0.5f), Vector2.Zero, new Vector2(10f, 10f)));
+        host.Ui.ScreenSize = new Vector2(1920f, 1080f);
+
+        marker.ScreenPosition = new Vector2(100f, 900f);
+
+        Assert.Equal(100f, marker.ScreenPosition.X, 0.01f);
+        Assert.Equal(900f, marker.ScreenPosition.Y, 0.01f);
+        Assert.Equal(100f, marker.ScreenRect.Center.X, 0.01f);
+    }
+
+    [Theory]
+    // world point in front of a camera at the origin looking down +Z; expected screen x, y and depth
+    [InlineData(0f, 0f, 10f, 640f, 360f, 10f)]
+    [InlineData(0f, 0f, -10f, 640f, 360f, -10f)]
+    public void WorldToScreen_CentreAheadAndBehind(float x, float y, float z, float sx, float sy, float depth)
+    {
+        var view = Matrix4x4.CreateLookAt(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY);
+        var projection = Matrix4x4.CreatePerspectiveFieldOfView(MathF.PI / 3f, 1280f / 720f, 0.1f, 100f);
+        host.Ui.ViewProjection = view * projection;
+
+        var point = host.Ui.WorldToScreen(new Vector3(x, y, z));
+
+        Assert.Equal(sx, point.X, 0.01f);
+        Assert.Equal(sy, point.Y, 0.01f);
+        Assert.Equal(depth, point.Z, 0.01f);
+    }
+
+    [Fact]
+    public void WorldToScreen_PointAboveAndToTheRightSeenFromBehind_IsUpRight()
+    {
+        // Looking down +Z, "right as seen from behind" is -X (the engine's axes).
+        var view = Matrix4x4.CreateLookAt(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY);
+        var projection = Matrix4x4.CreatePerspectiveFieldOfView(MathF.PI / 3f, 1280f / 720f, 0.1f, 100f);
+        host.Ui.ViewProjection = view * projection;
+
+        var point = host.Ui.WorldToScreen(new Vector3(-1f, 1f, 10f));
+
+        Assert.True(point.X > 640f);
+        Assert.True(point.Y < 360f);
+    }
+
+    [Fact]
+    public void WorldToScreen_WithoutCamera_ReadsBehind() =>
+        Assert.True(host.Ui.WorldToScreen(Vector3.One).Z < 0f);
+}
