@@ -1,9 +1,7 @@
-using PetGame.Platform.Input;
-
 namespace PetGame.Platform.Scenes;
 
 public abstract partial class Component
 {
     /// <summary>Touch input read by name (the running engine's).</summary>
-    protected static TouchInput Input => Hosting.Engine.Current.Input;
+    protected static Input.TouchInput TouchInput => Hosting.Engine.Current.Input;
 }

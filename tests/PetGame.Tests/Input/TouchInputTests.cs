@@ -142,7 +142,7 @@ public sealed class TouchInputTests : IDisposable
 
         protected override void OnUpdate()
         {
-            if (Input.GetButtonDown("Jump"))
+            if (TouchInput.GetButtonDown("Jump"))
             {
                 Pressed();
             }
