@@ -5,58 +5,78 @@ namespace PetGame.Desktop.Rendering;
 
 /// <summary>
 /// GPU copies of our meshes, uploaded the first time each is drawn. Meshes are immutable, so a
-/// copy never goes stale; copies of meshes a new scene no longer uses are freed by <see cref="Trim"/>.
+/// copy never goes stale; copies not drawn for <see cref="UnusedFramesBeforeFree"/> frames
+/// (meshes of an unloaded scene, re-baked static batches) are freed.
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
-    private readonly Dictionary<PlatformMesh, Mesh> uploaded = new(ReferenceEqualityComparer.Instance);
+    public const int UnusedFramesBeforeFree = 300;
+
+    private readonly Dictionary<PlatformMesh, Entry> uploaded = new(ReferenceEqualityComparer.Instance);
+    private readonly List<PlatformMesh> stale = [];
+    private long frame;
 
     public int Count => uploaded.Count;
 
     public Mesh Get(PlatformMesh mesh)
     {
-        if (!uploaded.TryGetValue(mesh, out var gpu))
+        if (!uploaded.TryGetValue(mesh, out var entry))
         {
-            gpu = Upload(mesh);
-            uploaded.Add(mesh, gpu);
+            entry = new Entry(Upload(mesh));
+            uploaded.Add(mesh, entry);
         }
 
-        return gpu;
+        entry.LastUsedFrame = frame;
+        return entry.Gpu;
     }
 
-    /// <summary>Frees every GPU copy whose mesh is not in <paramref name="inUse"/> (call on a scene change).</summary>
-    public void Trim(IReadOnlySet<PlatformMesh> inUse)
+    /// <summary>Call once a frame: frees the copies that have gone unused too long.</summary>
+    public void EndFrame()
     {
-        foreach (var mesh in uploaded.Keys.Where(m => !inUse.Contains(m)).ToList())
+        frame++;
+        if (frame % UnusedFramesBeforeFree != 0)
         {
-            Raylib.UnloadMesh(uploaded[mesh]);
+            return;
+        }
+
+        foreach (var (mesh, entry) in uploaded)
+        {
+            if (frame - entry.LastUsedFrame > UnusedFramesBeforeFree)
+            {
+                stale.Add(mesh);
+            }
+        }
+
+        foreach (var mesh in stale)
+        {
+            Raylib.UnloadMesh(uploaded[mesh].Gpu);
             uploaded.Remove(mesh);
         }
+
+        stale.Clear();
     }
 
     public void Dispose()
     {
-        foreach (var gpu in uploaded.Values)
+        foreach (var entry in uploaded.Values)
         {
-            Raylib.UnloadMesh(gpu);
+            Raylib.UnloadMesh(entry.Gpu);
         }
 
         uploaded.Clear();
     }
 
-    private static unsafe Mesh Upload(PlatformMesh source)
+    private static Mesh Upload(PlatformMesh source)
     {
         var mesh = new Mesh(source.VertexCount, source.TriangleCount);
         mesh.AllocVertices();
         mesh.AllocNormals();
         mesh.AllocColors();
         mesh.AllocIndices();
-        var positions = mesh.VerticesAs<System.Numerics.Vector3>();
-        var normals = mesh.NormalsAs<System.Numerics.Vector3>();
-        var colors = mesh.ColorsAs<Color>();
-        source.Positions.CopyTo(positions);
-        source.Normals.CopyTo(normals);
+        source.Positions.CopyTo(mesh.VerticesAs<System.Numerics.Vector3>());
+        source.Normals.CopyTo(mesh.NormalsAs<System.Numerics.Vector3>());
         // Colours always go up (white when the mesh has none) so the shader never reads an unset attribute.
+        var colors = mesh.ColorsAs<Color>();
         for (var i = 0; i < source.VertexCount; i++)
         {
             colors[i] = source.HasColors ? RaylibConvert.ToColor(source.Colors[i]) : Color.White;
@@ -65,5 +85,11 @@ internal sealed class MeshCache : IDisposable
         source.Indices.CopyTo(mesh.IndicesAs<ushort>());
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
+    }
+
+    private sealed class Entry(Mesh gpu)
+    {
+        public Mesh Gpu { get; } = gpu;
+        public long LastUsedFrame { get; set; }
     }
 }

@@ -40,8 +40,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Turns sun shadows off regardless of the scene (for comparisons and slow machines).</summary>
     public bool ShadowsEnabled { get; set; } = true;
 
-    public MeshCache Meshes => meshes;
-
     public RenderStats Draw(RenderFrame frame, int width, int height)
     {
         drawCalls = 0;
@@ -91,6 +89,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(0);
         End3D();
+        meshes.EndFrame();
         return new RenderStats(drawCalls, frame.InstanceCount, triangles);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PetGame.Platform.Scenes;
 
 namespace PetGame.Platform.Rendering;
 
@@ -13,23 +14,8 @@ public readonly record struct CameraView(Vector3 Position, Quaternion Rotation, 
     /// <summary>An eye at <paramref name="position"/> looking at <paramref name="target"/>, +Y up.</summary>
     public static CameraView LookingAt(Vector3 position, Vector3 target, float fieldOfView = 60f, float near = 0.1f, float far = 300f)
     {
-        var rotation = LookRotation(target - position, Vector3.UnitY);
+        var rotation = Transform.LookRotation(target - position, Vector3.UnitY);
         return new CameraView(position, rotation, fieldOfView, near, far);
-    }
-
-    /// <summary>The rotation that turns +Z onto <paramref name="forward"/> keeping <paramref name="up"/> as near up as it can.</summary>
-    public static Quaternion LookRotation(Vector3 forward, Vector3 up)
-    {
-        var f = Vector3.Normalize(forward);
-        var helperUp = MathF.Abs(Vector3.Dot(f, Vector3.Normalize(up))) > 0.999f ? Vector3.UnitZ : up;
-        var x = Vector3.Normalize(Vector3.Cross(helperUp, f));
-        var y = Vector3.Cross(f, x);
-        var basis = new Matrix4x4(
-            x.X, x.Y, x.Z, 0,
-            y.X, y.Y, y.Z, 0,
-            f.X, f.Y, f.Z, 0,
-            0, 0, 0, 1);
-        return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(basis));
     }
 
     public Vector3 WorldToScreen(Vector3 world, float screenWidth, float screenHeight) =>

@@ -1,0 +1,163 @@
+using System.Numerics;
+using PetGame.Platform.Hosting;
+using PetGame.Platform.Rendering;
+using PetGame.Platform.Scenes;
+
+namespace PetGame.Tests.Rendering;
+
+public sealed class RenderWorldTests : IDisposable
+{
+    private static readonly Mesh Cube = MeshFactory.Box(1f, 1f, 1f);
+    private static readonly Material Wood = new(Rgba.FromHex("#B07A4A"), name: "wood");
+    private static readonly Material Glass = new(Rgba.FromHex("#FFFFFF60"), name: "glass");
+
+    private readonly HeadlessHost host = HeadlessHost.Create();
+    private readonly RenderFrame frame = new();
+
+    public void Dispose() => host.Dispose();
+
+    private static MeshRenderer Prop(string name, Vector3 position, Material material, bool isStatic = false, Transform? parent = null)
+    {
+        var prop = new SceneObject(name, parent);
+        prop.Transform.Position = position;
+        var renderer = prop.AddComponent<MeshRenderer>();
+        renderer.Mesh = Cube;
+        renderer.Material = material;
+        renderer.IsStatic = isStatic;
+        return renderer;
+    }
+
+    private static Camera AddCamera(string name, Vector3 position, Vector3 target, string tag = "Untagged")
+    {
+        var eye = new SceneObject(name) { Tag = tag };
+        eye.Transform.Position = position;
+        eye.Transform.LookAt(target);
+        return eye.AddComponent<Camera>();
+    }
+
+    [Fact]
+    public void MainCamera_PrefersTheTaggedOneAndFallsBackToAnyActiveCamera()
+    {
+        Camera plain = null!;
+        Camera tagged = null!;
+        host.BuildScene(_ =>
+        {
+            plain = AddCamera("Plain", Vector3.Zero, Vector3.UnitZ);
+            tagged = AddCamera("Main", Vector3.One, Vector3.Zero, Camera.MainCameraTag);
+        });
+
+        Assert.Same(tagged, Camera.Main);
+        tagged.SceneObject.SetActive(false);
+        Assert.Same(plain, Camera.Main);
+        plain.Enabled = false;
+        Assert.Null(Camera.Main);
+    }
+
+    [Fact]
+    public void WorldToScreenPoint_UsesTheCameraPoseAndTheScreenSize()
+    {
+        Camera camera = null!;
+        host.BuildScene(_ => camera = AddCamera("Eye", new Vector3(0f, 2f, -10f), new Vector3(0f, 2f, 0f)));
+        host.Engine.Rendering.ScreenSize = new Vector2(800f, 600f);
+
+        var centre = camera.WorldToScreenPoint(new Vector3(0f, 2f, 0f));
+        var above = camera.WorldToScreenPoint(new Vector3(0f, 3f, 0f));
+
+        Assert.Equal(new Vector3(400f, 300f, 10f), Round(centre));
+        Assert.True(above.Y < centre.Y, "higher in the world is higher on screen (smaller y)");
+        Assert.Equal(new Vector2(800f, 600f), Camera.ScreenSize);
+    }
+
+    [Fact]
+    public void Collect_DrawsActiveRenderersOnly_AndFollowsTheirTransforms()
+    {
+        MeshRenderer moving = null!;
+        MeshRenderer hiddenChild = null!;
+        host.BuildScene(_ =>
+        {
+            AddCamera("Eye", new Vector3(0f, 5f, -10f), Vector3.Zero);
+            moving = Prop("Ball", Vector3.Zero, Wood);
+            var hiddenParent = new SceneObject("Box");
+            hiddenChild = Prop("Lid", Vector3.One, Wood, parent: hiddenParent.Transform);
+            hiddenParent.SetActive(false);
+            Prop("Window", new Vector3(0f, 1f, 3f), Glass);
+        });
+
+        moving.Transform.Position = new Vector3(4f, 0f, 0f);
+        Assert.True(host.Engine.Rendering.Collect(frame));
+
+        var batch = Assert.Single(frame.OpaqueBatches);
+        Assert.Equal(new Vector3(4f, 0f, 0f), batch.Transforms[0].Translation);
+        Assert.Single(frame.Transparent);
+
+        hiddenChild.SceneObject.Transform.Parent!.SceneObject.SetActive(true);
+        host.Engine.Rendering.Collect(frame);
+        Assert.Equal(2, frame.OpaqueBatches[0].Count);
+    }
+
+    [Fact]
+    public void Collect_StaticRenderersSharingAMaterial_AreBakedIntoOneWorldSpaceMesh()
+    {
+        host.BuildScene(_ =>
+        {
+            AddCamera("Eye", new Vector3(0f, 5f, -10f), Vector3.Zero);
+            for (var i = 0; i < 50; i++)
+            {
+                Prop($"Shelf {i}", new Vector3(i * 2f, 0f, 0f), Wood, isStatic: true);
+            }
+
+            Prop("Pet", Vector3.Zero, Wood);
+        });
+
+        host.Engine.Rendering.Collect(frame);
+
+        Assert.Equal(2, frame.OpaqueBatches.Count);
+        var baked = frame.OpaqueBatches.Single(b => b.Mesh != Cube);
+        Assert.Equal(Matrix4x4.Identity, baked.Transforms[0]);
+        Assert.Equal(50 * Cube.VertexCount, baked.Mesh.VertexCount);
+        Assert.Equal(98.5f, baked.Mesh.Bounds.Max.X, 3);
+
+        // The bake is kept while nothing static changes, and redone when a static prop goes away.
+        host.Engine.Rendering.Collect(frame);
+        Assert.Same(baked.Mesh, frame.OpaqueBatches.Single(b => b.Mesh != Cube).Mesh);
+        host.Find("Shelf 0")!.SetActive(false);
+        host.Engine.Rendering.Collect(frame);
+        Assert.Equal(49 * Cube.VertexCount, frame.OpaqueBatches.Single(b => b.Mesh != Cube).Mesh.VertexCount);
+    }
+
+    [Fact]
+    public void Environment_TakesTheSceneSettingsAndTheirSun()
+    {
+        Light sun = null!;
+        host.BuildScene(_ =>
+        {
+            var other = new SceneObject("Lamp sun").AddComponent<Light>();
+            other.Intensity = 0.2f;
+            var sunObject = new SceneObject("Sun");
+            sunObject.Transform.LookAt(new Vector3(0f, -1f, 0f));
+            sun = sunObject.AddComponent<Light>();
+            sun.Color = Rgba.FromHex("#FFE0C0");
+            var settings = new SceneObject("Look").AddComponent<RenderSettings>();
+            settings.FogStart = 10f;
+            settings.FogEnd = 40f;
+            settings.Sun = sun;
+        });
+
+        var environment = host.Engine.Rendering.Environment();
+
+        Assert.Equal((10f, 40f), (environment.FogStart, environment.FogEnd));
+        Assert.Equal(sun.Color, environment.Sun.Color);
+        Assert.Equal(-1f, environment.Sun.Direction.Y, 3);
+    }
+
+    [Fact]
+    public void Collect_NoCamera_ReportsNothingToDraw()
+    {
+        host.BuildScene(_ => Prop("Ball", Vector3.Zero, Wood));
+
+        Assert.False(host.Engine.Rendering.Collect(frame));
+        Assert.Empty(frame.OpaqueBatches);
+    }
+
+    private static Vector3 Round(Vector3 v) => new(MathF.Round(v.X, 2), MathF.Round(v.Y, 2), MathF.Round(v.Z, 2));
+}
