@@ -1,3 +1,5 @@
+using PetGame.Platform.Rendering;
+
 namespace PetGame.Platform.Ui;
 
 /// <summary>
@@ -8,13 +10,13 @@ public sealed class Button : UiWidget
 {
     public List<Action> OnClick = [];
 
-    public UiColor NormalColor = UiColor.White;
+    public Rgba NormalColor = Rgba.White;
 
-    public UiColor HoverColor = new(0.93f, 0.95f, 1f);
+    public Rgba HoverColor = new(0.93f, 0.95f, 1f);
 
-    public UiColor PressedColor = new(0.78f, 0.8f, 0.86f);
+    public Rgba PressedColor = new(0.78f, 0.8f, 0.86f);
 
-    public UiColor DisabledColor = new(0.62f, 0.62f, 0.66f, 0.7f);
+    public Rgba DisabledColor = new(0.62f, 0.62f, 0.66f, 0.7f);
 
     public ButtonLook Look =>
         !Interactable ? ButtonLook.Disabled
@@ -22,7 +24,7 @@ public sealed class Button : UiWidget
         : IsHovered ? ButtonLook.Hover
         : ButtonLook.Normal;
 
-    public UiColor Tint => Look switch
+    public Rgba Tint => Look switch
     {
         ButtonLook.Disabled => DisabledColor,
         ButtonLook.Pressed => PressedColor,

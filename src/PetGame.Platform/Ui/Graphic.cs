@@ -1,11 +1,13 @@
 using PetGame.Platform.Scenes;
 
+using PetGame.Platform.Rendering;
+
 namespace PetGame.Platform.Ui;
 
 /// <summary>Something drawn in a UI rectangle: a colour (alpha fades it) and whether it catches the pointer.</summary>
 public abstract class Graphic : Component
 {
-    public UiColor Color = UiColor.White;
+    public Rgba Color = Rgba.White;
 
     /// <summary>When true the element takes pointer presses, so whatever lies below it gets none.</summary>
     public bool RaycastTarget = true;

@@ -1,3 +1,5 @@
+using PetGame.Platform.Rendering;
+
 namespace PetGame.Platform.Ui;
 
 /// <summary>A rounded bar filled from the left to <see cref="Value"/> (0 to 1) in <see cref="Graphic.Color"/>.</summary>
@@ -5,7 +7,7 @@ public sealed class ProgressBar : Graphic
 {
     public float Value;
 
-    public UiColor TrackColor = new(0.15f, 0.14f, 0.2f, 0.55f);
+    public Rgba TrackColor = new(0.15f, 0.14f, 0.2f, 0.55f);
 
     public ProgressBar()
     {

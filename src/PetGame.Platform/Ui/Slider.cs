@@ -1,3 +1,5 @@
+using PetGame.Platform.Rendering;
+
 namespace PetGame.Platform.Ui;
 
 /// <summary>
@@ -17,11 +19,11 @@ public sealed class Slider : UiWidget
 
     public List<Action<float>> OnValueChanged = [];
 
-    public UiColor TrackColor = new(0.2f, 0.2f, 0.28f, 0.55f);
+    public Rgba TrackColor = new(0.2f, 0.2f, 0.28f, 0.55f);
 
-    public UiColor FillColor = UiPalette.Accent;
+    public Rgba FillColor = UiPalette.Accent;
 
-    public UiColor HandleColor = UiColor.White;
+    public Rgba HandleColor = Rgba.White;
 
     /// <summary>The value as a fraction of the range, 0 to 1.</summary>
     public float NormalizedValue => MaxValue > MinValue ? Math.Clamp((Value - MinValue) / (MaxValue - MinValue), 0f, 1f) : 0f;

@@ -1,3 +1,5 @@
+using PetGame.Platform.Rendering;
+
 namespace PetGame.Platform.Ui;
 
 /// <summary>
@@ -19,7 +21,7 @@ public sealed class Text : Graphic
     /// <summary>A soft drop shadow below the letters.</summary>
     public bool Shadow;
 
-    public UiColor OutlineColor = new(0.12f, 0.1f, 0.16f, 0.9f);
+    public Rgba OutlineColor = new(0.12f, 0.1f, 0.16f, 0.9f);
 
     public Text() => RaycastTarget = false;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetGame.Platform.Hosting;
+using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
 
 namespace PetGame.Platform.Ui;
@@ -27,30 +28,19 @@ public sealed class UiSystem : IInputSystem
     /// <summary>The window's drawable size in pixels; the host sets it every frame.</summary>
     public Vector2 ScreenSize { get; set; } = Canvas.DefaultReferenceResolution;
 
-    /// <summary>
-    /// The main camera's view-projection (row-vector, as System.Numerics multiplies), set by the
-    /// renderer each frame; null while there is no camera.
-    /// </summary>
-    public Matrix4x4? ViewProjection { get; set; }
+    /// <summary>The main camera as the renderer last drew it (set each frame); null while there is none.</summary>
+    public CameraView? Camera { get; set; }
 
     /// <summary>The last layout, in draw order (first drawn first). Valid until the next <see cref="Layout"/>.</summary>
     public IReadOnlyList<UiNode> Nodes => nodes;
 
     /// <summary>
-    /// A world point on the screen: x and y in pixels (origin top-left, y down) and z the depth
-    /// in front of the camera (negative behind it). With no camera every point reads as behind it.
+    /// A world point on the screen through <see cref="Camera"/>: x and y in pixels (origin top-left,
+    /// y down) and z the depth in front of the camera (negative behind it). With no camera every
+    /// point reads as behind it.
     /// </summary>
     public Vector3 WorldToScreen(Vector3 worldPoint) =>
-        ViewProjection is { } viewProjection ? WorldToScreen(worldPoint, viewProjection, ScreenSize) : new Vector3(0f, 0f, -1f);
-
-    public static Vector3 WorldToScreen(Vector3 worldPoint, Matrix4x4 viewProjection, Vector2 screenSize)
-    {
-        var clip = Vector4.Transform(new Vector4(worldPoint, 1f), viewProjection);
-        var w = MathF.Abs(clip.W) < 1e-6f ? 1e-6f : clip.W;
-        var x = ((clip.X / w) + 1f) * 0.5f * screenSize.X;
-        var y = (1f - (clip.Y / w)) * 0.5f * screenSize.Y;
-        return new Vector3(x, y, clip.W);
-    }
+        Camera is { } camera ? camera.WorldToScreen(worldPoint, ScreenSize.X, ScreenSize.Y) : new Vector3(0f, 0f, -1f);
 
     /// <summary>Says where a pointer is and whether it is down. A press shorter than a frame still counts.</summary>
     public void SetPointer(int id, Vector2 position, bool down)

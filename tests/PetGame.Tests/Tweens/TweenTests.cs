@@ -4,6 +4,8 @@ using PetGame.Platform.Scenes;
 using PetGame.Platform.Tweens;
 using PetGame.Platform.Ui;
 
+using PetGame.Platform.Rendering;
+
 namespace PetGame.Tests.Tweens;
 
 public sealed class TweenTests : IDisposable
@@ -100,10 +102,10 @@ public sealed class TweenTests : IDisposable
     {
         Text label = null!;
         host.BuildScene(_ => label = new SceneObject("Label").AddComponent<Text>());
-        label.Color = new UiColor(1f, 0.5f, 0.25f, 0f);
+        label.Color = new Rgba(1f, 0.5f, 0.25f, 0f);
         Tweens.Fade(label, 1f, 0.5f).SetEase(Ease.OutQuad);
         host.Step(30);
-        Assert.Equal(new UiColor(1f, 0.5f, 0.25f, 1f), label.Color);
+        Assert.Equal(new Rgba(1f, 0.5f, 0.25f, 1f), label.Color);
     }
 
     [Fact]

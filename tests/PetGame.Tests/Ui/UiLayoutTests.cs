@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetGame.Platform.Hosting;
+using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
 using PetGame.Platform.Ui;
 
@@ -110,9 +111,7 @@ public sealed class UiLayoutTests : IDisposable
     [InlineData(0f, 0f, -10f, 640f, 360f, -10f)]
     public void WorldToScreen_CentreAheadAndBehind(float x, float y, float z, float sx, float sy, float depth)
     {
-        var view = Matrix4x4.CreateLookAt(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY);
-        var projection = Matrix4x4.CreatePerspectiveFieldOfView(MathF.PI / 3f, 1280f / 720f, 0.1f, 100f);
-        host.Ui.ViewProjection = view * projection;
+        host.Ui.Camera = CameraView.LookingAt(Vector3.Zero, Vector3.UnitZ);
 
         var point = host.Ui.WorldToScreen(new Vector3(x, y, z));
 
@@ -125,9 +124,7 @@ public sealed class UiLayoutTests : IDisposable
     public void WorldToScreen_PointAboveAndToTheRightSeenFromBehind_IsUpRight()
     {
         // Looking down +Z, "right as seen from behind" is -X (the engine's axes).
-        var view = Matrix4x4.CreateLookAt(Vector3.Zero, Vector3.UnitZ, Vector3.UnitY);
-        var projection = Matrix4x4.CreatePerspectiveFieldOfView(MathF.PI / 3f, 1280f / 720f, 0.1f, 100f);
-        host.Ui.ViewProjection = view * projection;
+        host.Ui.Camera = CameraView.LookingAt(Vector3.Zero, Vector3.UnitZ);
 
         var point = host.Ui.WorldToScreen(new Vector3(-1f, 1f, 10f));
 
