@@ -86,6 +86,27 @@ public sealed partial class PhysicsWorld
         return results.Count;
     }
 
+    /// <summary>The box around every static collider, or false when there is none.</summary>
+    internal bool TryGetStaticBounds(out Vector3 min, out Vector3 max)
+    {
+        Resolve();
+        min = new Vector3(float.MaxValue);
+        max = new Vector3(float.MinValue);
+        var any = false;
+        foreach (var record in staticRecords.Values)
+        {
+            foreach (var shape in record.Rigid.Shapes)
+            {
+                var box = shape.WorldBoundingBox;
+                min = Vector3.Min(min, box.Min);
+                max = Vector3.Max(max, box.Max);
+                any = true;
+            }
+        }
+
+        return any;
+    }
+
     private bool AcceptProxy(IDynamicTreeProxy proxy) =>
         proxy is RigidBodyShape shape
         && shapeOwners.TryGetValue(shape.ShapeId, out var collider)

@@ -1,0 +1,79 @@
+using System.Numerics;
+using PetGame.Platform.Physics;
+
+namespace PetGame.Platform.Navigation;
+
+/// <summary>
+/// Bakes a <see cref="NavigationGrid"/> from the static colliders of the physics world: a cell is
+/// walkable when a ray from above finds a floor no steeper than <see cref="MaxSlope"/> and an
+/// agent of <see cref="AgentRadius"/> standing there, from <see cref="MaxStepHeight"/> above the
+/// floor up to <see cref="AgentHeight"/>, touches no static collider. Moving bodies are ignored.
+/// </summary>
+public sealed class NavigationBaker
+{
+    /// <summary>Largest grid side, in cells, so a huge scene cannot exhaust memory.</summary>
+    public const int MaxCellsPerSide = 512;
+
+    public float AgentRadius { get; init; } = 0.4f;
+
+    public float AgentHeight { get; init; } = 1.8f;
+
+    public float MaxStepHeight { get; init; } = 0.35f;
+
+    public float MaxSlope { get; init; } = 40f;
+
+    /// <summary>Cell width in metres.</summary>
+    public float CellSize { get; init; } = 0.3f;
+
+    public NavigationGrid? Bake(PhysicsWorld world)
+    {
+        if (!world.TryGetStaticBounds(out var min, out var max))
+        {
+            return null;
+        }
+
+        var cell = CellSize;
+        var width = Math.Clamp((int)MathF.Ceiling((max.X - min.X) / cell), 1, MaxCellsPerSide);
+        var depth = Math.Clamp((int)MathF.Ceiling((max.Z - min.Z) / cell), 1, MaxCellsPerSide);
+        var grid = new NavigationGrid(new Vector3(min.X, 0, min.Z), cell, width, depth, MaxStepHeight);
+        var minUp = MathF.Cos(MaxSlope * MathF.PI / 180f);
+        var top = max.Y + 1f;
+        var reach = max.Y - min.Y + 2f;
+        var touching = new List<Collider>();
+        for (var z = 0; z < depth; z++)
+        {
+            for (var x = 0; x < width; x++)
+            {
+                var column = new Vector3(min.X + (x + 0.5f) * cell, top, min.Z + (z + 0.5f) * cell);
+                if (!world.Raycast(column, -Vector3.UnitY, reach, out var floor, null, true) || floor.Normal.Y < minUp)
+                {
+                    continue;
+                }
+
+                var floorY = floor.Point.Y;
+                grid.SetCell(x, z, HasRoom(world, column with { Y = floorY }, touching), floorY);
+            }
+        }
+
+        return grid;
+    }
+
+    /// <summary>Spheres of the agent's radius stacked from step height to head height find nothing static.</summary>
+    private bool HasRoom(PhysicsWorld world, Vector3 foot, List<Collider> touching)
+    {
+        var r = AgentRadius;
+        for (var y = MaxStepHeight + r; ; y += r)
+        {
+            var centreY = MathF.Min(y, MathF.Max(MaxStepHeight + r, AgentHeight - r));
+            if (world.OverlapSphere(foot + new Vector3(0, centreY, 0), r, touching, true) > 0)
+            {
+                return false;
+            }
+
+            if (centreY >= AgentHeight - r)
+            {
+                return true;
+            }
+        }
+    }
+}

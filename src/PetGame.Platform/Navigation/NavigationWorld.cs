@@ -1,0 +1,54 @@
+using PetGame.Platform.Physics;
+using PetGame.Platform.Scenes;
+
+namespace PetGame.Platform.Navigation;
+
+/// <summary>
+/// The navigation of the running scene: walkable grids baked on first use for each agent
+/// radius (from the static colliders present then), and the active agents, which steer
+/// around each other. A new scene starts with fresh grids.
+/// </summary>
+public sealed class NavigationWorld
+{
+    private readonly Dictionary<float, NavigationGrid?> grids = [];
+    private readonly List<NavigationAgent> agents = [];
+    private readonly PhysicsWorld physics;
+    private Scene? scene;
+
+    internal NavigationWorld(PhysicsWorld physics) => this.physics = physics;
+
+    public IReadOnlyList<NavigationAgent> Agents => agents;
+
+    /// <summary>The grid for agents of <paramref name="radius"/> metres in <paramref name="current"/>, baked now if needed; null without static colliders.</summary>
+    public NavigationGrid? GridFor(Scene current, float radius)
+    {
+        if (scene != current)
+        {
+            scene = current;
+            grids.Clear();
+        }
+
+        // Radii within 5 cm share a grid.
+        var key = MathF.Round(radius * 20f) / 20f;
+        if (!grids.TryGetValue(key, out var grid))
+        {
+            grid = new NavigationBaker { AgentRadius = key }.Bake(physics);
+            grids[key] = grid;
+        }
+
+        return grid;
+    }
+
+    /// <summary>Forgets the baked grids (after static scenery changed); the next request bakes again.</summary>
+    public void Rebake() => grids.Clear();
+
+    internal void Add(NavigationAgent agent)
+    {
+        if (!agents.Contains(agent))
+        {
+            agents.Add(agent);
+        }
+    }
+
+    internal void Remove(NavigationAgent agent) => agents.Remove(agent);
+}
