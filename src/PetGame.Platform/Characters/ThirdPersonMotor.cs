@@ -269,21 +269,12 @@ public class ThirdPersonMotor : Component
         }
 
         var goal = Transform.LookRotation(Vector3.Normalize(facing), Vector3.UnitY);
-        var current = Transform.Rotation;
-        var angle = AngleBetween(current, goal);
-        var maxTurn = FreeSpeed.RotationSpeed * dt;
-        Transform.Rotation = angle <= maxTurn ? goal : Quaternion.Slerp(current, goal, maxTurn / angle);
+        Transform.Rotation = Turning.Towards(Transform.Rotation, goal, FreeSpeed.RotationSpeed * dt);
     }
 
     private static bool Cast(Vector3 origin, Vector3 direction, float distance, PhysicsBody? self, out RaycastHit hit)
     {
         hit = default;
         return PhysicsWorld.Find() is { } world && world.Raycast(origin, direction, distance, out hit, self);
-    }
-
-    private static float AngleBetween(Quaternion a, Quaternion b)
-    {
-        var dot = MathF.Min(1f, MathF.Abs(Quaternion.Dot(a, b)));
-        return 2f * MathF.Acos(dot) * 180f / MathF.PI;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PetGame.Platform.Characters;
 using PetGame.Platform.Scenes;
 
 namespace PetGame.Platform.Navigation;
@@ -216,11 +217,7 @@ public sealed class NavigationAgent : Component
         }
 
         var goal = Transform.LookRotation(Vector3.Normalize(flat), Vector3.UnitY);
-        var current = Transform.Rotation;
-        var dot = MathF.Min(1f, MathF.Abs(Quaternion.Dot(current, goal)));
-        var angle = 2f * MathF.Acos(dot) * 180f / MathF.PI;
-        var step = AngularSpeed * dt;
-        Transform.Rotation = angle <= step ? goal : Quaternion.Slerp(current, goal, step / angle);
+        Transform.Rotation = Turning.Towards(Transform.Rotation, goal, AngularSpeed * dt);
     }
 
     private static float FlatDistance(Vector3 a, Vector3 b) => new Vector2(a.X - b.X, a.Z - b.Z).Length();
