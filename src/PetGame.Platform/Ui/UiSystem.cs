@@ -25,22 +25,23 @@ public sealed class UiSystem : IInputSystem
 
     internal UiSystem(Engine engine) => this.engine = engine;
 
-    /// <summary>The window's drawable size in pixels; the host sets it every frame.</summary>
-    public Vector2 ScreenSize { get; set; } = Canvas.DefaultReferenceResolution;
-
-    /// <summary>The main camera as the renderer last drew it (set each frame); null while there is none.</summary>
-    public CameraView? Camera { get; set; }
+    /// <summary>The window's drawable size in pixels (the renderer's screen size, which the host sets every frame).</summary>
+    public Vector2 ScreenSize
+    {
+        get => engine.Rendering.ScreenSize;
+        set => engine.Rendering.ScreenSize = value;
+    }
 
     /// <summary>The last layout, in draw order (first drawn first). Valid until the next <see cref="Layout"/>.</summary>
     public IReadOnlyList<UiNode> Nodes => nodes;
 
     /// <summary>
-    /// A world point on the screen through <see cref="Camera"/>: x and y in pixels (origin top-left,
+    /// A world point on the screen through the main camera: x and y in pixels (origin top-left,
     /// y down) and z the depth in front of the camera (negative behind it). With no camera every
     /// point reads as behind it.
     /// </summary>
     public Vector3 WorldToScreen(Vector3 worldPoint) =>
-        Camera is { } camera ? camera.WorldToScreen(worldPoint, ScreenSize.X, ScreenSize.Y) : new Vector3(0f, 0f, -1f);
+        engine.Rendering.MainCamera is { } camera ? camera.WorldToScreenPoint(worldPoint) : new Vector3(0f, 0f, -1f);
 
     /// <summary>Says where a pointer is and whether it is down. A press shorter than a frame still counts.</summary>
     public void SetPointer(int id, Vector2 position, bool down)

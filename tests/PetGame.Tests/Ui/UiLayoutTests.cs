@@ -1,8 +1,8 @@
 using System.Numerics;
 using PetGame.Platform.Hosting;
-using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
 using PetGame.Platform.Ui;
+using Camera = PetGame.Platform.Rendering.Camera;
 
 namespace PetGame.Tests.Ui;
 
@@ -111,7 +111,7 @@ public sealed class UiLayoutTests : IDisposable
     [InlineData(0f, 0f, -10f, 640f, 360f, -10f)]
     public void WorldToScreen_CentreAheadAndBehind(float x, float y, float z, float sx, float sy, float depth)
     {
-        host.Ui.Camera = CameraView.LookingAt(Vector3.Zero, Vector3.UnitZ);
+        host.BuildScene(_ => new SceneObject("Camera").AddComponent<Camera>());
 
         var point = host.Ui.WorldToScreen(new Vector3(x, y, z));
 
@@ -124,7 +124,7 @@ public sealed class UiLayoutTests : IDisposable
     public void WorldToScreen_PointAboveAndToTheRightSeenFromBehind_IsUpRight()
     {
         // Looking down +Z, "right as seen from behind" is -X (the engine's axes).
-        host.Ui.Camera = CameraView.LookingAt(Vector3.Zero, Vector3.UnitZ);
+        host.BuildScene(_ => new SceneObject("Camera").AddComponent<Camera>());
 
         var point = host.Ui.WorldToScreen(new Vector3(-1f, 1f, 10f));
 
