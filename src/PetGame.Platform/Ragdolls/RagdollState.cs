@@ -1,0 +1,8 @@
+namespace PetGame.Platform.Ragdolls;
+
+public enum RagdollState
+{
+    Animated,
+    Ragdolled,
+    GettingUp,
+}
