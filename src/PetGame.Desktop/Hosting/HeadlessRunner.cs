@@ -23,7 +23,7 @@ internal static class HeadlessRunner
             Configure = engine => engine.Clock = new SystemDeviceClock(),
         });
         var engine = host.Engine;
-        GameScenes.RegisterAll(engine.Registry);
+        GameScenes.Install(engine);
         StartupPreferences.Apply(options, engine.Preferences);
 
         var loads = new List<(int Scene, double Milliseconds)>();

@@ -1,16 +1,18 @@
-using PetGame.Platform.Scenes;
+using PetGame.Platform.Hosting;
+using PetGame.Rewards;
 
 namespace PetGame.Content;
 
 /// <summary>
-/// The game's scenes by build index: 0 consent and first loading screen, 1 main menu,
-/// 2 Park, 3 Owner House, 4 Farm House, 5 Neighbour House, 6 Dog House, 7 training.
-/// A build index without a builder here loads as an empty scene.
+/// Installs the game into a run: the scenes by build index (0 consent and first loading
+/// screen, 1 main menu, 2 Park, 3 Owner House, 4 Farm House, 5 Neighbour House, 6 Dog House,
+/// 7 training; an index without a builder loads as an empty scene) and the game-wide systems.
 /// </summary>
 public static class GameScenes
 {
-    public static void RegisterAll(SceneRegistry registry)
+    public static void Install(Engine engine)
     {
-        ArgumentNullException.ThrowIfNull(registry);
+        ArgumentNullException.ThrowIfNull(engine);
+        RewardDispatcher.Install(engine);
     }
 }

@@ -1,0 +1,70 @@
+using PetGame.Platform.Events;
+using PetGame.Platform.Hosting;
+using PetGame.Progress;
+
+namespace PetGame.Rewards;
+
+/// <summary>
+/// Stands between the reward offers and the advertising service: an offer asks for a video
+/// for its reward number, and when the service reports the reward earned, the dispatcher
+/// grants the reward of the number stored under "RewardKey". The service may report on a
+/// worker thread; the report waits for the main loop before any game state changes.
+/// </summary>
+public sealed class RewardDispatcher : IFrameSystem
+{
+    public const int FreeCoins = 0;
+    public const int Energy = 1;
+    public const int SpeedBoost = 2;
+    public const int LevelUnlock = 3;
+    public const int DoubledWinnings = 4;
+    public const int PetUnlock = 5;
+
+    private const string RewardKey = "RewardKey";
+
+    private readonly CrossThreadSignal reports = new();
+    private readonly Engine engine;
+
+    private RewardDispatcher(Engine engine) => this.engine = engine;
+
+    /// <summary>The level number the level-unlock offer wants, set just before its request.</summary>
+    public static int LevelToUnlock { get; set; }
+
+    /// <summary>Connects the dispatcher to a run's advertising service and main loop.</summary>
+    public static void Install(Engine engine)
+    {
+        var dispatcher = new RewardDispatcher(engine);
+        engine.Ads.RewardEarned += dispatcher.reports.Signal;
+        engine.AddFrameSystem(dispatcher);
+    }
+
+    /// <summary>Stores the reward number, then asks the advertising service for a rewarded video.</summary>
+    public static void ShowRewarded(int number)
+    {
+        var engine = Engine.Current;
+        engine.Preferences.SetInt(RewardKey, number);
+        engine.Ads.ShowRewardedVideo();
+    }
+
+    /// <summary>Grants the reward of the latest request; runs on the main loop.</summary>
+    public static void RewardEarned()
+    {
+        switch (Engine.Current.Preferences.GetInt(RewardKey))
+        {
+            case FreeCoins when CoinsManagerScript._instance is { IsAlive: true } wallet:
+                wallet.CompleteMethod(true);
+                break;
+            default:
+                // A number without a live offer to grant it grants nothing.
+                break;
+        }
+    }
+
+    void IFrameSystem.RunFrame()
+    {
+        for (var i = reports.TakeAll(); i > 0; i--)
+        {
+            engine.Log.Info("Rewarded video finished");
+            RewardEarned();
+        }
+    }
+}
