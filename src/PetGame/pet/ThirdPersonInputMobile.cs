@@ -1,0 +1,129 @@
+using System.Numerics;
+using PetGame.Platform.Characters;
+using PetGame.Platform.Rendering;
+using PetGame.Platform.Scenes;
+
+namespace PetGame.Pet;
+
+/// <summary>
+/// The pet's input: the on-screen stick moves the motor, the drag area (or the stick's
+/// sideways axis while steering) turns the orbit camera, "Jump" sprints while held and jumps
+/// when pressed, and "TimeButton" toggles slow motion. <see cref="MoveCheck"/> is the movement
+/// lock the pet's actions use to hold it still.
+/// </summary>
+public sealed class ThirdPersonInputMobile : ThirdPersonInput
+{
+    /// <summary>While steering without dragging, the camera swings this many times faster than a drag would turn it.</summary>
+    private const float SteerSwing = 2.5f;
+
+    /// <summary>The game's speed while slow motion is on.</summary>
+    private const float SlowTimeScale = 0.5f;
+
+    /// <summary>Movement input is passed to the motor.</summary>
+    public bool MoveCheck = true;
+
+    public float SensitivityVerticleCamera = 1f;
+
+    public float SensitivityHorizontalCamera = 1f;
+
+    public float SensitivityHorizontalMove = 1f;
+
+    public float SensitivityVerticleMove = 1f;
+
+    /// <summary>This frame's horizontal camera turn.</summary>
+    public float camX;
+
+    /// <summary>This frame's vertical camera turn.</summary>
+    public float CamY;
+
+    /// <summary>Slow motion is on.</summary>
+    public bool Timecheck;
+
+    private bool reportedMissingCamera;
+
+    /// <summary>On "TimeButton" toggles slow motion between time scale 1 and 0.5.</summary>
+    public void Timecontrol()
+    {
+        if (!TouchInput.GetButtonDown("TimeButton"))
+        {
+            return;
+        }
+
+        Timecheck = !Timecheck;
+        Time.TimeScale = Timecheck ? SlowTimeScale : 1f;
+    }
+
+    protected override void MoveInput()
+    {
+        Motor!.Input = MoveCheck
+            ? new Vector3(TouchInput.GetAxis("HorizontalMove") * SensitivityHorizontalMove, 0f, TouchInput.GetAxis("VerticleMove") * SensitivityVerticleMove)
+            : Vector3.Zero;
+        Timecontrol();
+    }
+
+    protected override void CameraInput()
+    {
+        if (MainCamera is null || !MainCamera.SceneObject.IsAlive)
+        {
+            MainCamera = null;
+            FindMainCamera();
+        }
+
+        if (MainCamera is not null)
+        {
+            Motor!.UpdateMoveDirection(MainCamera);
+        }
+
+        if (OrbitCamera is null)
+        {
+            return;
+        }
+
+        var steer = TouchInput.GetAxis("HorizontalMove");
+        var drag = TouchInput.GetAxis("HorizontalTouch");
+        CamY = TouchInput.GetAxis("VerticleTouch") * SensitivityVerticleCamera;
+        camX = drag * SensitivityHorizontalCamera;
+        if (steer != 0f && drag == 0f)
+        {
+            camX = steer * SensitivityHorizontalCamera * SteerSwing;
+        }
+
+        OrbitCamera.Rotate(camX, CamY);
+    }
+
+    protected override void SprintInput()
+    {
+        if (TouchInput.GetButtonDown("Jump"))
+        {
+            Motor!.Sprint(true);
+        }
+        else if (TouchInput.GetButtonUp("Jump"))
+        {
+            Motor!.Sprint(false);
+        }
+    }
+
+    protected override void JumpInput()
+    {
+        if (TouchInput.GetButtonDown("Jump") && Motor!.JumpConditions())
+        {
+            Motor.Jump();
+        }
+    }
+
+    private void FindMainCamera()
+    {
+        if (Camera.Main is { } camera)
+        {
+            MainCamera = camera.Transform;
+            Motor!.RotateTarget = MainCamera;
+            reportedMissingCamera = false;
+        }
+        else if (!reportedMissingCamera)
+        {
+            // Said once until a camera turns up, so that a scene without one does not flood the log.
+            Engine.Log.Info("Missing a Camera with the tag MainCamera, please add one.");
+            reportedMissingCamera = true;
+        }
+    }
+}
