@@ -91,10 +91,11 @@ public sealed class HeadRig : IDisposable
 
     public static List<string> Messages(PhysicsBody body) => body.GetComponent<MessageRecorder>()!.Received;
 
+    /// <summary>Presses the button for one frame, then lets the release frame pass (a new press needs a frame up).</summary>
     public void Press(string button)
     {
         Host.Input.Tap(button);
-        Host.Step();
+        Host.Step(2);
     }
 
     public void Seconds(float seconds) => Host.Step((int)MathF.Round(seconds * 60f));
