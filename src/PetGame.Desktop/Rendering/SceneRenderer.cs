@@ -12,9 +12,10 @@ namespace PetGame.Desktop.Rendering;
 /// all lit by the sun, the ambient fill and up to four point lights, and fogged with distance.
 /// Needs an open raylib window; call between BeginDrawing and EndDrawing, before any 2D UI.
 /// </summary>
-internal sealed unsafe class SceneRenderer : IDisposable
+internal sealed class SceneRenderer : IDisposable
 {
-    public const int DefaultShadowResolution = 2048;
+    /// <summary>Texels a side: over the default 15 m shadow square a texel is about 3 cm.</summary>
+    public const int DefaultShadowResolution = 1024;
 
     private readonly MeshCache meshes = new();
     private readonly LitShader plain;
@@ -65,11 +66,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Rlgl.EnableTexture(shadowMap.DepthTextureId);
         Rlgl.ActiveTextureSlot(0);
 
-        foreach (var batch in frame.OpaqueBatches)
-        {
-            lit.SetMaterial(batch.Material);
-            DrawInstances(batch.Mesh, lit.Material, batch.Transforms);
-        }
+        // Casters first, then the receivers-only batches (ground, floors): the big surfaces then
+        // skip shading every pixel a prop already covers.
+        DrawOpaque(frame, lit, casters: true);
+        DrawOpaque(frame, lit, casters: false);
 
         if (frame.Transparent.Count > 0)
         {
@@ -109,6 +109,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var flat = new Vector3(forward.X, 0f, forward.Z);
         var ahead = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) * (shadowDistance * 0.5f) : Vector3.Zero;
         return camera.Position + ahead;
+    }
+
+    private void DrawOpaque(RenderFrame frame, LitShader lit, bool casters)
+    {
+        foreach (var batch in frame.OpaqueBatches)
+        {
+            if (batch.CastsShadows == casters)
+            {
+                lit.SetMaterial(batch.Material);
+                DrawInstances(batch.Mesh, lit.Material, batch.Transforms);
+            }
+        }
     }
 
     private void DrawShadowPass(RenderFrame frame, Matrix4x4 sunViewProjection, int width, int height)

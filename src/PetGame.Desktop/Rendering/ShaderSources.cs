@@ -95,18 +95,14 @@ internal static class ShaderSources
 
         out vec4 finalColor;
 
-        // Share of sunlight reaching this point: four hardware-filtered taps (each a 2x2
-        // comparison) cover a 3x3 texel footprint; the depth bias grows where the sun grazes.
+        // Share of sunlight reaching this point: one hardware-filtered tap compares the 2x2
+        // nearest texels and blends them, which softens edges for a quarter of the cost of a
+        // wider kernel; the depth bias grows where the sun grazes the surface.
         float sunVisibility(float facing)
         {
             vec3 p = fragShadowPosition.xyz / fragShadowPosition.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float z = p.z - shadowTexel * (0.5 + 1.5 * (1.0 - facing));
-            float h = 0.5 * shadowTexel;
-            return 0.25 * (texture(shadowMap, vec3(p.x - h, p.y - h, z))
-                         + texture(shadowMap, vec3(p.x + h, p.y - h, z))
-                         + texture(shadowMap, vec3(p.x - h, p.y + h, z))
-                         + texture(shadowMap, vec3(p.x + h, p.y + h, z)));
+            return texture(shadowMap, vec3(p.xy, p.z - shadowTexel * (0.5 + 1.5 * (1.0 - facing))));
         }
 
         void main()

@@ -9,14 +9,14 @@ public sealed record RenderEnvironment
 {
     public Rgba Ambient { get; init; } = Rgba.FromBytes(150, 160, 185);
     public Rgba FogColor { get; init; } = Rgba.FromBytes(200, 226, 245);
-    public float FogStart { get; init; } = 35f;
-    public float FogEnd { get; init; } = 120f;
+    public float FogStart { get; init; } = 30f;
+    public float FogEnd { get; init; } = 110f;
     public Rgba SkyTop { get; init; } = Rgba.FromBytes(84, 156, 235);
     public Rgba SkyHorizon { get; init; } = Rgba.FromBytes(200, 226, 245);
     public SunLight Sun { get; init; } = SunLight.Default;
 
     /// <summary>Half the side of the square around the view that receives sun shadows (metres).</summary>
-    public float ShadowDistance { get; init; } = 18f;
+    public float ShadowDistance { get; init; } = 15f;
 
     public static RenderEnvironment Default { get; } = new();
 }
