@@ -36,6 +36,18 @@ public sealed class MeshCollider : Collider
         Rebuild();
     }
 
+    /// <summary>Takes the triangles of a drawing mesh (the mesh's own vertices, in this object's frame).</summary>
+    public void SetMesh(Rendering.Mesh mesh)
+    {
+        var meshIndices = new int[mesh.Indices.Length];
+        for (var i = 0; i < meshIndices.Length; i++)
+        {
+            meshIndices[i] = mesh.Indices[i];
+        }
+
+        SetTriangles(mesh.Positions.ToArray(), meshIndices);
+    }
+
     internal override void CreateShapes(Vector3 scale, List<RigidBodyShape> into)
     {
         if (indices.Length == 0)
