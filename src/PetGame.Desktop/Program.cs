@@ -17,6 +17,6 @@ internal static class Program
         var options = parsed.Options!;
         return options.Headless
             ? HeadlessRunner.Run(options, Console.Out)
-            : HeadlessRunner.Run(options, Console.Out);
+            : WindowRunner.Run(options, Console.Out);
     }
 }

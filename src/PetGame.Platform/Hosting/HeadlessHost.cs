@@ -47,23 +47,21 @@ public sealed class HeadlessHost : IDisposable
     public static HeadlessHost Create(HeadlessHostOptions? options = null)
     {
         options ??= new HeadlessHostOptions();
-        var engine = new Engine { RethrowComponentErrors = options.RethrowComponentErrors };
-        engine.MakeCurrent();
         var logLines = new CapturingLogSink();
-        var log = DiagnosticLog.Create(options.LogPath);
-        log.AddSink(logLines);
-        engine.Log = log;
-        engine.Preferences = options.PreferencesPath is null
-            ? new PreferenceStore(options.MemoryPreferences ?? new MemoryPreferenceBackend(), log)
-            : PreferenceStore.OpenFile(options.PreferencesPath, log);
-        engine.Random = new RandomSource(options.Seed);
         var clock = options.ClockStart is { } start ? new ManualDeviceClock(start) : new ManualDeviceClock();
-        engine.Clock = clock;
         var ads = new HeadlessAdvertisingService();
-        engine.Ads = ads;
-        engine.Application = new ApplicationService(new RecordingProcessLauncher(), log);
-        engine.AddEndOfFrameSystem(new PreferenceFlushSystem(engine));
-        engine.AddUiSystems();
+        var engine = EngineSetup.Create(new EngineServices
+        {
+            RethrowComponentErrors = options.RethrowComponentErrors,
+            Seed = options.Seed,
+            PreferencesPath = options.PreferencesPath,
+            MemoryPreferences = options.MemoryPreferences,
+            LogPath = options.LogPath,
+            ExtraLogSinks = [logLines],
+            Clock = clock,
+            Ads = ads,
+            ProcessLauncher = new RecordingProcessLauncher(),
+        });
         options.Configure?.Invoke(engine);
         return new HeadlessHost(engine, clock, ads, logLines);
     }

@@ -1,3 +1,5 @@
+using PetGame.Content.Consent;
+using PetGame.Content.Menu;
 using PetGame.Platform.Hosting;
 using PetGame.Rewards;
 
@@ -13,6 +15,8 @@ public static class GameScenes
     public static void Install(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        engine.Registry.Register(ConsentScene.BuildIndex, "Consent", ConsentScene.Build);
+        engine.Registry.Register(TitleRoomScene.BuildIndex, "Main menu", TitleRoomScene.Build);
         RewardDispatcher.Install(engine);
     }
 }

@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using PetGame.Content;
+using PetGame.Desktop.Rendering;
+using PetGame.Platform.Advertising;
+using PetGame.Platform.Application;
+using PetGame.Platform.Clock;
+using PetGame.Platform.Hosting;
+using PetGame.Platform.Preferences;
+using Raylib_cs;
+
+namespace PetGame.Desktop.Hosting;
+
+/// <summary>
+/// A run in a native window: 1280x720 by default, resizable, MSAA, vsync unless the player
+/// turned it off; F11 toggles fullscreen; closing the window quits cleanly (preferences are
+/// flushed). Each frame: window input, one engine frame of real time, the 3D scene, the UI.
+/// </summary>
+internal static class WindowRunner
+{
+    public const string Title = GameTitle.Name;
+
+    /// <summary>Preference key of the vsync setting: 1 turns vsync off (missing keeps it on).</summary>
+    public const string VsyncOffKey = "DesktopVsyncOff";
+
+    public static int Run(CommandLineOptions options, TextWriter output)
+    {
+        var engine = EngineSetup.Create(new EngineServices
+        {
+            Seed = options.Seed ?? Environment.TickCount64,
+            PreferencesPath = options.PrefsPath ?? PreferencePaths.DefaultFile(),
+            LogPath = options.LogPath,
+            Clock = new SystemDeviceClock(),
+            Ads = new HeadlessAdvertisingService(),
+            ProcessLauncher = new SystemProcessLauncher(),
+        });
+        GameScenes.Install(engine);
+        StartupPreferences.Apply(options, engine.Preferences);
+
+        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        if (engine.Preferences.GetInt(VsyncOffKey) != 1)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(flags);
+        Raylib.InitWindow(1280, 720, Title);
+        Raylib.SetWindowMinSize(640, 360);
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        var loads = new List<(int Scene, double Milliseconds)>();
+        engine.Scenes.SceneLoaded += scene => loads.Add((scene.BuildIndex, engine.Scenes.LastLoadMilliseconds));
+        var timings = new FrameTimings();
+        long frames = 0;
+        using (var view = new SceneView())
+        {
+            engine.Scenes.LoadNow(options.Scene);
+            while (!Raylib.WindowShouldClose() && !engine.Application.QuitRequested
+                && (options.Frames is null || frames < options.Frames))
+            {
+                var started = Stopwatch.GetTimestamp();
+                if (Raylib.IsKeyPressed(KeyboardKey.F11))
+                {
+                    Raylib.ToggleBorderlessWindowed();
+                }
+
+                engine.Tick(options.Frames is null ? Raylib.GetFrameTime() : HeadlessHost.DefaultFrameSeconds);
+
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(Color.Black);
+                view.Draw(engine);
+                var last = options.Frames is { } limit && frames + 1 >= limit;
+                if (last && options.ScreenshotPath is { } path)
+                {
+                    // Flush the draw batch so the capture holds the whole frame.
+                    Rlgl.DrawRenderBatchActive();
+                    ScreenCapture.Save(path);
+                }
+
+                Raylib.EndDrawing();
+                timings.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+                frames++;
+            }
+
+            if (options.ScreenshotPath is { } finalPath && (options.Frames is null || frames < options.Frames))
+            {
+                // Closed early: the screenshot is what was last drawn.
+                ScreenCapture.Save(finalPath);
+            }
+        }
+
+        var summary = RunSummary.Format(engine, frames, timings, loads);
+        engine.Shutdown();
+        Raylib.CloseWindow();
+        engine.Log.Dispose();
+        output.WriteLine(summary);
+        return 0;
+    }
+}
