@@ -1,0 +1,9 @@
+namespace PetGame.Platform.Audio.Synthesis;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}
