@@ -12,12 +12,13 @@ internal static class Program
             "engine" => EngineBenchmark.Run(),
             "prefs" => PreferenceFlushBenchmark.Run(),
             "render" => RenderBenchmark.Run(options),
+            "ui" => UiBenchmark.Run(options),
             _ => null,
         };
 
         if (result is null)
         {
-            Console.Error.WriteLine("usage: PetGame.Bench engine|prefs|render [--frames N] [--screenshot PATH] [--no-shadows] [--shadow-size N]");
+            Console.Error.WriteLine("usage: PetGame.Bench engine|prefs|render|ui [--frames N] [--screenshot PATH] [--no-shadows] [--shadow-size N] [--size WxH] [--keys] [--interactive]");
             return 2;
         }
 

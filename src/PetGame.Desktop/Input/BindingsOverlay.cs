@@ -1,0 +1,52 @@
+using System.Numerics;
+using PetGame.Desktop.Ui;
+using PetGame.Platform.Rendering;
+using PetGame.Platform.Ui;
+
+namespace PetGame.Desktop.Input;
+
+/// <summary>The F1 card listing the current key and gamepad bindings, drawn over everything.</summary>
+internal static class BindingsOverlay
+{
+    /// <summary>Seconds the small "F1: keys" hint shows after start.</summary>
+    public const double HintSeconds = 8.0;
+
+    public static void Draw(UiRenderer renderer, Vector2 screenSize, bool showCard, double realTime)
+    {
+        var scale = new Canvas().ScaleFor(screenSize);
+        if (!showCard)
+        {
+            if (realTime < HintSeconds)
+            {
+                var size = 20f * scale;
+                var hint = "F1: keys";
+                var width = renderer.MeasureText(hint, size).X;
+                renderer.DrawText(hint, new Vector2(screenSize.X - width - (16f * scale), screenSize.Y - size - (12f * scale)), size, Rgba.White.WithAlpha(0.85f), outline: true);
+            }
+
+            return;
+        }
+
+        var lines = KeyBindings.Describe().ToList();
+        var textSize = 21f * scale;
+        var lineHeight = textSize * 1.3f;
+        var padding = 28f * scale;
+        var titleSize = 30f * scale;
+        var keysColumn = 250f * scale;
+        var cardWidth = MathF.Min(screenSize.X - (40f * scale), 900f * scale);
+        var height = padding + titleSize + (14f * scale) + (lines.Count * lineHeight) + padding;
+        var card = new ScreenRect((screenSize.X - cardWidth) / 2f, (screenSize.Y - height) / 2f, cardWidth, height);
+        UiRenderer.DrawPanel(card, UiPalette.Panel.WithAlpha(0.96f), scale);
+
+        var x = card.X + padding;
+        var y = card.Y + padding;
+        renderer.DrawText("Keys", new Vector2(x, y), titleSize, UiPalette.Ink);
+        y += titleSize + (14f * scale);
+        foreach (var (action, keys) in lines)
+        {
+            renderer.DrawText(action, new Vector2(x, y), textSize, UiPalette.AccentDark);
+            renderer.DrawText(keys, new Vector2(x + keysColumn, y), textSize, UiPalette.Ink);
+            y += lineHeight;
+        }
+    }
+}

@@ -1,0 +1,123 @@
+using System.Numerics;
+using PetGame.Platform.Hosting;
+using PetGame.Platform.Input;
+using PetGame.Platform.Ui;
+using Raylib_cs;
+
+namespace PetGame.Desktop.Input;
+
+/// <summary>
+/// Reads the window's devices once a frame, before the engine's frame: the mouse and touches
+/// press the UI widgets, keys and the first gamepad feed the input names, Escape reaches the
+/// pointer model, and the pointer model's lock and visibility are applied to the window.
+/// F1 toggles the key overlay. Needs an open window.
+/// </summary>
+internal sealed class DesktopInput
+{
+    private const int Gamepad = 0;
+
+    private readonly HashSet<int> touchesDown = [];
+    private readonly HashSet<int> touchesNow = [];
+    private PointerLock appliedLock = PointerLock.None;
+    private bool appliedVisible = true;
+
+    /// <summary>The key overlay (F1) is showing.</summary>
+    public bool ShowBindings { get; set; }
+
+    /// <summary>Call once a frame before <see cref="Engine.Tick"/>.</summary>
+    public void Poll(Engine engine)
+    {
+        var renderSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+        var screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        engine.Ui.ScreenSize = renderSize;
+
+        // Pointer positions are in window units; the UI is laid out in drawn pixels (they differ on high-density screens).
+        var toPixels = screenSize.X > 0f && screenSize.Y > 0f ? renderSize / screenSize : Vector2.One;
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F1))
+        {
+            ShowBindings = !ShowBindings;
+        }
+
+        var locked = engine.Pointer.LockState == PointerLock.Locked;
+        var mouse = Raylib.GetMousePosition() * toPixels;
+        engine.Ui.SetPointer(UiSystem.MousePointer, mouse, !locked && Raylib.IsMouseButtonDown(MouseButton.Left));
+        PollTouches(engine.Ui, mouse, toPixels);
+
+        var hasPad = Raylib.IsGamepadAvailable(Gamepad);
+        var device = new DeviceState
+        {
+            KeyDown = key => Raylib.IsKeyDown(key),
+            PadButtonDown = hasPad ? button => Raylib.IsGamepadButtonDown(Gamepad, button) : _ => false,
+            LeftStick = hasPad ? Stick(GamepadAxis.LeftX, GamepadAxis.LeftY) : Vector2.Zero,
+            RightStick = hasPad ? Stick(GamepadAxis.RightX, GamepadAxis.RightY) : Vector2.Zero,
+            CameraDrag = locked || Raylib.IsMouseButtonDown(MouseButton.Right) ? Raylib.GetMouseDelta() : Vector2.Zero,
+        };
+        KeyBindings.Feed(device, engine.Input);
+        engine.Pointer.SetEscape(Raylib.IsKeyDown(KeyboardKey.Escape));
+        ApplyPointer(engine.Pointer);
+    }
+
+    /// <summary>Fingers on a touch screen; raylib also reports the pressed mouse as a touch, which is skipped.</summary>
+    private void PollTouches(UiSystem ui, Vector2 mouse, Vector2 toPixels)
+    {
+        touchesNow.Clear();
+        var count = Raylib.GetTouchPointCount();
+        for (var i = 0; i < count; i++)
+        {
+            var position = Raylib.GetTouchPosition(i) * toPixels;
+            if (Vector2.DistanceSquared(position, mouse) < 1f)
+            {
+                continue;
+            }
+
+            var id = Raylib.GetTouchPointId(i) + 1;
+            touchesNow.Add(id);
+            ui.SetPointer(id, position, true);
+        }
+
+        foreach (var id in touchesDown)
+        {
+            if (!touchesNow.Contains(id))
+            {
+                ui.PointerUp(id);
+            }
+        }
+
+        touchesDown.Clear();
+        touchesDown.UnionWith(touchesNow);
+    }
+
+    private static Vector2 Stick(GamepadAxis x, GamepadAxis y) =>
+        new(Raylib.GetGamepadAxisMovement(Gamepad, x), Raylib.GetGamepadAxisMovement(Gamepad, y));
+
+    private void ApplyPointer(DesktopPointer pointer)
+    {
+        if (pointer.LockState != appliedLock)
+        {
+            appliedLock = pointer.LockState;
+            if (appliedLock == PointerLock.Locked)
+            {
+                Raylib.DisableCursor();
+            }
+            else
+            {
+                Raylib.EnableCursor();
+                appliedVisible = true;
+            }
+        }
+
+        if (appliedLock != PointerLock.Locked && pointer.Visible != appliedVisible)
+        {
+            appliedVisible = pointer.Visible;
+            if (appliedVisible)
+            {
+                Raylib.ShowCursor();
+            }
+            else
+            {
+                Raylib.HideCursor();
+            }
+        }
+    }
+}

@@ -1,0 +1,343 @@
+using System.Numerics;
+using PetGame.Desktop.Rendering;
+using PetGame.Platform.Hosting;
+using PetGame.Platform.Rendering;
+using PetGame.Platform.Ui;
+using PetGame.Platform.Ui.Controls;
+using Raylib_cs;
+using Image = PetGame.Platform.Ui.Image;
+
+namespace PetGame.Desktop.Ui;
+
+/// <summary>
+/// Draws the UI of the running engine's scene over the 3D frame: every active canvas in draw
+/// order (later siblings and children on top), scaled to the window. Create it after the window
+/// opens; call <see cref="Draw"/> between BeginDrawing and EndDrawing, after the 3D scene.
+/// </summary>
+internal sealed class UiRenderer : IDisposable
+{
+    /// <summary>Height of a button's darker bottom lip, in canvas units: the toy-button look.</summary>
+    private const float ButtonLip = 5f;
+
+    /// <summary>An on-screen control under a finger lights up in the accent colour.</summary>
+    private static readonly Rgba WidgetPressedGlow = UiPalette.Accent.WithAlpha(0.8f);
+    private static readonly Rgba WidgetDisabledTint = new(0.62f, 0.62f, 0.66f, 0.6f);
+
+    private readonly UiFont font;
+
+    public UiRenderer(Action<string>? log = null) => font = new UiFont(log);
+
+    /// <summary>The font file in use, or "raylib default".</summary>
+    public string FontSource => font.Source;
+
+    /// <summary>Lays the UI out for the current window and draws it.</summary>
+    public void Draw(Engine engine)
+    {
+        engine.Ui.Layout();
+        foreach (var node in engine.Ui.Nodes)
+        {
+            DrawNode(node);
+        }
+    }
+
+    /// <summary>A rounded panel with the soft shadow (the bindings overlay, ad cards).</summary>
+    public static void DrawPanel(ScreenRect rect, Rgba color, float scale)
+    {
+        SpritePainter.SoftShadow(rect, scale, color.A);
+        SpritePainter.RoundedRect(rect, RaylibConvert.ToColor(color), scale);
+    }
+
+    /// <summary>Text with its top-left at <paramref name="position"/>, in pixels.</summary>
+    public void DrawText(string text, Vector2 position, float size, Rgba color, bool outline = false, bool shadow = false) =>
+        DrawLine(text, position, size, color, outline ? new Rgba(0.12f, 0.1f, 0.16f, 0.9f) : (Rgba?)null, shadow);
+
+    public Vector2 MeasureText(string text, float size) => font.Measure(text, size);
+
+    public void Dispose() => font.Dispose();
+
+    private void DrawNode(UiNode node)
+    {
+        var sceneObject = node.Rect.SceneObject;
+        var scale = node.Scale.Y;
+        if (sceneObject.GetComponent<Image>() is { IsActiveAndEnabled: true } image)
+        {
+            DrawImage(image, node, sceneObject.GetComponent<UiWidget>());
+        }
+
+        if (sceneObject.GetComponent<ProgressBar>() is { IsActiveAndEnabled: true } bar)
+        {
+            DrawBar(node.Screen, bar.VisibleValue, bar.TrackColor, bar.Color, scale);
+        }
+
+        if (sceneObject.GetComponent<Slider>() is { IsActiveAndEnabled: true } slider)
+        {
+            DrawSlider(slider, node.Screen, scale);
+        }
+
+        if (sceneObject.GetComponent<Joystick>() is { IsActiveAndEnabled: true } stick)
+        {
+            DrawJoystick(stick, node.Screen, scale);
+        }
+
+        if (sceneObject.GetComponent<Text>() is { IsActiveAndEnabled: true } text && text.Value.Length > 0)
+        {
+            DrawLabel(text, node.Screen, scale);
+        }
+    }
+
+    private static void DrawImage(Image image, UiNode node, UiWidget? widget)
+    {
+        var tint = image.Color;
+        var look = ButtonLook.Normal;
+        if (widget is Button button)
+        {
+            look = button.Look;
+            tint = Tint(tint, button.Tint);
+        }
+        else if (widget is not null and not Joystick)
+        {
+            look = !widget.Interactable ? ButtonLook.Disabled : widget.IsPressed ? ButtonLook.Pressed : ButtonLook.Normal;
+            tint = look switch
+            {
+                ButtonLook.Disabled => Tint(tint, WidgetDisabledTint),
+                ButtonLook.Pressed => tint.Lerp(WidgetPressedGlow, 0.7f),
+                _ => tint,
+            };
+        }
+
+        if (tint.A <= 0.003f)
+        {
+            return;
+        }
+
+        var rect = node.Screen;
+        if (image.PreserveAspect)
+        {
+            var side = MathF.Min(rect.Width, rect.Height);
+            rect = new ScreenRect(rect.Center.X - (side / 2f), rect.Center.Y - (side / 2f), side, side);
+        }
+
+        var scale = node.Scale.Y;
+        if (widget is Button && image.Sprite is Sprites.RoundedRect or Sprites.Circle)
+        {
+            DrawButtonFace(image.Sprite, rect, tint, scale, look);
+            return;
+        }
+
+        var fill = image.VisibleFill;
+        if (fill <= 0f)
+        {
+            return;
+        }
+
+        var rotation = Roll(node.Rect);
+        if (image.FillMethod == FillMethod.Radial && fill < 1f)
+        {
+            DrawRadial(image, rect, fill, tint);
+            return;
+        }
+
+        var clipped = image.FillMethod is FillMethod.Horizontal or FillMethod.Vertical && fill < 1f;
+        if (clipped)
+        {
+            var part = FillPart(rect, fill, image.FillMethod, image.FillFlipped);
+            Raylib.BeginScissorMode((int)MathF.Floor(part.X), (int)MathF.Floor(part.Y), (int)MathF.Ceiling(part.Width), (int)MathF.Ceiling(part.Height));
+        }
+
+        SpritePainter.Draw(image.Sprite, rect, tint, scale, rotation);
+        if (clipped)
+        {
+            Raylib.EndScissorMode();
+        }
+    }
+
+    /// <summary>A push button: a darker lip below the face, the face sinking onto it while pressed, a light rim on hover.</summary>
+    private static void DrawButtonFace(string sprite, ScreenRect rect, Rgba tint, float scale, ButtonLook look)
+    {
+        var lip = ButtonLip * scale;
+        var sink = look == ButtonLook.Pressed ? lip * 0.7f : 0f;
+        var face = RaylibConvert.ToColor(tint);
+        var lipColour = RaylibConvert.ToColor(new Rgba(tint.R * 0.7f, tint.G * 0.68f, tint.B * 0.72f, tint.A));
+        var faceRect = new ScreenRect(rect.X, rect.Y + sink, rect.Width, rect.Height - lip);
+        var lipRect = new ScreenRect(rect.X, rect.Y + lip, rect.Width, rect.Height - lip);
+        if (sprite == Sprites.Circle)
+        {
+            var radius = (MathF.Min(rect.Width, rect.Height) - lip) / 2f;
+            var centre = new Vector2(rect.Center.X, rect.Y + radius);
+            Raylib.DrawCircleV(centre + new Vector2(0f, lip + (3f * scale)), radius, new Color(20, 16, 40, (int)(40 * tint.A)));
+            Raylib.DrawCircleV(centre + new Vector2(0f, lip), radius, lipColour);
+            Raylib.DrawCircleV(centre + new Vector2(0f, sink), radius, face);
+            if (look == ButtonLook.Hover)
+            {
+                Raylib.DrawRing(centre, radius - (3f * scale), radius, 0f, 360f, 48, new Color(255, 255, 255, 150));
+            }
+
+            return;
+        }
+
+        SpritePainter.SoftShadow(lipRect, scale, 0.8f * tint.A);
+        SpritePainter.RoundedRect(lipRect, lipColour, scale);
+        SpritePainter.RoundedRect(faceRect, face, scale);
+        if (look == ButtonLook.Hover)
+        {
+            var side = MathF.Min(faceRect.Width, faceRect.Height);
+            var radius = MathF.Min(SpritePainter.CornerRadius * scale, side / 2f);
+            Raylib.DrawRectangleRoundedLinesEx(SpritePainter.Rectangle(faceRect), 2f * radius / side, 12, 3f * scale, new Color(255, 255, 255, 160));
+        }
+    }
+
+    private static void DrawRadial(Image image, ScreenRect rect, float fill, Rgba tint)
+    {
+        var colour = RaylibConvert.ToColor(tint);
+        var radius = MathF.Min(rect.Width, rect.Height) / 2f;
+        var sweep = 360f * fill * (image.FillFlipped ? -1f : 1f);
+        var inner = image.Sprite == Sprites.Ring ? radius * 0.78f : 0f;
+        Raylib.DrawRing(rect.Center, inner, radius, -90f, -90f + sweep, 48, colour);
+    }
+
+    private static ScreenRect FillPart(ScreenRect rect, float fill, FillMethod method, bool flipped)
+    {
+        if (method == FillMethod.Horizontal)
+        {
+            var width = rect.Width * fill;
+            return new ScreenRect(flipped ? rect.Right - width : rect.X, rect.Y, width, rect.Height);
+        }
+
+        var height = rect.Height * fill;
+        return new ScreenRect(rect.X, flipped ? rect.Y : rect.Bottom - height, rect.Width, height);
+    }
+
+    private static void DrawBar(ScreenRect rect, float value, Rgba track, Rgba fill, float scale)
+    {
+        SpritePainter.RoundedRect(rect, RaylibConvert.ToColor(track), scale);
+        if (value <= 0f)
+        {
+            return;
+        }
+
+        // The fill is the whole rounded bar cut to its length, so its right end stays square
+        // while it grows and rounds off only when full.
+        var inset = MathF.Max(2f, 3f * scale);
+        var inner = new ScreenRect(rect.X + inset, rect.Y + inset, rect.Width - (2f * inset), rect.Height - (2f * inset));
+        Raylib.BeginScissorMode((int)inner.X, (int)inner.Y, (int)MathF.Ceiling(inner.Width * value), (int)MathF.Ceiling(inner.Height));
+        SpritePainter.RoundedRect(inner, RaylibConvert.ToColor(fill), scale);
+        var shine = new ScreenRect(inner.X + inset, inner.Y + (inner.Height * 0.18f), inner.Width - (2f * inset), inner.Height * 0.22f);
+        SpritePainter.RoundedRect(shine, new Color(255, 255, 255, (int)(70 * fill.A)), scale);
+        Raylib.EndScissorMode();
+    }
+
+    private static void DrawSlider(Slider slider, ScreenRect rect, float scale)
+    {
+        var trackHeight = rect.Height * 0.36f;
+        var handleRadius = rect.Height * 0.5f;
+        var track = new ScreenRect(rect.X + handleRadius, rect.Center.Y - (trackHeight / 2f), rect.Width - (2f * handleRadius), trackHeight);
+        var disabled = !slider.Interactable;
+        var fill = disabled ? Tint(slider.FillColor, WidgetDisabledTint) : slider.FillColor;
+        DrawBar(track, slider.NormalizedValue, slider.TrackColor, fill, scale);
+
+        var handle = new Vector2(track.X + (track.Width * slider.NormalizedValue), rect.Center.Y);
+        var grow = slider.IsPressed ? 1.08f : 1f;
+        Raylib.DrawCircleV(handle + new Vector2(0f, 3f * scale), handleRadius * grow, new Color(20, 16, 40, 60));
+        Raylib.DrawCircleV(handle, handleRadius * grow, RaylibConvert.ToColor(disabled ? Tint(slider.HandleColor, WidgetDisabledTint) : slider.HandleColor));
+        Raylib.DrawRing(handle, handleRadius * grow * 0.55f, handleRadius * grow * 0.7f, 0f, 360f, 32, RaylibConvert.ToColor(fill));
+    }
+
+    private static void DrawJoystick(Joystick stick, ScreenRect rect, float scale)
+    {
+        var radius = MathF.Min(rect.Width, rect.Height) / 2f;
+        var centre = rect.Center;
+        Raylib.DrawCircleV(centre, radius, RaylibConvert.ToColor(UiPalette.ControlBase));
+        Raylib.DrawRing(centre, radius - (3f * scale), radius, 0f, 360f, 48, new Color(255, 255, 255, 130));
+        var knobRadius = radius * 0.42f;
+        var knob = centre + (stick.KnobOffset * (radius - knobRadius));
+        Raylib.DrawCircleV(knob + new Vector2(0f, 4f * scale), knobRadius, new Color(20, 16, 40, 70));
+        Raylib.DrawCircleV(knob, knobRadius, new Color(255, 255, 255, stick.IsPressed ? 240 : 205));
+        Raylib.DrawRing(knob, knobRadius * 0.55f, knobRadius * 0.7f, 0f, 360f, 32, new Color(47, 155, 255, 150));
+    }
+
+    private void DrawLabel(Text text, ScreenRect rect, float scale)
+    {
+        var size = MathF.Max(1f, text.FontSize * scale);
+        var value = text.Value;
+        var multiline = value.Contains('\n', StringComparison.Ordinal);
+        var lines = multiline ? value.Split('\n') : null;
+        var measured = font.Measure(value, size);
+        var lineHeight = size * 1.15f;
+        var block = new Vector2(measured.X, multiline ? lineHeight * lines!.Length : size);
+
+        // Text that would spill out of its box shrinks to fit (down to half size) instead.
+        if (block.X > rect.Width && rect.Width > 0f)
+        {
+            var shrink = MathF.Max(0.5f, rect.Width / block.X);
+            size *= shrink;
+            lineHeight *= shrink;
+            block *= shrink;
+        }
+
+        var (column, row) = Placement(text.Alignment);
+        var top = rect.Y + ((rect.Height - block.Y) * row);
+        Rgba? outline = text.Outline ? text.OutlineColor with { A = text.OutlineColor.A * text.Color.A } : null;
+        if (lines is null)
+        {
+            var left = rect.X + ((rect.Width - font.Measure(value, size).X) * column);
+            DrawLine(value, new Vector2(left, top), size, text.Color, outline, text.Shadow);
+            return;
+        }
+
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var left = rect.X + ((rect.Width - font.Measure(lines[i], size).X) * column);
+            DrawLine(lines[i], new Vector2(left, top + (i * lineHeight)), size, text.Color, outline, text.Shadow);
+        }
+    }
+
+    private void DrawLine(string text, Vector2 position, float size, Rgba color, Rgba? outline, bool shadow)
+    {
+        position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
+        if (shadow)
+        {
+            font.Draw(text, position + new Vector2(0f, MathF.Max(1f, size * 0.08f)), size, new Color(20, 16, 40, (int)(110 * color.A)));
+        }
+
+        if (outline is { } ring)
+        {
+            var t = MathF.Max(1f, MathF.Round(size * 0.06f));
+            var ringColour = RaylibConvert.ToColor(ring);
+            for (var dx = -1; dx <= 1; dx++)
+            {
+                for (var dy = -1; dy <= 1; dy++)
+                {
+                    if (dx != 0 || dy != 0)
+                    {
+                        font.Draw(text, position + new Vector2(dx * t, dy * t), size, ringColour);
+                    }
+                }
+            }
+        }
+
+        font.Draw(text, position, size, RaylibConvert.ToColor(color));
+    }
+
+    /// <summary>Fractions of the free space left of and above the text for an alignment.</summary>
+    private static (float Column, float Row) Placement(TextAlignment alignment) => alignment switch
+    {
+        TextAlignment.TopLeft => (0f, 0f),
+        TextAlignment.Top => (0.5f, 0f),
+        TextAlignment.TopRight => (1f, 0f),
+        TextAlignment.Left => (0f, 0.5f),
+        TextAlignment.Right => (1f, 0.5f),
+        TextAlignment.BottomLeft => (0f, 1f),
+        TextAlignment.Bottom => (0.5f, 1f),
+        TextAlignment.BottomRight => (1f, 1f),
+        _ => (0.5f, 0.5f),
+    };
+
+    /// <summary>The element's turn in the screen plane, in degrees clockwise.</summary>
+    private static float Roll(UiRect rect)
+    {
+        var rotation = rect.Transform.Rotation;
+        return rotation.IsIdentity ? 0f : rect.Transform.Euler.Z;
+    }
+
+    private static Rgba Tint(Rgba color, Rgba tint) => new(color.R * tint.R, color.G * tint.G, color.B * tint.B, color.A * tint.A);
+}
