@@ -1,5 +1,6 @@
 using PetGame.Content.Consent;
 using PetGame.Content.Menu;
+using PetGame.Content.Park;
 using PetGame.Platform.Hosting;
 using PetGame.Rewards;
 
@@ -17,6 +18,7 @@ public static class GameScenes
         ArgumentNullException.ThrowIfNull(engine);
         engine.Registry.Register(ConsentScene.BuildIndex, "Consent", ConsentScene.Build);
         engine.Registry.Register(TitleRoomScene.BuildIndex, "Main menu", TitleRoomScene.Build);
+        engine.Registry.Register(ParkScene.BuildIndex, ParkScene.Name, ParkScene.Build);
         RewardDispatcher.Install(engine);
     }
 }

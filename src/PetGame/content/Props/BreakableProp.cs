@@ -1,0 +1,32 @@
+using PetGame.Platform.Physics;
+using PetGame.Platform.Scenes;
+
+namespace PetGame.Content.Props;
+
+/// <summary>
+/// What a breakable prop builder made: the prop's object (a kinematic body, its solid main box
+/// collider first and a sensing sphere after it), the intact model a single-stage prop hides when
+/// it breaks, and the fragment bodies in release order with their box colliders.
+/// </summary>
+public sealed class BreakableProp
+{
+    public BreakableProp(SceneObject root, SceneObject? intact, List<PhysicsBody> pieces, List<BoxCollider> pieceColliders)
+    {
+        Root = root;
+        Intact = intact;
+        Pieces = pieces;
+        PieceColliders = pieceColliders;
+    }
+
+    public SceneObject Root { get; }
+
+    /// <summary>Single-stage props only: the whole model, shown until the break.</summary>
+    public SceneObject? Intact { get; }
+
+    public List<PhysicsBody> Pieces { get; }
+
+    /// <summary>Multi-stage props only: one collider per fragment, switched on as the fragment is released.</summary>
+    public List<BoxCollider> PieceColliders { get; }
+
+    public bool IsMultiStage => Intact is null;
+}
