@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using PetGame.Content;
+using PetGame.Desktop.Audio;
+using PetGame.Desktop.Input;
 using PetGame.Desktop.Rendering;
+using PetGame.Desktop.Ui;
 using PetGame.Platform.Advertising;
 using PetGame.Platform.Application;
 using PetGame.Platform.Clock;
@@ -48,11 +51,16 @@ internal static class WindowRunner
         Raylib.SetWindowMinSize(640, 360);
         Raylib.SetExitKey(KeyboardKey.Null);
 
+        var audio = RaylibAudioBackend.Create(engine.Log.Info);
+        engine.Audio.Backend = audio;
+
         var loads = new List<(int Scene, double Milliseconds)>();
         engine.Scenes.SceneLoaded += scene => loads.Add((scene.BuildIndex, engine.Scenes.LastLoadMilliseconds));
         var timings = new FrameTimings();
         long frames = 0;
+        var input = new DesktopInput();
         using (var view = new SceneView())
+        using (var ui = new UiRenderer(engine.Log.Info))
         {
             engine.Scenes.LoadNow(options.Scene);
             while (!Raylib.WindowShouldClose() && !engine.Application.QuitRequested
@@ -64,11 +72,14 @@ internal static class WindowRunner
                     Raylib.ToggleBorderlessWindowed();
                 }
 
+                input.Poll(engine);
                 engine.Tick(options.Frames is null ? Raylib.GetFrameTime() : HeadlessHost.DefaultFrameSeconds);
 
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Color.Black);
                 view.Draw(engine);
+                ui.Draw(engine);
+                BindingsOverlay.Draw(ui, engine.Ui.ScreenSize, input.ShowBindings, engine.Time.RealTime);
                 var last = options.Frames is { } limit && frames + 1 >= limit;
                 if (last && options.ScreenshotPath is { } path)
                 {
@@ -91,6 +102,12 @@ internal static class WindowRunner
 
         var summary = RunSummary.Format(engine, frames, timings, loads);
         engine.Shutdown();
+        (audio as IDisposable)?.Dispose();
+        if (Raylib.IsAudioDeviceReady())
+        {
+            Raylib.CloseAudioDevice();
+        }
+
         Raylib.CloseWindow();
         engine.Log.Dispose();
         output.WriteLine(summary);

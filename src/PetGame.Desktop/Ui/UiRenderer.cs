@@ -258,37 +258,68 @@ internal sealed class UiRenderer : IDisposable
     private void DrawLabel(Text text, ScreenRect rect, float scale)
     {
         var size = MathF.Max(1f, text.FontSize * scale);
-        var value = text.Value;
-        var multiline = value.Contains('\n', StringComparison.Ordinal);
-        var lines = multiline ? value.Split('\n') : null;
-        var measured = font.Measure(value, size);
+        var lines = WrapLines(text.Value, size, rect.Width);
         var lineHeight = size * 1.15f;
-        var block = new Vector2(measured.X, multiline ? lineHeight * lines!.Length : size);
+        var block = new Vector2(lines.Max(line => font.Measure(line, size).X), lines.Count == 1 ? size : lineHeight * lines.Count);
 
-        // Text that would spill out of its box shrinks to fit (down to half size) instead.
+        // Text that would still spill out of its box shrinks to fit (down to half size) instead.
+        var shrink = 1f;
         if (block.X > rect.Width && rect.Width > 0f)
         {
-            var shrink = MathF.Max(0.5f, rect.Width / block.X);
-            size *= shrink;
-            lineHeight *= shrink;
-            block *= shrink;
+            shrink = rect.Width / block.X;
         }
+
+        if (lines.Count > 1 && block.Y > rect.Height && rect.Height > 0f)
+        {
+            shrink = MathF.Min(shrink, rect.Height / block.Y);
+        }
+
+        shrink = MathF.Max(0.5f, shrink);
+        size *= shrink;
+        lineHeight *= shrink;
+        block *= shrink;
 
         var (column, row) = Placement(text.Alignment);
         var top = rect.Y + ((rect.Height - block.Y) * row);
         Rgba? outline = text.Outline ? text.OutlineColor with { A = text.OutlineColor.A * text.Color.A } : null;
-        if (lines is null)
-        {
-            var left = rect.X + ((rect.Width - font.Measure(value, size).X) * column);
-            DrawLine(value, new Vector2(left, top), size, text.Color, outline, text.Shadow);
-            return;
-        }
-
-        for (var i = 0; i < lines.Length; i++)
+        for (var i = 0; i < lines.Count; i++)
         {
             var left = rect.X + ((rect.Width - font.Measure(lines[i], size).X) * column);
             DrawLine(lines[i], new Vector2(left, top + (i * lineHeight)), size, text.Color, outline, text.Shadow);
         }
+    }
+
+    /// <summary>The text's own lines, each broken at spaces so that it fits <paramref name="width"/> pixels.</summary>
+    private List<string> WrapLines(string value, float size, float width)
+    {
+        var lines = new List<string>();
+        foreach (var paragraph in value.Split('\n'))
+        {
+            if (width <= 0f || font.Measure(paragraph, size).X <= width)
+            {
+                lines.Add(paragraph);
+                continue;
+            }
+
+            var line = "";
+            foreach (var word in paragraph.Split(' '))
+            {
+                var candidate = line.Length == 0 ? word : line + " " + word;
+                if (line.Length > 0 && font.Measure(candidate, size).X > width)
+                {
+                    lines.Add(line);
+                    line = word;
+                }
+                else
+                {
+                    line = candidate;
+                }
+            }
+
+            lines.Add(line);
+        }
+
+        return lines;
     }
 
     private void DrawLine(string text, Vector2 position, float size, Rgba color, Rgba? outline, bool shadow)

@@ -35,7 +35,7 @@ public static class ConsentScene
         UiKit.Label(dialog.Transform, "Dialog text",
             "We show ads to keep the game free. With your OK we may use your data to show ads that suit you better. "
             + "You can read how we handle your data in our privacy policy.",
-            25, UiKit.Top, new Vector2(0, 205), new Vector2(640, 130), UiPalette.Ink, outline: false);
+            25, UiKit.Top, new Vector2(0, 188), new Vector2(640, 130), UiPalette.Ink, outline: false);
         UiKit.Button(dialog.Transform, "Privacy policy", "Privacy policy", UiKit.Bottom, new Vector2(-170, -50), new Vector2(280, 72),
             consent.openprivacy, primary: false);
         UiKit.Button(dialog.Transform, "Yes", "Yes, let's play!", UiKit.Bottom, new Vector2(170, -50), new Vector2(300, 72), consent.OnClickYes);
