@@ -184,10 +184,22 @@ public sealed class PhysicsBody : Component
 
         if (Rigid is not { } rigid)
         {
-            // Outside the world only instant changes can be kept; they reach the body when it enters.
-            if (mode is ForceMode.Impulse or ForceMode.VelocityChange)
+            // A body just switched on or copied enters the world at the next step: instant changes
+            // are kept as velocity, forces act over that first step.
+            switch (mode)
             {
-                velocity += mode == ForceMode.Impulse ? force / mass : force;
+                case ForceMode.Impulse:
+                    velocity += force / mass;
+                    break;
+                case ForceMode.VelocityChange:
+                    velocity += force;
+                    break;
+                case ForceMode.Acceleration:
+                    PendingForce += force * mass;
+                    break;
+                default:
+                    PendingForce += force;
+                    break;
             }
 
             return;

@@ -1,0 +1,286 @@
+using System.Collections;
+using System.Globalization;
+using PetGame.Menus;
+using PetGame.Platform.Scenes;
+using PetGame.Platform.Sequences;
+using PetGame.Platform.Ui;
+using PetGame.Progress;
+
+namespace PetGame.Level;
+
+/// <summary>
+/// The level controller of a play scene: level or free roam, the selected pet, the level's
+/// dialogs, the win with its random reward and the unlock of the next level, the two ways of
+/// losing, and the ways out (restart, main menu, level panel).
+/// </summary>
+public sealed class GameManagerScript : Component
+{
+    public const string GameModeKey = "GameModeSelect";
+    public const string LevelKey = "KT_levelSelected";
+    public const string JumpToLevelScreenKey = "JumpToLevelScreen";
+    public const string ClearedParkKey = "PlayerClearLevel";
+
+    private const int MainMenuScene = 1;
+    private const int ParkScene = 2;
+    private const int LastLevel = 4;
+
+    /// <summary>Real seconds between the win and its dialog (the win particles play meanwhile).</summary>
+    private const float WinDialogDelaySeconds = 2.5f;
+
+    /// <summary>The level controller of the current play scene; the latest one created wins.</summary>
+    public static GameManagerScript? ins;
+
+    public Transform? PauseMenu;
+
+    /// <summary>The level's objective dialog (with an <see cref="ObjectiveMenuHandler"/>).</summary>
+    public Transform? ObjectiveMenu;
+
+    public Transform? WinDialog;
+
+    /// <summary>The time-out lose dialog.</summary>
+    public Transform? LooseDialog;
+
+    /// <summary>The out-of-energy lose dialog.</summary>
+    public Transform? LooseDialogLowEnergy;
+
+    /// <summary>The level-mode content; the selected level's root inside it is switched on by <see cref="LevelManagerGamePlayScript"/>.</summary>
+    public Transform? LevelHolder;
+
+    public Transform? ModeObjectiveDialog;
+
+    public Transform? PauseObjectiveDialog;
+
+    /// <summary>One pet model per pet index ("BirdSelect_User"), in catalogue order.</summary>
+    public List<Transform> Dogs = [];
+
+    public Transform? LoadingScreen;
+
+    /// <summary>Where the pet starts in free roam.</summary>
+    public Transform? DogModeSpawnPoint;
+
+    public UILevelObjectiveManager? UILOM;
+
+    /// <summary>Shown in free roam to reopen the objective dialog.</summary>
+    public Transform? ObjectiveButton;
+
+    /// <summary>True until the level has been won; a second win is ignored.</summary>
+    public bool wincheck = true;
+
+    /// <summary>The score label read when the level is lost.</summary>
+    public Text? PointText;
+
+    /// <summary>Unlock key prefixes of the environments, by scene build index from 2 (the next level's number follows).</summary>
+    private static readonly string[] UnlockPrefixes =
+        ["ParkLevelLock", "OwnerHouseLock", "FarmHouseLock", "NeighBourHouseLevelLock", "DogHouseLevelLock"];
+
+    /// <summary>The objectives hub whose dialog is open.</summary>
+    private LevelObjectiveManager? temp;
+
+    /// <summary>The registered level controller when it belongs to the loaded scene, else null.</summary>
+    public static GameManagerScript? Live => IsLive(ins) ? ins : null;
+
+    /// <summary>The selected pet's model, or null when the list has no model for the selected index.</summary>
+    public Transform? GetPlayerDogSelected()
+    {
+        var index = GameConstantsPicker.getBirdSelect();
+        return index < Dogs.Count ? Dogs[index] : null;
+    }
+
+    /// <summary>Puts the objective text into the pause menu's and the free-roam objective dialogs.</summary>
+    public void SetLevelObjectiveDialogs(string Detail)
+    {
+        HandlerOf(PauseObjectiveDialog)?.ObjectSetter(this, Detail);
+        HandlerOf(ModeObjectiveDialog)?.ObjectSetter(this, Detail);
+    }
+
+    /// <summary>Opens the level's objective dialog for <paramref name="OOH"/>, with the controls hidden.</summary>
+    public void ActivateObjectiveDialog(string Detail, LevelObjectiveManager OOH)
+    {
+        temp = OOH;
+        HandlerOf(ObjectiveMenu)?.ObjectSetter(this, Detail);
+        ObjectiveMenu?.SceneObject.SetActive(true);
+        ItemInteractManager.Live?.DeActivateGameUI();
+    }
+
+    /// <summary>The objective dialog's start button: the objectives start.</summary>
+    public void ObjectCallBackStart()
+    {
+        ObjectiveMenu?.SceneObject.SetActive(false);
+        temp?.ObjectCallBackStart();
+        ItemInteractManager.Live?.ActivateGameUI();
+    }
+
+    /// <summary>The objective dialog's close button: nothing starts.</summary>
+    public void ObjectiveCancel()
+    {
+        ObjectiveMenu?.SceneObject.SetActive(false);
+        ItemInteractManager.Live?.ActivateGameUI();
+    }
+
+    /// <summary>Closes the pause menu; the pause menu never changes the time scale.</summary>
+    public void UnPause()
+    {
+        ItemInteractManager.Live?.ActivateGameUI();
+        PauseMenu?.SceneObject.SetActive(false);
+    }
+
+    /// <summary>The level is won: once only, an interstitial, the controls hidden, the win sequence.</summary>
+    public void GameWinCall()
+    {
+        if (!wincheck)
+        {
+            return;
+        }
+
+        Engine.Ads.ShowInterstitial();
+        ItemInteractManager.Live?.DeActivateGameUI();
+        StartSequence(WinSequence());
+        wincheck = false;
+    }
+
+    /// <summary>Lost on time: 5 coins credited, the time-out dialog counting to 10.</summary>
+    public void GameLooseCall()
+    {
+        Engine.Ads.ShowInterstitial();
+        Lose(LooseDialog, 5, RunRecord.LostTime);
+    }
+
+    /// <summary>Lost for want of energy: 10 coins credited, no interstitial.</summary>
+    public void GameLooseCallLooseDialogLowEnergy() => Lose(LooseDialogLowEnergy, 10, RunRecord.LostEnergy);
+
+    /// <summary>Winning level n of the scene's environment unlocks level n + 1 of it.</summary>
+    public void OpenLevel()
+    {
+        var level = Engine.Preferences.GetInt(LevelKey);
+        var scene = SceneObject.Scene.BuildIndex;
+        Engine.Log.Error(scene.ToString(CultureInfo.InvariantCulture) + "Level Open " + level.ToString(CultureInfo.InvariantCulture));
+        if (scene < ParkScene || scene >= ParkScene + UnlockPrefixes.Length || level < 0 || level > LastLevel)
+        {
+            return;
+        }
+
+        Engine.Preferences.SetInt(UnlockPrefixes[scene - ParkScene] + (level + 1).ToString(CultureInfo.InvariantCulture), 1);
+        if (scene == ParkScene)
+        {
+            Engine.Preferences.SetInt(ClearedParkKey, 1);
+        }
+    }
+
+    public void RestartLevl()
+    {
+        Leave(SceneObject.Scene.BuildIndex);
+        Engine.Ads.ShowInterstitial();
+    }
+
+    public void JumpToMainMenu()
+    {
+        Leave(MainMenuScene);
+        Engine.Ads.ShowInterstitial();
+    }
+
+    /// <summary>Back to the main menu, which then opens straight on the level panel.</summary>
+    public void JumpToMainLevlSelection()
+    {
+        Engine.Preferences.DeleteKey(LevelObjectiveItemsHandler.LastObjectiveKey);
+        Engine.Preferences.SetInt(JumpToLevelScreenKey, 1);
+        Load(MainMenuScene);
+    }
+
+    public void UILevelObjectSpawn(string N, string D, int C) => UILOM?.SpawnRow(N, D, C);
+
+    public void UILevelObjectChangeRowValue(string N, int C) => UILOM?.ChangeRowValue(N, C);
+
+    protected override void OnCreated()
+    {
+        ins = this;
+        if (Engine.Preferences.GetInt(GameModeKey) != 0)
+        {
+            StartFreeRoam();
+        }
+        else
+        {
+            LevelHolder?.SceneObject.SetActive(true);
+        }
+    }
+
+    private static ObjectiveMenuHandler? HandlerOf(Transform? dialog) => dialog?.SceneObject.GetComponent<ObjectiveMenuHandler>();
+
+    private static int ParseScore(Text? label) =>
+        label is not null && int.TryParse(label.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var score) ? score : 0;
+
+    private static int SelectedLevel => Engine.Preferences.GetInt(LevelKey);
+
+    /// <summary>Free roam: the pet at its spawn point, the free-roam dialog, the controls and the objective button.</summary>
+    private void StartFreeRoam()
+    {
+        if (GetPlayerDogSelected() is { } pet)
+        {
+            if (DogModeSpawnPoint is not null)
+            {
+                pet.Position = DogModeSpawnPoint.Position;
+                pet.Rotation = DogModeSpawnPoint.Rotation;
+            }
+
+            pet.SceneObject.SetActive(true);
+        }
+
+        ModeObjectiveDialog?.SceneObject.SetActive(true);
+        ItemInteractManager.Live?.ActivateGameUI();
+        ObjectiveButton?.SceneObject.SetActive(true);
+    }
+
+    /// <summary>Runs on real time, so it goes on while the time scale is 0.</summary>
+    private IEnumerator WinSequence()
+    {
+        ItemInteractManager.Live?.ActivateWinParticles();
+        OpenLevel();
+        yield return new WaitRealSeconds(WinDialogDelaySeconds);
+        WinDialog?.SceneObject.SetActive(true);
+        var bones = Engine.Random.Range(0, 2);
+        var coins = Engine.Random.Range(140, 170);
+        if (CoinsManagerScript._instance is { IsAlive: true } wallet)
+        {
+            wallet.BoneValueChange(bones);
+            wallet.CoinValueChange(coins);
+        }
+
+        WinDialog?.SceneObject.GetComponent<WinMenuScreen>()?.StartDialog(coins, bones, ParseScore(ItemInteractManager.Live?.ScoreText));
+        RunRecord.Record(RunRecord.Won, SelectedLevel);
+    }
+
+    private void Lose(Transform? dialog, int coinsCredited, string result)
+    {
+        ItemInteractManager.Live?.DeActivateGameUI();
+        if (CoinsManagerScript._instance is { IsAlive: true } wallet)
+        {
+            wallet.CoinValueChange(coinsCredited);
+        }
+
+        dialog?.SceneObject.SetActive(true);
+
+        // Both lose dialogs count their coins up to 10, whatever was credited.
+        dialog?.SceneObject.GetComponent<LooseMenuScreen>()?.StartDialog(10, 0, ParseScore(PointText));
+        RunRecord.Record(result, SelectedLevel);
+    }
+
+    /// <summary>Forgets the last objective touched and loads <paramref name="buildIndex"/> behind the loading screen.</summary>
+    private void Leave(int buildIndex)
+    {
+        Engine.Preferences.DeleteKey(LevelObjectiveItemsHandler.LastObjectiveKey);
+        Load(buildIndex);
+    }
+
+    private void Load(int buildIndex)
+    {
+        var loader = LoadingScreen?.SceneObject.GetComponent<PetGame.Menus.LoadingScreenAsyncScript>();
+        if (loader is null)
+        {
+            // Without a loading screen the player must still get out of the level.
+            Engine.Scenes.LoadScene(buildIndex);
+            return;
+        }
+
+        LoadingScreen!.SceneObject.SetActive(true);
+        loader.StartLoading(buildIndex);
+    }
+}

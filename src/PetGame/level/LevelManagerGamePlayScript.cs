@@ -1,0 +1,29 @@
+using PetGame.Menus;
+using PetGame.Platform.Scenes;
+
+namespace PetGame.Level;
+
+/// <summary>
+/// The level content selector: switches on the content root of the selected level. It must
+/// be created after the scene's <see cref="GameManagerScript"/>, whose free-roam state it reads.
+/// </summary>
+public sealed class LevelManagerGamePlayScript : Component
+{
+    /// <summary>One content root per level of the environment, by level number; all inactive in the scene.</summary>
+    public List<SceneObject> Levels = [];
+
+    protected override void OnCreated()
+    {
+        if (Levels.Count > 0)
+        {
+            // A stored level number outside the list plays level 0.
+            var level = Engine.Preferences.GetIntInRange(GameManagerScript.LevelKey, 0, Levels.Count - 1);
+            Levels[level]?.SetActive(true);
+        }
+
+        if (QZ_MainMenuScript.modeSelected == 2 && GameManagerScript.Live?.UILOM is { } rows)
+        {
+            rows.SceneObject.SetActive(false);
+        }
+    }
+}
