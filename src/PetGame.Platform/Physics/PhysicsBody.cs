@@ -174,34 +174,14 @@ public sealed class PhysicsBody : Component
 
     public void WakeUp() => Rigid?.SetActivationState(true);
 
-    /// <summary>Adds a force, acceleration, impulse or velocity change; kinematic bodies ignore all of them.</summary>
+    /// <summary>
+    /// Adds a force, acceleration, impulse or velocity change; kinematic bodies ignore all of them.
+    /// A body switched on or copied this frame enters the world at the next step and gets it there.
+    /// </summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
         if (isKinematic)
         {
-            return;
-        }
-
-        if (Rigid is not { } rigid)
-        {
-            // A body just switched on or copied enters the world at the next step: instant changes
-            // are kept as velocity, forces act over that first step.
-            switch (mode)
-            {
-                case ForceMode.Impulse:
-                    velocity += force / mass;
-                    break;
-                case ForceMode.VelocityChange:
-                    velocity += force;
-                    break;
-                case ForceMode.Acceleration:
-                    PendingForce += force * mass;
-                    break;
-                default:
-                    PendingForce += force;
-                    break;
-            }
-
             return;
         }
 
@@ -214,14 +194,14 @@ public sealed class PhysicsBody : Component
                 PendingForce += force * mass;
                 break;
             case ForceMode.Impulse:
-                rigid.Velocity += (JVector)(force / mass);
+                ChangeVelocity(force / mass);
                 break;
             case ForceMode.VelocityChange:
-                rigid.Velocity += (JVector)force;
+                ChangeVelocity(force);
                 break;
         }
 
-        rigid.SetActivationState(true);
+        Rigid?.SetActivationState(true);
     }
 
     /// <summary>
@@ -256,6 +236,19 @@ public sealed class PhysicsBody : Component
 
     /// <summary>The velocities kept while the body was outside the world.</summary>
     internal (Vector3 Linear, Vector3 Angular) PendingVelocity => (velocity, angularVelocity);
+
+    /// <summary>An instant change of velocity; outside the world it is kept until the body enters.</summary>
+    private void ChangeVelocity(Vector3 change)
+    {
+        if (Rigid is { } rigid)
+        {
+            rigid.Velocity += (JVector)change;
+        }
+        else
+        {
+            velocity += change;
+        }
+    }
 
     /// <summary>Remembers the current velocities so that a body leaving the world keeps its momentum.</summary>
     internal void KeepVelocity(Vector3 linear, Vector3 angular)

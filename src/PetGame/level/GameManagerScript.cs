@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
 using PetGame.Menus;
+using PetGame.Pet;
+using PetGame.Platform.Characters;
 using PetGame.Platform.Scenes;
 using PetGame.Platform.Sequences;
 using PetGame.Platform.Ui;
@@ -53,6 +55,9 @@ public sealed class GameManagerScript : Component
     /// <summary>One pet model per pet index ("BirdSelect_User"), in catalogue order.</summary>
     public List<Transform> Dogs = [];
 
+    /// <summary>The follow camera; it follows the selected pet.</summary>
+    public OrbitCamera? Cam;
+
     public Transform? LoadingScreen;
 
     /// <summary>Where the pet starts in free roam.</summary>
@@ -79,11 +84,17 @@ public sealed class GameManagerScript : Component
     /// <summary>The registered level controller when it belongs to the loaded scene, else null.</summary>
     public static GameManagerScript? Live => IsLive(ins) ? ins : null;
 
-    /// <summary>The selected pet's model, or null when the list has no model for the selected index.</summary>
+    /// <summary>The selected pet's model (the follow camera's target from now on), or null when the list has no model for the selected index.</summary>
     public Transform? GetPlayerDogSelected()
     {
         var index = GameConstantsPicker.getBirdSelect();
-        return index < Dogs.Count ? Dogs[index] : null;
+        var pet = index < Dogs.Count ? Dogs[index] : null;
+        if (Cam is not null)
+        {
+            Cam.Target = pet;
+        }
+
+        return pet;
     }
 
     /// <summary>Puts the objective text into the pause menu's and the free-roam objective dialogs.</summary>
@@ -186,6 +197,9 @@ public sealed class GameManagerScript : Component
         Load(MainMenuScene);
     }
 
+    /// <summary>Starts the speed boost of the selected pet.</summary>
+    public void ActivateBoost() => GetPlayerDogSelected()?.SceneObject.GetComponent<FastPowerupPetHandler>()?.ActivateBoost();
+
     public void UILevelObjectSpawn(string N, string D, int C) => UILOM?.SpawnRow(N, D, C);
 
     public void UILevelObjectChangeRowValue(string N, int C) => UILOM?.ChangeRowValue(N, C);
@@ -272,7 +286,7 @@ public sealed class GameManagerScript : Component
 
     private void Load(int buildIndex)
     {
-        var loader = LoadingScreen?.SceneObject.GetComponent<PetGame.Menus.LoadingScreenAsyncScript>();
+        var loader = LoadingScreen?.SceneObject.GetComponent<LoadingScreenAsyncScript>();
         if (loader is null)
         {
             // Without a loading screen the player must still get out of the level.

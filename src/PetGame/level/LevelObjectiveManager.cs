@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Globalization;
 using PetGame.Platform.Physics;
+using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
 using PetGame.Platform.Sequences;
 
@@ -70,6 +71,11 @@ public sealed class LevelObjectiveManager : Component
         if (TimeCoin?.SceneObject.GetComponent<BoxCollider>() is { } coinCollider)
         {
             coinCollider.Enabled = false;
+        }
+
+        if (TimeCoin?.SceneObject.GetComponent<MeshRenderer>() is { } coinRenderer)
+        {
+            coinRenderer.Enabled = false;
         }
     }
 

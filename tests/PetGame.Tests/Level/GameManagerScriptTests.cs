@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetGame.Level;
 using PetGame.Menus;
+using PetGame.Pet;
 using PetGame.Platform.Advertising;
 
 namespace PetGame.Tests.Level;
@@ -204,6 +205,7 @@ public sealed class GameManagerScriptTests
         var pet = s.Pets[2];
         Assert.True(pet.ActiveSelf);
         Assert.Equal(new Vector3(5, 0, 7), pet.Transform.Position);
+        Assert.Same(pet.Transform, s.Controller.Cam!.Target);
         Assert.False(s.Pets[0].ActiveSelf);
         Assert.True(s.ControlsShown);
         Assert.True(s.Controller.ModeObjectiveDialog!.SceneObject.ActiveSelf);
@@ -274,6 +276,21 @@ public sealed class GameManagerScriptTests
         Assert.True(s.ControlsShown);
         Assert.Single(s.Rows.LQTList);
         Assert.NotNull(s.Hubs[0].Items[0].InteractItems[0]!.SceneObject.GetComponent<LevelObjectiveItemsHandler>());
+    }
+
+    [Fact]
+    public void ActivateBoost_StartsTheSelectedPetsSpeedBoost()
+    {
+        using var f = new LevelFixture().LaterPlay();
+        f.Prefs.SetInt("BirdSelect_User", 1);
+        var s = f.Load();
+        var boost = s.Pets[1].AddComponent<FastPowerupPetHandler>();
+        f.Host.Step();
+
+        s.Controller.ActivateBoost();
+
+        Assert.False(boost.check);
+        Assert.Same(s.Pets[1].Transform, s.Controller.Cam!.Target);
     }
 
     [Fact]

@@ -2,7 +2,9 @@ using System.Numerics;
 using PetGame.Level;
 using PetGame.Menus;
 using PetGame.Platform.Hosting;
+using PetGame.Platform.Characters;
 using PetGame.Platform.Physics;
+using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
 using PetGame.Progress;
 
@@ -113,6 +115,7 @@ public sealed class LevelScene
         Controller.PointText = UiTestObjects.Label("LosePoints", controllerObject);
         Pets = [.. Enumerable.Range(0, 3).Select(i => Inactive("Dog" + i))];
         Controller.Dogs = [.. Pets.Select(p => p.Transform)];
+        Controller.Cam = new SceneObject("FollowCamera").AddComponent<OrbitCamera>();
 
         var holder = Inactive("LevelHolder");
         Controller.LevelHolder = holder.Transform;
@@ -126,6 +129,10 @@ public sealed class LevelScene
             hub.GMS = Controller;
             hub.PlayerDogPoint = point.Transform;
             hub.ObjectiveDetail = "Objective of level " + i;
+            var timeCoin = new SceneObject("TimeCoin" + i, root.Transform);
+            timeCoin.AddComponent<BoxCollider>().IsTrigger = true;
+            timeCoin.AddComponent<MeshRenderer>();
+            hub.TimeCoin = timeCoin.Transform;
             Hubs.Add(hub);
         }
 

@@ -122,6 +122,9 @@ public sealed class LevelObjectiveManagerTests
         Assert.Equal(("Bin", "DogHeadAttack", true), (handler[0].ObjectName, handler[0].tagCheck, handler[0].checkAll));
         Assert.True(s.ScoreHub.LevelObjectDialog!.SceneObject.ActiveSelf);
         Assert.True(s.ControlsShown);
+        var timeCoin = hub.TimeCoin!.SceneObject;
+        Assert.False(timeCoin.GetComponent<BoxCollider>()!.Enabled);
+        Assert.False(timeCoin.GetComponent<Platform.Rendering.MeshRenderer>()!.Enabled);
     }
 
     [Fact]
