@@ -1,4 +1,5 @@
 using PetGame.Platform.Audio;
+using PetGame.Platform.Audio.Synthesis;
 using Raylib_cs;
 
 namespace PetGame.Desktop.Audio;

@@ -65,15 +65,7 @@ public class SceneRendererWindowTests
                 Raylib.EndDrawing();
             }
 
-            var image = Raylib.LoadImageFromScreen();
-            var pixels = new Color[Width * Height];
-            for (var i = 0; i < pixels.Length; i++)
-            {
-                pixels[i] = Raylib.GetImageColor(image, i % Width, i / Width);
-            }
-
-            Raylib.UnloadImage(image);
-            return pixels;
+            return ScreenPixels.Read(Width, Height);
         }
         finally
         {
