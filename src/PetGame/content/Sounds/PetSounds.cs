@@ -14,6 +14,10 @@ public static class PetSounds
 
     public static AudioClip Eating(int variant) => ClipCache.Get($"Eating {Wrap(variant)}", () => EatingSamples(Wrap(variant)));
 
+    public static AudioClip Meow(int variant) => ClipCache.Get($"Meow {Wrap(variant)}", () => MeowSamples(Wrap(variant)));
+
+    public static AudioClip Hop(int variant) => ClipCache.Get($"Hop {Wrap(variant)}", () => HopSamples(Wrap(variant)));
+
     public static AudioClip Footstep(int variant) => ClipCache.Get($"Footstep {Wrap(variant)}", () => FootstepSamples(Wrap(variant)));
 
     public static IReadOnlyList<AudioClip> All(Func<int, AudioClip> kind) => [.. Enumerable.Range(0, Variants).Select(kind)];
@@ -28,6 +32,28 @@ public static class PetSounds
             .Noise(0f, 0.12f, new NoiseShape(2500f, 300f), Envelope.Percussive(0.005f, 0.1f), 0.5f, 11 + variant)
             .LowPass(1800f)
             .Normalize(0.85f);
+        return sound.Build();
+    }
+
+    /// <summary>A "mi-aow": a soft voice rising then falling, with a little vibrato, through a warm filter.</summary>
+    public static float[] MeowSamples(int variant)
+    {
+        var pitch = 1f + (variant * 0.1f);
+        var sound = new SoundBuilder(0.45f);
+        sound.Tone(0f, 0.16f, Waveform.Triangle, 520f * pitch, 880f * pitch, new Envelope(0.03f, 0.05f, 0.9f, 0.02f), 0.7f, 6f, 0.2f)
+            .Tone(0.15f, 0.28f, Waveform.Triangle, 880f * pitch, 480f * pitch, new Envelope(0.01f, 0.08f, 0.7f, 0.12f), 0.7f, 6f, 0.3f)
+            .Tone(0.15f, 0.28f, Waveform.Saw, 1760f * pitch, 960f * pitch, new Envelope(0.01f, 0.08f, 0.5f, 0.12f), 0.15f)
+            .LowPass(2600f)
+            .Normalize(0.75f);
+        return sound.Build();
+    }
+
+    /// <summary>A springy hop: a quick upward sweep.</summary>
+    public static float[] HopSamples(int variant)
+    {
+        var sound = new SoundBuilder(0.2f);
+        sound.Tone(0f, 0.18f, Waveform.Sine, 260f + (variant * 30f), 900f + (variant * 60f), new Envelope(0.005f, 0.06f, 0.5f, 0.08f), 0.7f)
+            .Normalize(0.6f);
         return sound.Build();
     }
 
