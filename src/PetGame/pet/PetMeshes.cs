@@ -19,13 +19,16 @@ internal static class PetMeshes
 
     public const float TailSegmentLength = 0.085f;
 
+    /// <summary>How far below the knee the paw's centre sits.</summary>
+    public const float PawDrop = 0.066f;
+
     private static readonly Mesh Ball = MeshFactory.Sphere(1f, 14, 10);
     private static readonly Mesh SmallBall = MeshFactory.Sphere(1f, 8, 6);
     private static readonly Mesh Cube = MeshFactory.Box(1f, 1f, 1f);
     private static readonly Mesh Cone = MeshFactory.Cone(1f, 1f, 10);
     private static readonly Rgba EyeWhite = Rgba.FromHex("#FFFFFF");
     private static readonly Rgba Pupil = Rgba.FromHex("#1A1620");
-    private static readonly Rgba InnerEar = Rgba.FromHex("#F4A6B4");
+    private static readonly Rgba InnerEar = Rgba.FromHex("#FFA0A8");
     private static readonly Rgba TongueColour = Rgba.FromHex("#EE6E86");
 
     public static Mesh Body(PetVariant v)
@@ -148,7 +151,7 @@ internal static class PetMeshes
 
     /// <summary>The upper leg, hanging down from the hip or shoulder.</summary>
     public static Mesh UpperLeg(PetVariant v) => MeshFactory.Combine(
-        [Part(MeshFactory.Capsule(0.045f, 0.16f), v.Coat, new Vector3(0, -0.06f, 0))], $"{v.Name} upper leg");
+        [Part(MeshFactory.Capsule(0.046f, 0.14f), v.Coat, new Vector3(0, -0.05f, 0))], $"{v.Name} upper leg");
 
     /// <summary>The lower leg and its paw, hanging down from the knee.</summary>
     public static Mesh LowerLeg(PetVariant v)
@@ -157,8 +160,8 @@ internal static class PetMeshes
         var paw = v.Pattern is CoatPattern.Points or CoatPattern.Socks ? v.Marking : v.Belly;
         return MeshFactory.Combine(
         [
-            Part(MeshFactory.Capsule(0.04f, 0.11f), sock, new Vector3(0, -0.04f, 0)),
-            Part(Ball, paw, new Vector3(0, -0.093f, 0.012f), new Vector3(0.05f, 0.034f, 0.062f)),
+            Part(MeshFactory.Capsule(0.042f, 0.09f), sock, new Vector3(0, -0.03f, 0)),
+            Part(Ball, paw, new Vector3(0, -PawDrop, 0.012f), new Vector3(0.052f, 0.034f, 0.064f)),
         ], $"{v.Name} lower leg");
     }
 

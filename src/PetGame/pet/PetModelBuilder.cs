@@ -25,9 +25,9 @@ public static class PetModelBuilder
 
     public const float CapsuleHeight = 0.72f;
 
-    private static readonly Vector3 BodyRest = new(0, 0.3f, 0);
-    private static readonly Vector3 HeadRest = new(0, 0.16f, 0.23f);
-    private static readonly Vector3 MouthInHead = new(0, -0.085f, 0.17f);
+    private static readonly Vector3 BodyRest = new(0, 0.25f, 0);
+    private static readonly Vector3 HeadRest = new(0, 0.15f, 0.21f);
+    private static readonly Vector3 MouthInHead = new(0, -0.085f, 0.15f);
 
     public static SceneObject Build(int petIndex, Vector3 position, Transform? parent = null)
     {
@@ -56,11 +56,11 @@ public static class PetModelBuilder
         Bone(PetBones.EarL, head.Transform, new Vector3(0.105f, 0.13f, 0.01f), ear, material, new Vector3(-8f, 0, -22f));
         Bone(PetBones.EarR, head.Transform, new Vector3(-0.105f, 0.13f, 0.01f), ear, material, new Vector3(-8f, 0, 22f));
         var eye = PetMeshes.Eye(variant);
-        Bone(PetBones.EyeL, head.Transform, new Vector3(0.075f, 0.025f, 0.15f), eye, material, new Vector3(0, 14f, 0));
-        Bone(PetBones.EyeR, head.Transform, new Vector3(-0.075f, 0.025f, 0.15f), eye, material, new Vector3(0, -14f, 0));
+        Bone(PetBones.EyeL, head.Transform, new Vector3(0.072f, 0.03f, 0.145f), eye, material, new Vector3(-4f, 9f, 0));
+        Bone(PetBones.EyeR, head.Transform, new Vector3(-0.072f, 0.03f, 0.145f), eye, material, new Vector3(-4f, -9f, 0));
         Bone(PetBones.Nose, head.Transform, new Vector3(0, -0.028f, 0.197f), PetMeshes.Nose(variant), material);
 
-        var tip = Bone(PetBones.TongueTip, head.Transform, MouthInHead + new Vector3(0, 0, 0.02f), PetMeshes.TongueTip(), material);
+        var tip = Bone(PetBones.TongueTip, head.Transform, MouthInHead + new Vector3(0, 0, 0.01f), PetMeshes.TongueTip(), material);
         var strip = Bone(PetBones.Tongue, head.Transform, MouthInHead, PetMeshes.TongueStrip(), material);
         strip.AddComponent<TongueStretch>().Tip = tip.Transform;
         var reach = new SceneObject(PetBones.TongueReach, head.Transform);
@@ -111,8 +111,8 @@ public static class PetModelBuilder
         {
             var side = leg[4] == 'L' ? 1f : -1f;
             var z = leg[3] == 'F' ? 0.16f : -0.15f;
-            var hip = Bone(leg, body, new Vector3(side * 0.09f, -0.06f, z), upper, material);
-            Bone(PetBones.Lower(leg), hip.Transform, new Vector3(0, -0.12f, 0), lower, material);
+            var hip = Bone(leg, body, new Vector3(side * 0.09f, -0.05f, z), upper, material);
+            Bone(PetBones.Lower(leg), hip.Transform, new Vector3(0, -0.1f, 0), lower, material);
         }
     }
 

@@ -71,8 +71,9 @@ public sealed class PetModelTests : IDisposable
         Assert.True(head.Y > body.Z * 0.6f, $"the head ({head}) is well over half as tall as the body ({body}) is long");
         foreach (var leg in PetBones.Legs)
         {
-            var paw = Bone(PetBones.Lower(leg)).Position.Y - 0.093f;
-            Assert.InRange(paw, -0.03f, 0.05f); // paws on the floor
+            var lower = Bone(PetBones.Lower(leg));
+            var sole = lower.Position.Y + lower.SceneObject.GetComponent<MeshRenderer>()!.Mesh!.Bounds.Min.Y;
+            Assert.InRange(sole, -0.02f, 0.02f); // paws on the floor
         }
     }
 
