@@ -13,12 +13,13 @@ internal static class Program
             "prefs" => PreferenceFlushBenchmark.Run(),
             "render" => RenderBenchmark.Run(options),
             "ui" => UiBenchmark.Run(options),
+            "physics" => PhysicsBenchmark.Run(options),
             _ => null,
         };
 
         if (result is null)
         {
-            Console.Error.WriteLine("usage: PetGame.Bench engine|prefs|render|ui [--frames N] [--screenshot PATH] [--no-shadows] [--shadow-size N] [--size WxH] [--keys] [--interactive]");
+            Console.Error.WriteLine("usage: PetGame.Bench engine|prefs|render|ui|physics [--frames N] [--screenshot PATH] [--no-shadows] [--shadow-size N] [--size WxH] [--keys] [--interactive]");
             return 2;
         }
 

@@ -161,8 +161,10 @@ public sealed class NavigationAgent : Component
     private Vector3 Separation(Vector3 position)
     {
         var push = Vector3.Zero;
-        foreach (var other in Hosting.Engine.Current.Navigation.Agents)
+        var agents = Hosting.Engine.Current.Navigation.Agents;
+        for (var i = 0; i < agents.Count; i++)
         {
+            var other = agents[i];
             if (other == this)
             {
                 continue;

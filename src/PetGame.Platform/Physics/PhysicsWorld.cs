@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Jitter2;
 using Jitter2.Collision.Shapes;
@@ -51,6 +52,16 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         set => world.Gravity = value;
     }
 
+    /// <summary>Whether bodies at rest fall asleep (and cost next to nothing) until something touches them.</summary>
+    public bool AllowSleeping
+    {
+        get => world.AllowDeactivation;
+        set => world.AllowDeactivation = value;
+    }
+
+    /// <summary>What the steps cost so far (contact calls into game code excluded).</summary>
+    public PhysicsStats Stats { get; } = new();
+
     /// <summary>Steps taken so far.</summary>
     public long StepCount { get; private set; }
 
@@ -67,14 +78,24 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
             return;
         }
 
+        var start = Stopwatch.GetTimestamp();
+        var bytes = GC.GetAllocatedBytesForCurrentThread();
         Resolve();
         PullPoses(dt);
         ApplySprings(dt);
+        var solveStart = Stopwatch.GetTimestamp();
+        var solveBytes = GC.GetAllocatedBytesForCurrentThread();
         world.Step(dt, true);
+        solveBytes = GC.GetAllocatedBytesForCurrentThread() - solveBytes;
+        Stats.SolverAllocatedBytes += solveBytes;
+        Stats.SolverSeconds += Stopwatch.GetElapsedTime(solveStart).TotalSeconds;
         StepCount++;
         PushPoses();
         DetectContacts();
         DetectTriggers();
+        Stats.LayerAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - bytes - solveBytes;
+        Stats.StepSeconds += Stopwatch.GetElapsedTime(start).TotalSeconds;
+        Stats.Steps++;
         Dispatch();
     }
 
