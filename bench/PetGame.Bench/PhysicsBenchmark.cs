@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Jitter2;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using PetGame.Content;
@@ -105,7 +104,7 @@ internal static class PhysicsBenchmark
 
     private static double MeasureBare(int frames, Recording recording, double restOfFrameMs)
     {
-        using var world = new World { SolveMode = SolveMode.Deterministic, AllowDeactivation = false };
+        using var world = new Jitter2.World { SolveMode = SolveMode.Deterministic, AllowDeactivation = false };
         foreach (var (position, rotation, size, dynamic) in recording.Boxes)
         {
             var body = world.CreateRigidBody();
