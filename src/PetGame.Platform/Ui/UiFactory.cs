@@ -45,6 +45,36 @@ public static class UiFactory
         return image;
     }
 
+    /// <summary>A flat colour filling its parent: a dimmer behind a dialog, a backdrop.</summary>
+    public static Image Backdrop(Transform parent, string name, Rgba color)
+    {
+        var image = Stretch(parent, name).SceneObject.AddComponent<Image>();
+        image.Sprite = Sprites.Rect;
+        image.Color = color;
+        return image;
+    }
+
+    /// <summary>An icon drawn from shapes, keeping its proportions inside its box.</summary>
+    public static Image Icon(Transform parent, string name, string sprite, Vector2 anchor, Vector2 position, Vector2 size, Rgba? color = null)
+    {
+        var icon = Image(parent, name, sprite, anchor, position, size, color);
+        icon.PreserveAspect = true;
+        icon.RaycastTarget = false;
+        return icon;
+    }
+
+    /// <summary>A rounded track holding an image that fills from left to right with its fill amount (0 to 1).</summary>
+    public static Image FillBar(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Rgba fillColor)
+    {
+        var track = Image(parent, name, Sprites.RoundedRect, anchor, position, size, new Rgba(0.15f, 0.14f, 0.2f, 0.55f));
+        var fill = Stretch(track.Transform, name + " fill", inset: 4f).SceneObject.AddComponent<Image>();
+        fill.Sprite = Sprites.RoundedRect;
+        fill.Color = fillColor;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        return fill;
+    }
+
     /// <summary>A rounded card with a soft shadow.</summary>
     public static Image Panel(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Rgba? color = null) =>
         Image(parent, name, Sprites.Panel, anchor, position, size, color ?? UiPalette.Panel);

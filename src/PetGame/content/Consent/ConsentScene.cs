@@ -22,25 +22,24 @@ public static class ConsentScene
         SetPieces.LightAndCamera(RenderLook.Indoor, new Vector3(-0.6f, 2.1f, -4.6f), new Vector3(0.2f, 0.9f, 1.6f));
         var loader = LoadingScreenView.Build(GameTitle.Name);
 
-        var canvas = UiKit.Canvas("Consent canvas", sortOrder: 10);
-        var consent = canvas.AddComponent<UserConsentManager>();
+        var canvas = UiFactory.Canvas("Consent canvas", sortOrder: 10);
+        var consent = canvas.SceneObject.AddComponent<UserConsentManager>();
         consent.loadingScreen = loader.Transform;
 
-        var background = UiKit.Fill(canvas.Transform, "Background");
-        UiKit.Backdrop(background.Transform, "Dimmer", new Rgba(0.12f, 0.08f, 0.16f, 0.45f));
-        var dialog = UiKit.Panel(background.Transform, "Consent dialog", UiKit.Centre, Vector2.Zero, new Vector2(760, 470));
-        UiKit.Icon(dialog.Transform, "Dialog paw", Sprites.Paw, UiKit.Top, new Vector2(0, 22), new Vector2(74, 74), UiPalette.Accent);
-        UiKit.Label(dialog.Transform, "Dialog title", "Welcome to " + GameTitle.Name + "!", 44, UiKit.Top, new Vector2(0, 100), new Vector2(700, 60),
-            UiPalette.Ink, outline: false);
-        UiKit.Label(dialog.Transform, "Dialog text",
+        var background = UiFactory.Stretch(canvas.Transform, "Background");
+        UiFactory.Backdrop(background.Transform, "Dimmer", new Rgba(0.12f, 0.08f, 0.16f, 0.45f));
+        var dialog = UiFactory.Panel(background.Transform, "Consent dialog", Anchor.Centre, Vector2.Zero, new Vector2(760, 470));
+        UiFactory.Icon(dialog.Transform, "Dialog paw", Sprites.Paw, Anchor.Top, new Vector2(0, 22), new Vector2(74, 74), UiPalette.Accent);
+        UiFactory.InkLabel(dialog.Transform, "Dialog title", "Welcome to " + GameTitle.Name + "!", 44, Anchor.Top, new Vector2(0, 100), new Vector2(700, 60));
+        UiFactory.InkLabel(dialog.Transform, "Dialog text",
             "We show ads to keep the game free. With your OK we may use your data to show ads that suit you better. "
             + "You can read how we handle your data in our privacy policy.",
-            25, UiKit.Top, new Vector2(0, 188), new Vector2(640, 130), UiPalette.Ink, outline: false);
-        UiKit.Button(dialog.Transform, "Privacy policy", "Privacy policy", UiKit.Bottom, new Vector2(-170, -50), new Vector2(280, 72),
+            25, Anchor.Top, new Vector2(0, 188), new Vector2(640, 130));
+        UiFactory.Button(dialog.Transform, "Privacy policy", "Privacy policy", Anchor.Bottom, new Vector2(-170, -50), new Vector2(280, 72),
             consent.openprivacy, primary: false);
-        UiKit.Button(dialog.Transform, "Yes", "Yes, let's play!", UiKit.Bottom, new Vector2(170, -50), new Vector2(300, 72), consent.OnClickYes);
+        UiFactory.Button(dialog.Transform, "Yes", "Yes, let's play!", Anchor.Bottom, new Vector2(170, -50), new Vector2(300, 72), consent.OnClickYes);
 
-        var privacyButton = UiKit.Button(canvas.Transform, "PrivacyButton", "Privacy", UiKit.TopRight, new Vector2(-24, 24), new Vector2(170, 56),
+        var privacyButton = UiFactory.Button(canvas.Transform, "PrivacyButton", "Privacy", Anchor.TopRight, new Vector2(-24, 24), new Vector2(170, 56),
             consent.openprivacy, primary: false);
         privacyButton.SceneObject.SetActive(false);
         background.SceneObject.SetActive(false);

@@ -22,10 +22,10 @@ public static class TitleRoomScene
         SetPieces.LightAndCamera(RenderLook.Indoor, new Vector3(0.4f, 2.3f, -4.8f), new Vector3(0.2f, 1.0f, 1.6f));
         var loader = LoadingScreenView.Build(GameTitle.Name);
 
-        var canvas = UiKit.Canvas("Title canvas", sortOrder: 10);
-        UiKit.Label(canvas.Transform, "Title", GameTitle.Name, 104, UiKit.Top, new Vector2(0, 60), new Vector2(1100, 130));
-        UiKit.Label(canvas.Transform, "Tagline", "Smash, lick and explore!", 38, UiKit.Top, new Vector2(0, 190), new Vector2(900, 60), UiPalette.Gold);
-        UiKit.Button(canvas.Transform, "Play", "Play in the Park", UiKit.Bottom, new Vector2(0, -150), new Vector2(380, 90), () =>
+        var canvas = UiFactory.Canvas("Title canvas", sortOrder: 10);
+        UiFactory.Label(canvas.Transform, "Title", GameTitle.Name, 104, Anchor.Top, new Vector2(0, 60), new Vector2(1100, 130));
+        UiFactory.Label(canvas.Transform, "Tagline", "Smash, lick and explore!", 38, Anchor.Top, new Vector2(0, 190), new Vector2(900, 60)).Color = UiPalette.Gold;
+        UiFactory.Button(canvas.Transform, "Play", "Play in the Park", Anchor.Bottom, new Vector2(0, -150), new Vector2(380, 90), () =>
         {
             var prefs = Engine.Current.Preferences;
             prefs.SetInt("GameModeSelect", 0);
@@ -33,7 +33,7 @@ public static class TitleRoomScene
             loader.SceneObject.SetActive(true);
             loader.StartLoading(ParkScene);
         });
-        UiKit.Button(canvas.Transform, "Quit", "Quit", UiKit.BottomRight, new Vector2(-30, -30), new Vector2(170, 64),
+        UiFactory.Button(canvas.Transform, "Quit", "Quit", Anchor.BottomRight, new Vector2(-30, -30), new Vector2(170, 64),
             () => Engine.Current.Application.Quit(), primary: false);
     }
 }
