@@ -104,7 +104,7 @@ internal static class PhysicsBenchmark
 
     private static double MeasureBare(int frames, Recording recording, double restOfFrameMs)
     {
-        using var world = new Jitter2.World { SolveMode = SolveMode.Deterministic, AllowDeactivation = false };
+        using var world = new Jitter2.World { SolveMode = Jitter2.SolveMode.Deterministic, AllowDeactivation = false };
         foreach (var (position, rotation, size, dynamic) in recording.Boxes)
         {
             var body = world.CreateRigidBody();
