@@ -146,8 +146,9 @@ internal static class PetMeshes
     public static Mesh TongueStrip() => MeshFactory.Combine(
         [Part(Cube, TongueColour, new Vector3(0, 0, 0.5f), new Vector3(0.05f, 0.012f, 1f))], "tongue");
 
+    /// <summary>The sticky blob at the end of the tongue.</summary>
     public static Mesh TongueTip() => MeshFactory.Combine(
-        [Part(Ball, TongueColour, Vector3.Zero, new Vector3(0.032f, 0.013f, 0.034f))], "tongue tip");
+        [Part(Ball, TongueColour, Vector3.Zero, new Vector3(0.042f, 0.02f, 0.046f))], "tongue tip");
 
     /// <summary>The upper leg, hanging down from the hip or shoulder.</summary>
     public static Mesh UpperLeg(PetVariant v) => MeshFactory.Combine(

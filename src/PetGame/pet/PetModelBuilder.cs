@@ -76,10 +76,11 @@ public static class PetModelBuilder
         cc.Direction = 2;
         cc.Enabled = false;
         var catcher = head.AddComponent<CapsuleCollider>();
-        catcher.Radius = 0.09f;
-        catcher.Height = 0.6f;
+        // Low and wide enough to reach toys on the floor, with its underside clear of the ground.
+        catcher.Radius = 0.13f;
+        catcher.Height = 0.7f;
         catcher.Direction = 2;
-        catcher.Center = MouthInHead + new Vector3(0, 0, 0.28f);
+        catcher.Center = new Vector3(0, -0.18f, 0.45f);
         catcher.Enabled = false;
         var spring = head.AddComponent<SpringJoint>();
         spring.Anchor = MouthInHead + new Vector3(0, 0, 0.05f);

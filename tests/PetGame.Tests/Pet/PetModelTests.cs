@@ -201,6 +201,26 @@ public sealed class PetModelTests : IDisposable
     }
 
     [Fact]
+    public void Tongue_ToyOnTheFloorInFront_IsCaughtAndDraggedAlong()
+    {
+        var toy = scene.Ball("Toy", new Vector3(0, 0.1f, 0.65f), radius: 0.1f, mass: 1f);
+        toy.SceneObject.Tag = "PushObjects";
+        scene.Seconds(0.2f);
+        var head = pet.GetComponentInChildren<HeadObjectTriggerScript>()!;
+
+        Press("Toungue");
+        Assert.True(scene.Host.StepUntil(() => head.GrabCheck == 1, 30), "the lick catches the toy");
+        Assert.Same(toy, head.SceneObject.GetComponent<SpringJoint>()!.ConnectedBody);
+
+        scene.Host.Input.SetAxis("VerticleMove", -1f);
+        scene.Seconds(1.5f);
+        scene.Host.Input.SetAxis("VerticleMove", 0f);
+        scene.Seconds(0.5f);
+        Assert.True(Vector3.Distance(toy.Transform.Position, head.Transform.Position) < 1.2f, "the toy follows the pet on the spring");
+        Assert.True(toy.Transform.Position.Z < 0f, $"the toy was dragged back: {toy.Transform.Position}");
+    }
+
+    [Fact]
     public void Variants_TwentyTwoLooksOfOneRigByIndex()
     {
         Assert.Equal(22, PetVariants.Count);
