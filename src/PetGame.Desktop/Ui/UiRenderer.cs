@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using PetGame.Desktop.Rendering;
 using PetGame.Platform.Hosting;
 using PetGame.Platform.Rendering;
@@ -23,7 +24,13 @@ internal sealed class UiRenderer : IDisposable
     private static readonly Rgba WidgetPressedGlow = UiPalette.Accent.WithAlpha(0.8f);
     private static readonly Rgba WidgetDisabledTint = new(0.62f, 0.62f, 0.66f, 0.6f);
 
+    /// <summary>Below this alpha nothing is drawn (an element faded out).</summary>
+    private const float MinVisibleAlpha = 0.003f;
+
     private readonly UiFont font;
+
+    /// <summary>Wrapped lines per label; entries go with their labels.</summary>
+    private readonly ConditionalWeakTable<Text, WrappedText> wrapCache = [];
 
     public UiRenderer(Action<string>? log = null) => font = new UiFont(log);
 
@@ -57,6 +64,12 @@ internal sealed class UiRenderer : IDisposable
 
     private void DrawNode(UiNode node)
     {
+        var alpha = node.Alpha;
+        if (alpha <= MinVisibleAlpha)
+        {
+            return;
+        }
+
         var sceneObject = node.Rect.SceneObject;
         var scale = node.Scale.Y;
         if (sceneObject.GetComponent<Image>() is { IsActiveAndEnabled: true } image)
@@ -66,28 +79,28 @@ internal sealed class UiRenderer : IDisposable
 
         if (sceneObject.GetComponent<ProgressBar>() is { IsActiveAndEnabled: true } bar)
         {
-            DrawBar(node.Screen, bar.VisibleValue, bar.TrackColor, bar.Color, scale);
+            DrawBar(node.Screen, bar.VisibleValue, Faded(bar.TrackColor, alpha), Faded(bar.Color, alpha), scale);
         }
 
         if (sceneObject.GetComponent<Slider>() is { IsActiveAndEnabled: true } slider)
         {
-            DrawSlider(slider, node.Screen, scale);
+            DrawSlider(slider, node.Screen, scale, alpha);
         }
 
         if (sceneObject.GetComponent<Joystick>() is { IsActiveAndEnabled: true } stick)
         {
-            DrawJoystick(stick, node.Screen, scale);
+            DrawJoystick(stick, node.Screen, scale, alpha);
         }
 
         if (sceneObject.GetComponent<Text>() is { IsActiveAndEnabled: true } text && text.Value.Length > 0)
         {
-            DrawLabel(text, node.Screen, scale);
+            DrawLabel(text, node.Screen, scale, alpha);
         }
     }
 
     private static void DrawImage(Image image, UiNode node, UiWidget? widget)
     {
-        var tint = image.Color;
+        var tint = Faded(image.Color, node.Alpha);
         var look = ButtonLook.Normal;
         if (widget is Button button)
         {
@@ -105,7 +118,7 @@ internal sealed class UiRenderer : IDisposable
             };
         }
 
-        if (tint.A <= 0.003f)
+        if (tint.A <= MinVisibleAlpha)
         {
             return;
         }
@@ -226,41 +239,42 @@ internal sealed class UiRenderer : IDisposable
         Raylib.EndScissorMode();
     }
 
-    private static void DrawSlider(Slider slider, ScreenRect rect, float scale)
+    private static void DrawSlider(Slider slider, ScreenRect rect, float scale, float alpha)
     {
         var trackHeight = rect.Height * 0.36f;
         var handleRadius = rect.Height * 0.5f;
         var track = new ScreenRect(rect.X + handleRadius, rect.Center.Y - (trackHeight / 2f), rect.Width - (2f * handleRadius), trackHeight);
         var disabled = !slider.Interactable;
-        var fill = disabled ? Tint(slider.FillColor, WidgetDisabledTint) : slider.FillColor;
-        DrawBar(track, slider.NormalizedValue, slider.TrackColor, fill, scale);
+        var fill = Faded(disabled ? Tint(slider.FillColor, WidgetDisabledTint) : slider.FillColor, alpha);
+        DrawBar(track, slider.NormalizedValue, Faded(slider.TrackColor, alpha), fill, scale);
 
         var handle = new Vector2(track.X + (track.Width * slider.NormalizedValue), rect.Center.Y);
         var grow = slider.IsPressed ? 1.08f : 1f;
-        Raylib.DrawCircleV(handle + new Vector2(0f, 3f * scale), handleRadius * grow, new Color(20, 16, 40, 60));
-        Raylib.DrawCircleV(handle, handleRadius * grow, RaylibConvert.ToColor(disabled ? Tint(slider.HandleColor, WidgetDisabledTint) : slider.HandleColor));
+        Raylib.DrawCircleV(handle + new Vector2(0f, 3f * scale), handleRadius * grow, Faded(new Color(20, 16, 40, 60), alpha));
+        Raylib.DrawCircleV(handle, handleRadius * grow, RaylibConvert.ToColor(Faded(disabled ? Tint(slider.HandleColor, WidgetDisabledTint) : slider.HandleColor, alpha)));
         Raylib.DrawRing(handle, handleRadius * grow * 0.55f, handleRadius * grow * 0.7f, 0f, 360f, 32, RaylibConvert.ToColor(fill));
     }
 
-    private static void DrawJoystick(Joystick stick, ScreenRect rect, float scale)
+    private static void DrawJoystick(Joystick stick, ScreenRect rect, float scale, float alpha)
     {
         var radius = MathF.Min(rect.Width, rect.Height) / 2f;
         var centre = rect.Center;
-        Raylib.DrawCircleV(centre, radius, RaylibConvert.ToColor(UiPalette.ControlBase));
-        Raylib.DrawRing(centre, radius - (3f * scale), radius, 0f, 360f, 48, new Color(255, 255, 255, 130));
+        Raylib.DrawCircleV(centre, radius, RaylibConvert.ToColor(Faded(UiPalette.ControlBase, alpha)));
+        Raylib.DrawRing(centre, radius - (3f * scale), radius, 0f, 360f, 48, Faded(new Color(255, 255, 255, 130), alpha));
         var knobRadius = radius * 0.42f;
         var knob = centre + (stick.KnobOffset * (radius - knobRadius));
-        Raylib.DrawCircleV(knob + new Vector2(0f, 4f * scale), knobRadius, new Color(20, 16, 40, 70));
-        Raylib.DrawCircleV(knob, knobRadius, new Color(255, 255, 255, stick.IsPressed ? 240 : 205));
-        Raylib.DrawRing(knob, knobRadius * 0.55f, knobRadius * 0.7f, 0f, 360f, 32, new Color(47, 155, 255, 150));
+        Raylib.DrawCircleV(knob + new Vector2(0f, 4f * scale), knobRadius, Faded(new Color(20, 16, 40, 70), alpha));
+        Raylib.DrawCircleV(knob, knobRadius, Faded(new Color(255, 255, 255, stick.IsPressed ? 240 : 205), alpha));
+        Raylib.DrawRing(knob, knobRadius * 0.55f, knobRadius * 0.7f, 0f, 360f, 32, Faded(new Color(47, 155, 255, 150), alpha));
     }
 
-    private void DrawLabel(Text text, ScreenRect rect, float scale)
+    private void DrawLabel(Text text, ScreenRect rect, float scale, float alpha)
     {
         var size = MathF.Max(1f, text.FontSize * scale);
-        var lines = WrapLines(text.Value, size, rect.Width);
+        var wrapped = Wrap(text, size, rect.Width);
+        var lines = wrapped.Lines;
         var lineHeight = size * 1.15f;
-        var block = new Vector2(lines.Max(line => font.Measure(line, size).X), lines.Count == 1 ? size : lineHeight * lines.Count);
+        var block = new Vector2(wrapped.Widest, lines.Count == 1 ? size : lineHeight * lines.Count);
 
         // Text that would still spill out of its box shrinks to fit (down to half size) instead.
         var shrink = 1f;
@@ -274,6 +288,7 @@ internal sealed class UiRenderer : IDisposable
             shrink = MathF.Min(shrink, rect.Height / block.Y);
         }
 
+        // Measured widths grow in step with the size (letter spacing too), so they scale with it.
         shrink = MathF.Max(0.5f, shrink);
         size *= shrink;
         lineHeight *= shrink;
@@ -281,23 +296,33 @@ internal sealed class UiRenderer : IDisposable
 
         var (column, row) = Placement(text.Alignment);
         var top = rect.Y + ((rect.Height - block.Y) * row);
-        Rgba? outline = text.Outline ? text.OutlineColor with { A = text.OutlineColor.A * text.Color.A } : null;
+        var color = Faded(text.Color, alpha);
+        Rgba? outline = text.Outline ? text.OutlineColor with { A = text.OutlineColor.A * color.A } : null;
         for (var i = 0; i < lines.Count; i++)
         {
-            var left = rect.X + ((rect.Width - font.Measure(lines[i], size).X) * column);
-            DrawLine(lines[i], new Vector2(left, top + (i * lineHeight)), size, text.Color, outline, text.Shadow);
+            var left = rect.X + ((rect.Width - (wrapped.Widths[i] * shrink)) * column);
+            DrawLine(lines[i], new Vector2(left, top + (i * lineHeight)), size, color, outline, text.Shadow);
         }
     }
 
-    /// <summary>The text's own lines, each broken at spaces so that it fits <paramref name="width"/> pixels.</summary>
-    private List<string> WrapLines(string value, float size, float width)
+    /// <summary>The label's lines broken at spaces to fit its box, kept until its text, size or box width changes.</summary>
+    private WrappedText Wrap(Text text, float size, float width)
     {
-        var lines = new List<string>();
-        foreach (var paragraph in value.Split('\n'))
+        var wrapped = wrapCache.GetOrCreateValue(text);
+        if (wrapped.Value == text.Value && wrapped.Size == size && wrapped.Width == width)
+        {
+            return wrapped;
+        }
+
+        wrapped.Value = text.Value;
+        wrapped.Size = size;
+        wrapped.Width = width;
+        wrapped.Lines.Clear();
+        foreach (var paragraph in text.Value.Split('\n'))
         {
             if (width <= 0f || font.Measure(paragraph, size).X <= width)
             {
-                lines.Add(paragraph);
+                wrapped.Lines.Add(paragraph);
                 continue;
             }
 
@@ -307,7 +332,7 @@ internal sealed class UiRenderer : IDisposable
                 var candidate = line.Length == 0 ? word : line + " " + word;
                 if (line.Length > 0 && font.Measure(candidate, size).X > width)
                 {
-                    lines.Add(line);
+                    wrapped.Lines.Add(line);
                     line = word;
                 }
                 else
@@ -316,10 +341,19 @@ internal sealed class UiRenderer : IDisposable
                 }
             }
 
-            lines.Add(line);
+            wrapped.Lines.Add(line);
         }
 
-        return lines;
+        wrapped.Widths.Clear();
+        wrapped.Widest = 0f;
+        foreach (var line in wrapped.Lines)
+        {
+            var lineWidth = font.Measure(line, size).X;
+            wrapped.Widths.Add(lineWidth);
+            wrapped.Widest = MathF.Max(wrapped.Widest, lineWidth);
+        }
+
+        return wrapped;
     }
 
     private void DrawLine(string text, Vector2 position, float size, Rgba color, Rgba? outline, bool shadow)
@@ -370,5 +404,22 @@ internal sealed class UiRenderer : IDisposable
         return rotation.IsIdentity ? 0f : rect.Transform.Euler.Z;
     }
 
+    private static Rgba Faded(Rgba color, float alpha) => color with { A = color.A * alpha };
+
+    private static Color Faded(Color color, float alpha) => new(color.R, color.G, color.B, (byte)(color.A * Math.Clamp(alpha, 0f, 1f)));
+
     private static Rgba Tint(Rgba color, Rgba tint) => new(color.R * tint.R, color.G * tint.G, color.B * tint.B, color.A * tint.A);
+
+    /// <summary>A label's text broken into lines for one size and box width, with each line's width in pixels.</summary>
+    private sealed class WrappedText
+    {
+        public string? Value;
+        public float Size;
+        public float Width;
+        public float Widest;
+
+        public List<string> Lines { get; } = [];
+
+        public List<float> Widths { get; } = [];
+    }
 }

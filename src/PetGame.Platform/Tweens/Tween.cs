@@ -11,6 +11,7 @@ internal sealed class Tween
     public TweenKind Kind;
     public Transform? Transform;
     public Graphic? Graphic;
+    public UiGroup? Group;
     public Action<float>? Setter;
     public Vector3 FromVector;
     public Vector3 ToVector;
@@ -27,11 +28,12 @@ internal sealed class Tween
     public Action? Completed;
 
     /// <summary>The object the tween acts on, for replacing and cancelling by target.</summary>
-    public object? Target => (object?)Transform ?? (object?)Graphic ?? Setter;
+    public object? Target => (object?)Transform ?? (object?)Graphic ?? (object?)Group ?? Setter;
 
     public bool TargetAlive => Kind switch
     {
         TweenKind.Alpha => Graphic is { IsAlive: true },
+        TweenKind.GroupAlpha => Group is { IsAlive: true },
         TweenKind.Value => true,
         _ => Transform is { SceneObject.IsAlive: true },
     };
@@ -59,6 +61,9 @@ internal sealed class Tween
             case TweenKind.Alpha:
                 Graphic!.Alpha = FromValue + ((ToValue - FromValue) * e);
                 break;
+            case TweenKind.GroupAlpha:
+                Group!.Alpha = FromValue + ((ToValue - FromValue) * e);
+                break;
             case TweenKind.Value:
                 Setter!(FromValue + ((ToValue - FromValue) * e));
                 break;
@@ -70,6 +75,7 @@ internal sealed class Tween
         Generation++;
         Transform = null;
         Graphic = null;
+        Group = null;
         Setter = null;
         Completed = null;
         Elapsed = 0f;

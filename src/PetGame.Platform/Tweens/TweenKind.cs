@@ -9,5 +9,6 @@ internal enum TweenKind
     LocalRotation,
     Scale,
     Alpha,
+    GroupAlpha,
     Value,
 }

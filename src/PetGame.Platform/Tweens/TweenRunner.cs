@@ -70,20 +70,24 @@ public sealed class TweenRunner : IFrameSystem
     /// <summary>Fades a label's or image's colour alpha.</summary>
     public TweenHandle Fade(Graphic target, float alpha, float duration)
     {
-        var tween = Take(TweenKind.Alpha, target, duration);
+        var tween = StartNumber(TweenKind.Alpha, target, target.Alpha, alpha, duration);
         tween.Graphic = target;
-        tween.FromValue = target.Alpha;
-        tween.ToValue = alpha;
+        return new TweenHandle(tween);
+    }
+
+    /// <summary>Fades a whole group (a panel with its contents) as one.</summary>
+    public TweenHandle Fade(UiGroup target, float alpha, float duration)
+    {
+        var tween = StartNumber(TweenKind.GroupAlpha, target, target.Alpha, alpha, duration);
+        tween.Group = target;
         return new TweenHandle(tween);
     }
 
     /// <summary>Any number from one value to another, handed to <paramref name="setter"/> each frame.</summary>
     public TweenHandle Value(float from, float to, float duration, Action<float> setter)
     {
-        var tween = Take(TweenKind.Value, setter, duration);
+        var tween = StartNumber(TweenKind.Value, setter, from, to, duration);
         tween.Setter = setter;
-        tween.FromValue = from;
-        tween.ToValue = to;
         return new TweenHandle(tween);
     }
 
@@ -92,7 +96,7 @@ public sealed class TweenRunner : IFrameSystem
     {
         foreach (var tween in running)
         {
-            if (tween.Transform == target.Transform || (tween.Graphic is not null && tween.Graphic.IsAlive && tween.Graphic.SceneObject == target))
+            if (tween.Transform == target.Transform || OwnedBy(tween.Graphic, target) || OwnedBy(tween.Group, target))
             {
                 tween.Cancelled = true;
             }
@@ -174,6 +178,16 @@ public sealed class TweenRunner : IFrameSystem
                 engine.ReportError($"A tween's completion call failed: {error}");
             }
         }
+    }
+
+    private static bool OwnedBy(Component? component, SceneObject target) => component is { IsAlive: true } && component.SceneObject == target;
+
+    private Tween StartNumber(TweenKind kind, object target, float from, float to, float duration)
+    {
+        var tween = Take(kind, target, duration);
+        tween.FromValue = from;
+        tween.ToValue = to;
+        return tween;
     }
 
     private TweenHandle StartVector(TweenKind kind, Transform target, Vector3 from, Vector3 to, float duration)

@@ -78,9 +78,10 @@ public sealed class UiSystem : IInputSystem
     {
         nodes.Clear();
         roots.Clear();
-        foreach (var root in engine.Scenes.ActiveScene.RootObjects)
+        var sceneRoots = engine.Scenes.ActiveScene.RootObjects;
+        for (var i = 0; i < sceneRoots.Count; i++)
         {
-            FindUiRoots(root);
+            FindUiRoots(sceneRoots[i]);
         }
 
         // Stable by sort order: equal orders keep scene order.
@@ -100,20 +101,20 @@ public sealed class UiSystem : IInputSystem
         foreach (var (root, _) in roots)
         {
             var canvas = root.GetComponent<Canvas>();
-            var space = canvas is not null ? UiRect.CanvasSpace(canvas) : UiSpace.Screen(ScreenSize, 1f);
-            if (canvas is not null && root.GetComponent<UiRect>() is { } canvasRect)
-            {
-                nodes.Add(new UiNode(canvasRect, space.ScreenRect, space.Scale, -1));
-            }
-
             if (canvas is null)
             {
-                AddTree(root, space, 0);
+                AddTree(root, UiSpace.Screen(ScreenSize, 1f), GroupState.Open, 0);
+                continue;
             }
-            else
+
+            var space = UiRect.CanvasSpace(canvas);
+            var group = GroupState.Open.Enter(root);
+            if (root.GetComponent<UiRect>() is { } canvasRect)
             {
-                AddChildren(root, space, 0);
+                nodes.Add(group.Node(canvasRect, space, -1));
             }
+
+            AddChildren(root, space, group, 0);
         }
     }
 
@@ -123,10 +124,10 @@ public sealed class UiSystem : IInputSystem
         for (var i = nodes.Count - 1; i >= 0; i--)
         {
             var node = nodes[i];
-            if (node.Screen.Contains(point) && CatchesPointer(node.Rect.SceneObject))
+            if (node.BlocksPointer && node.Screen.Contains(point) && CatchesPointer(node.Rect.SceneObject))
             {
                 var widget = ReactingWidget(node.Rect.SceneObject);
-                return widget is { Interactable: true } ? widget : null;
+                return node.Interactable && widget is { Interactable: true } ? widget : null;
             }
         }
 
@@ -138,7 +139,7 @@ public sealed class UiSystem : IInputSystem
     {
         for (var i = nodes.Count - 1; i >= 0; i--)
         {
-            if (nodes[i].Screen.Contains(point) && CatchesPointer(nodes[i].Rect.SceneObject))
+            if (nodes[i].BlocksPointer && nodes[i].Screen.Contains(point) && CatchesPointer(nodes[i].Rect.SceneObject))
             {
                 return true;
             }
@@ -265,7 +266,7 @@ public sealed class UiSystem : IInputSystem
         }
     }
 
-    private void AddTree(SceneObject sceneObject, UiSpace parent, int depth)
+    private void AddTree(SceneObject sceneObject, UiSpace parent, GroupState parentGroup, int depth)
     {
         if (!sceneObject.ActiveInHierarchy)
         {
@@ -273,28 +274,31 @@ public sealed class UiSystem : IInputSystem
         }
 
         var space = parent;
+        var group = parentGroup.Enter(sceneObject);
         if (sceneObject.GetComponent<UiRect>() is { } rect)
         {
             space = rect.Layout(parent);
-            nodes.Add(new UiNode(rect, space.ScreenRect, space.Scale, depth));
+            nodes.Add(group.Node(rect, space, depth));
         }
 
-        AddChildren(sceneObject, space, depth + 1);
+        AddChildren(sceneObject, space, group, depth + 1);
     }
 
-    private void AddChildren(SceneObject sceneObject, UiSpace space, int depth)
+    private void AddChildren(SceneObject sceneObject, UiSpace space, GroupState group, int depth)
     {
         var transform = sceneObject.Transform;
         for (var i = 0; i < transform.ChildCount; i++)
         {
-            AddTree(transform.GetChild(i).SceneObject, space, depth);
+            AddTree(transform.GetChild(i).SceneObject, space, group, depth);
         }
     }
 
     private static bool CatchesPointer(SceneObject sceneObject)
     {
-        foreach (var component in sceneObject.Components)
+        var components = sceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component.IsActiveAndEnabled && (component is UiWidget || component is Graphic { RaycastTarget: true }))
             {
                 return true;
@@ -309,12 +313,9 @@ public sealed class UiSystem : IInputSystem
     {
         for (var t = sceneObject.Transform; t is not null; t = t.Parent)
         {
-            foreach (var component in t.SceneObject.Components)
+            if (t.SceneObject.GetComponent<UiWidget>() is { IsActiveAndEnabled: true } widget)
             {
-                if (component is UiWidget { IsActiveAndEnabled: true } widget)
-                {
-                    return widget;
-                }
+                return widget;
             }
 
             if (t.SceneObject.GetComponent<Canvas>() is not null)
@@ -339,5 +340,19 @@ public sealed class UiSystem : IInputSystem
         var added = new UiPointer(id);
         pointers.Add(added);
         return added;
+    }
+
+    /// <summary>The fade and pointer settings of the groups around an element.</summary>
+    private readonly record struct GroupState(float Alpha, bool Interactable, bool BlocksPointer)
+    {
+        public static GroupState Open => new(1f, true, true);
+
+        public GroupState Enter(SceneObject sceneObject) =>
+            sceneObject.GetComponent<UiGroup>() is { IsActiveAndEnabled: true } group
+                ? new GroupState(Alpha * Math.Clamp(group.Alpha, 0f, 1f), Interactable && group.Interactable, BlocksPointer && group.BlocksPointer)
+                : this;
+
+        public UiNode Node(UiRect rect, UiSpace space, int depth) =>
+            new(rect, space.ScreenRect, space.Scale, depth, Alpha, Interactable, BlocksPointer);
     }
 }

@@ -109,6 +109,18 @@ public sealed class TweenTests : IDisposable
     }
 
     [Fact]
+    public void FadeGroup_MovesTheGroupAlphaAndCancelAllStopsIt()
+    {
+        var group = box.AddComponent<UiGroup>();
+        Tweens.Fade(group, 0f, 1f);
+        host.Step(30);
+        Assert.Equal(0.5f, group.Alpha, 3);
+        Tweens.CancelAll(box);
+        host.Step(30);
+        Assert.Equal(0.5f, group.Alpha, 3);
+    }
+
+    [Fact]
     public void TargetDestroyed_TweenStopsSilently()
     {
         var completed = false;

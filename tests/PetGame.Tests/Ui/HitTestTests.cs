@@ -144,4 +144,29 @@ public sealed class HitTestTests : IDisposable
         host.Step(2);
         Assert.Equal(["front"], clicks);
     }
+
+    [Theory]
+    // group settings on the front button, whether a tap there clicks front, back or nothing
+    [InlineData(true, true, "front")]
+    [InlineData(false, true, null)]
+    [InlineData(true, false, "back")]
+    public void GroupOnTop_DecidesWhetherItsWidgetsTakeOrPassPresses(bool interactable, bool blocks, string? expected)
+    {
+        var group = front.SceneObject.AddComponent<UiGroup>();
+        group.Interactable = interactable;
+        group.BlocksPointer = blocks;
+        TapAt(700f, 360f);
+        Assert.Equal(expected is null ? [] : [expected], clicks);
+    }
+
+    [Fact]
+    public void NestedGroups_MultiplyTheirFades()
+    {
+        back.SceneObject.AddComponent<UiGroup>().Alpha = 0.5f;
+        var icon = UiFactory.Image(back.Transform, "Icon", Sprites.Star, new System.Numerics.Vector2(0.5f), System.Numerics.Vector2.Zero, new System.Numerics.Vector2(20f));
+        icon.SceneObject.AddComponent<UiGroup>().Alpha = 0.5f;
+        host.Ui.Layout();
+        Assert.Equal(0.25f, host.Ui.Nodes.Single(n => n.Rect.SceneObject == icon.SceneObject).Alpha);
+        Assert.Equal(1f, host.Ui.Nodes.Single(n => n.Rect == front.GetComponent<UiRect>()).Alpha);
+    }
 }
