@@ -22,8 +22,8 @@ public static class MessageHud
 
     public static NotificationManager Build(string name = "Messages")
     {
-        var canvas = UiKit.Canvas(name, SortOrder);
-        var hub = UiKit.Fill(canvas.Transform, "Message hub");
+        var canvas = UiFactory.Canvas(name, SortOrder).SceneObject;
+        var hub = UiFactory.Stretch(canvas.Transform, "Message hub");
         var manager = hub.SceneObject.AddComponent<NotificationManager>();
         manager.MessageToUserMini = Mini(hub.Transform);
         manager.MessageToUser = Large(hub.Transform);
@@ -36,16 +36,17 @@ public static class MessageHud
     /// <summary>A pill under the top edge: a word or two in white on the accent colour.</summary>
     private static SceneObject Mini(Transform parent)
     {
-        var panel = UiKit.Panel(parent, "Mini message", UiKit.Top, new Vector2(0f, 120f), new Vector2(380f, 66f), UiPalette.Accent);
-        var text = UiKit.Label(panel.Transform, "Text", "", 38f, UiKit.Centre, Vector2.Zero, new Vector2(360f, 60f));
+        var panel = UiFactory.Panel(parent, "Mini message", Anchor.Top, new Vector2(0f, 120f), new Vector2(380f, 66f), UiPalette.Accent);
+        var text = UiFactory.Label(panel.Transform, "Text", "", 38f, Anchor.Centre, Vector2.Zero, new Vector2(360f, 60f));
         return Template(panel.SceneObject, text, 76f);
     }
 
     /// <summary>Big warm letters above the middle of the screen, no panel, so the action stays visible.</summary>
     private static SceneObject Large(Transform parent)
     {
-        var root = UiKit.Rect(parent, "Large message", UiKit.Centre, new Vector2(0f, -150f), new Vector2(800f, 100f));
-        var text = UiKit.Label(root.Transform, "Text", "", 76f, UiKit.Centre, Vector2.Zero, new Vector2(800f, 100f), LargeColor);
+        var root = UiFactory.Rect(parent, "Large message", Anchor.Centre, new Vector2(0f, -150f), new Vector2(800f, 100f));
+        var text = UiFactory.Label(root.Transform, "Text", "", 76f, Anchor.Centre, Vector2.Zero, new Vector2(800f, 100f));
+        text.Color = LargeColor;
         text.Shadow = true;
         return Template(root.SceneObject, text, 96f);
     }
@@ -53,29 +54,28 @@ public static class MessageHud
     /// <summary>A card at the top right with a tick, for a completed quest.</summary>
     private static SceneObject Notification(Transform parent)
     {
-        var panel = UiKit.Panel(parent, "Notification", UiKit.TopRight, new Vector2(-24f, 110f), new Vector2(440f, 84f));
-        UiKit.Icon(panel.Transform, "Tick", Sprites.Check, new Vector2(0f, 0.5f), new Vector2(18f, 0f), new Vector2(48f, 48f), UiPalette.Success);
-        var text = UiKit.Label(panel.Transform, "Text", "", 26f, new Vector2(0f, 0.5f), new Vector2(80f, 0f), new Vector2(340f, 76f),
-            UiPalette.Ink, TextAlignment.Left, outline: false);
+        var panel = UiFactory.Panel(parent, "Notification", Anchor.TopRight, new Vector2(-24f, 110f), new Vector2(440f, 84f));
+        UiFactory.Icon(panel.Transform, "Tick", Sprites.Check, Anchor.Left, new Vector2(18f, 0f), new Vector2(48f, 48f), UiPalette.Success);
+        var text = UiFactory.InkLabel(panel.Transform, "Text", "", 26f, Anchor.Left, new Vector2(80f, 0f), new Vector2(340f, 76f), TextAlignment.Left);
         return Template(panel.SceneObject, text, 96f);
     }
 
     /// <summary>A gold star with a tick in a round badge: an objective done (no text).</summary>
     private static SceneObject ObjectiveNotice(Transform parent)
     {
-        var badge = UiKit.Icon(parent, "Objective notice", Sprites.Circle, UiKit.Centre, new Vector2(0f, -40f), new Vector2(150f, 150f), UiPalette.Panel);
-        UiKit.Icon(badge.Transform, "Star", Sprites.Star, UiKit.Centre, Vector2.Zero, new Vector2(120f, 120f), UiPalette.Gold);
-        UiKit.Icon(badge.Transform, "Tick", Sprites.Check, UiKit.BottomRight, Vector2.Zero, new Vector2(56f, 56f), UiPalette.Success);
+        var badge = UiFactory.Icon(parent, "Objective notice", Sprites.Circle, Anchor.Centre, new Vector2(0f, -40f), new Vector2(150f, 150f), UiPalette.Panel);
+        UiFactory.Icon(badge.Transform, "Star", Sprites.Star, Anchor.Centre, Vector2.Zero, new Vector2(120f, 120f), UiPalette.Gold);
+        UiFactory.Icon(badge.Transform, "Tick", Sprites.Check, Anchor.BottomRight, Vector2.Zero, new Vector2(56f, 56f), UiPalette.Success);
         return Template(badge.SceneObject, null, 0f);
     }
 
     /// <summary>A panel with a coin and a biscuit over a star: a reward is ready.</summary>
     private static SceneObject RewardPopup(Transform parent)
     {
-        var panel = UiKit.Panel(parent, "Reward popup", UiKit.Centre, new Vector2(0f, 40f), new Vector2(300f, 190f));
-        UiKit.Icon(panel.Transform, "Star", Sprites.Star, UiKit.Centre, Vector2.Zero, new Vector2(170f, 170f), UiPalette.Gold.WithAlpha(0.35f));
-        UiKit.Icon(panel.Transform, "Coin", Sprites.Coin, UiKit.Centre, new Vector2(-55f, 0f), new Vector2(96f, 96f), UiPalette.Gold);
-        UiKit.Icon(panel.Transform, "Biscuit", Sprites.Biscuit, UiKit.Centre, new Vector2(55f, 0f), new Vector2(96f, 96f), UiPalette.Biscuit);
+        var panel = UiFactory.Panel(parent, "Reward popup", Anchor.Centre, new Vector2(0f, 40f), new Vector2(300f, 190f));
+        UiFactory.Icon(panel.Transform, "Star", Sprites.Star, Anchor.Centre, Vector2.Zero, new Vector2(170f, 170f), UiPalette.Gold.WithAlpha(0.35f));
+        UiFactory.Icon(panel.Transform, "Coin", Sprites.Coin, Anchor.Centre, new Vector2(-55f, 0f), new Vector2(96f, 96f), UiPalette.Gold);
+        UiFactory.Icon(panel.Transform, "Biscuit", Sprites.Biscuit, Anchor.Centre, new Vector2(55f, 0f), new Vector2(96f, 96f), UiPalette.Biscuit);
         panel.SceneObject.SetActive(false);
         return panel.SceneObject;
     }
