@@ -39,6 +39,7 @@ public sealed class NavigationAgent : Component
     public bool IsStopped;
 
     /// <summary>Where the agent is going; setting it plans a path there (see <see cref="HasPath"/>).</summary>
+    [NotCopied]
     public Vector3 Destination
     {
         get => destination;

@@ -164,6 +164,7 @@ public sealed class PhysicsBody : Component
     }
 
     /// <summary>World position of the body (its object's position).</summary>
+    [NotCopied]
     public Vector3 Position
     {
         get => Transform.Position;

@@ -4,5 +4,5 @@ namespace PetGame.Platform.Scenes;
 /// Marks a runtime-only field (an engine handle, a cache) that a copy of the object must
 /// not share: the copy keeps the value its constructor set.
 /// </summary>
-[AttributeUsage(AttributeTargets.Field)]
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class NotCopiedAttribute : Attribute;

@@ -7,13 +7,13 @@ namespace PetGame.Platform.Scenes;
 
 /// <summary>
 /// Deep copies of template objects: the object, its children and its components with the
-/// values of their public fields (the scene editor's values; private state starts fresh, as
-/// the constructor sets it). References that point inside the copied hierarchy are pointed
+/// values of their public fields and read-write properties (the scene editor's values;
+/// private state starts fresh, as the constructor sets it). References that point inside the copied hierarchy are pointed
 /// at the copies; lists and arrays are copied; other reference values are shared.
 /// </summary>
 internal static class ObjectCloner
 {
-    private static readonly Dictionary<Type, FieldInfo[]> FieldsByType = [];
+    private static readonly Dictionary<Type, MemberInfo[]> MembersByType = [];
 
     public static SceneObject Clone(SceneObject template, Transform? parent, Vector3? position, Quaternion? rotation)
     {
@@ -27,6 +27,12 @@ internal static class ObjectCloner
         try
         {
             root = CopyHierarchy(template, parent, scene, map, pairs);
+            foreach (var (original, copy) in pairs)
+            {
+                CopyMembers(original, copy, map);
+            }
+
+            // The pose goes last: it wins over any setting that follows the transform.
             var t = template.Transform;
             if (position is { } p)
             {
@@ -44,11 +50,6 @@ internal static class ObjectCloner
             else if (parent is null)
             {
                 root.Transform.Rotation = t.Rotation;
-            }
-
-            foreach (var (original, copy) in pairs)
-            {
-                CopyFields(original, copy, map);
             }
         }
         finally
@@ -102,11 +103,18 @@ internal static class ObjectCloner
         return copy;
     }
 
-    private static void CopyFields(Component original, Component copy, Dictionary<object, object> map)
+    private static void CopyMembers(Component original, Component copy, Dictionary<object, object> map)
     {
-        foreach (var field in FieldsOf(original.GetType()))
+        foreach (var member in MembersOf(original.GetType()))
         {
-            field.SetValue(copy, Remap(field.GetValue(original), map));
+            if (member is FieldInfo field)
+            {
+                field.SetValue(copy, Remap(field.GetValue(original), map));
+            }
+            else if (member is PropertyInfo property)
+            {
+                property.SetValue(copy, Remap(property.GetValue(original), map));
+            }
         }
     }
 
@@ -145,13 +153,17 @@ internal static class ObjectCloner
         }
     }
 
-    private static FieldInfo[] FieldsOf(Type type)
+    /// <summary>
+    /// The scene editor's values of a class: its public fields, and its public properties that
+    /// can be both read and written (settings a component keeps behind a property).
+    /// </summary>
+    private static MemberInfo[] MembersOf(Type type)
     {
-        lock (FieldsByType)
+        lock (MembersByType)
         {
-            if (!FieldsByType.TryGetValue(type, out var fields))
+            if (!MembersByType.TryGetValue(type, out var members))
             {
-                var found = new List<FieldInfo>();
+                var found = new List<MemberInfo>();
                 const BindingFlags flags = BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly;
                 for (var t = type; t is not null && t != typeof(Component); t = t.BaseType)
                 {
@@ -162,13 +174,23 @@ internal static class ObjectCloner
                             found.Add(field);
                         }
                     }
+
+                    foreach (var property in t.GetProperties(flags))
+                    {
+                        if (property.GetMethod?.IsPublic == true && property.SetMethod?.IsPublic == true
+                            && property.GetIndexParameters().Length == 0
+                            && property.GetCustomAttribute<NotCopiedAttribute>() is null)
+                        {
+                            found.Add(property);
+                        }
+                    }
                 }
 
-                fields = [.. found];
-                FieldsByType[type] = fields;
+                members = [.. found];
+                MembersByType[type] = members;
             }
 
-            return fields;
+            return members;
         }
     }
 }

@@ -38,6 +38,7 @@ public sealed class UiRect : Component
     public ScreenRect ScreenRect => ComputeSpace().ScreenRect;
 
     /// <summary>The pivot in screen pixels; setting it moves the element there (a marker over a world point).</summary>
+    [NotCopied]
     public Vector2 ScreenPosition
     {
         get

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetGame.Platform.Hosting;
+using PetGame.Platform.Physics;
 using PetGame.Platform.Scenes;
 
 namespace PetGame.Tests.Scenes;
@@ -82,6 +83,34 @@ public sealed class CopyTests : IDisposable
 
         Assert.Same(parent.Transform, copy.Transform.Parent);
         Assert.Equal(new Vector3(10, 1, 0), copy.Transform.Position);
+    }
+
+    [Fact]
+    public void Instantiate_KeepsSettingsHeldInPropertiesAndTheRequestedPose()
+    {
+        SceneObject template = null!;
+        host.BuildScene(_ =>
+        {
+            template = new SceneObject("Coin");
+            template.Transform.Position = new Vector3(5, 5, 5);
+            var body = template.AddComponent<PhysicsBody>();
+            body.Mass = 3f;
+            body.UseGravity = false;
+            var sphere = template.AddComponent<SphereCollider>();
+            sphere.Radius = 0.2f;
+            sphere.IsTrigger = true;
+            template.SetActive(false);
+        });
+
+        var copy = SceneObject.Instantiate(template, new Vector3(1, 0, 0), Quaternion.Identity);
+
+        var copiedBody = copy.GetComponent<PhysicsBody>()!;
+        var copiedSphere = copy.GetComponent<SphereCollider>()!;
+        Assert.Equal(3f, copiedBody.Mass);
+        Assert.False(copiedBody.UseGravity);
+        Assert.Equal(0.2f, copiedSphere.Radius);
+        Assert.True(copiedSphere.IsTrigger);
+        Assert.Equal(new Vector3(1, 0, 0), copy.Transform.Position);
     }
 
     private sealed class Holder : Component
