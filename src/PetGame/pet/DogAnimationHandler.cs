@@ -1,4 +1,5 @@
 using System.Collections;
+using PetGame.Level;
 using PetGame.Platform.Animation;
 using PetGame.Platform.Audio;
 using PetGame.Platform.Characters;
@@ -137,14 +138,14 @@ public sealed class DogAnimationHandler : Component
 
         SetBools(false, "run", "walk", "attack", "jump");
         Anim?.SetBool("feed", true);
-        OptionalCalls.InScene("DeActivateGameUI");
+        ItemInteractManager.Live?.DeActivateGameUI();
     }
 
     /// <summary>End of the eating clip: the game controls come back.</summary>
     public void setallFeedOff()
     {
         SetBools(false, "run", "walk", "attack", "jump", "feed");
-        OptionalCalls.InScene("ActivateGameUI");
+        ItemInteractManager.Live?.ActivateGameUI();
     }
 
     public void playAudio(AudioClip clip) => AS?.PlayOneShot(clip);

@@ -1,13 +1,12 @@
-using PetGame.Platform.Hosting;
 using PetGame.Platform.Messaging;
 using PetGame.Platform.Scenes;
 
 namespace PetGame.Pet;
 
 /// <summary>
-/// Calls, by operation name, components that other parts of the game provide (the footprint
-/// maker on the pet, the score hub of a play scene). A scene without the receiver simply skips
-/// the call, so the pet works in test rooms and in scenes that do not carry those parts.
+/// Calls, by operation name, components that other parts of the game provide on the pet (the
+/// footprint maker). A pet without the receiver simply skips the call, so the pet works in
+/// test rooms and in scenes that do not carry those parts.
 /// </summary>
 internal static class OptionalCalls
 {
@@ -21,18 +20,6 @@ internal static class OptionalCalls
             {
                 delivered++;
             }
-        }
-
-        return delivered;
-    }
-
-    /// <summary>Calls the operation on every active object of the loaded scene that has it.</summary>
-    public static int InScene(string operation)
-    {
-        var delivered = 0;
-        foreach (var root in Engine.Current.Scenes.ActiveScene.RootObjects.ToArray())
-        {
-            delivered += Messages.Broadcast(root, operation);
         }
 
         return delivered;

@@ -1,3 +1,4 @@
+using PetGame.Level;
 using PetGame.Platform.Scenes;
 
 namespace PetGame.Tests.Pet;
@@ -120,16 +121,19 @@ public sealed class PetActionTests : IDisposable
     [Fact]
     public void Feeding_SetsTheEatingPoseAndHidesThenShowsTheGameControls()
     {
-        var hub = new SceneObject("ScoreHub").AddComponent<HubRecorder>();
+        var hub = new SceneObject("ScoreHub").AddComponent<ItemInteractManager>();
+        var joystick = new SceneObject("Joystick");
+        hub.GameUI.Add(joystick.Transform);
         rig.Press("run");
 
         rig.Handler.setallFeedOn();
         Assert.Equal((false, false, false, false, false, true), rig.Bools());
         Assert.Equal(["Eating0"], rig.Played);
+        Assert.False(joystick.ActiveSelf);
 
         rig.Handler.setallFeedOff();
         Assert.Equal((false, false, false, false, false, false), rig.Bools());
-        Assert.Equal(["DeActivateGameUI", "ActivateGameUI"], hub.Calls);
+        Assert.True(joystick.ActiveSelf);
     }
 
     [Fact]
@@ -145,8 +149,8 @@ public sealed class PetActionTests : IDisposable
     [Fact]
     public void Footfall_PlaysAStepAndLeavesAFootprintOnThePetOnly()
     {
-        var onPet = rig.Pet.AddComponent<HubRecorder>();
-        var elsewhere = new SceneObject("Elsewhere").AddComponent<HubRecorder>();
+        var onPet = rig.Pet.AddComponent<FootprintRecorder>();
+        var elsewhere = new SceneObject("Elsewhere").AddComponent<FootprintRecorder>();
 
         rig.Handler.playWalk();
         rig.Handler.playHit();
