@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using PetGame.Guidance;
 using PetGame.Platform.Physics;
 using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
@@ -172,9 +173,15 @@ public sealed class LevelObjectiveManager : Component
     {
         yield return new WaitRealSeconds(6f);
         ItemInteractManager.Live?.DeActivateGameUI();
-
-        // No tutorial component runs yet; the mission goes on as it would at the tutorial's end.
-        StartLevelAfterTutorial();
+        if (GetComponent<LevelObjectiveTutorialLevel>() is { } tutorial)
+        {
+            // The tutorial hands back through StartLevelAfterTutorial when it ends.
+            tutorial.Enabled = true;
+        }
+        else
+        {
+            StartLevelAfterTutorial();
+        }
     }
 
     /// <summary>Opens the objective dialog 5 s after the start of a later level, 2 s after the tutorial of the first.</summary>
