@@ -13,7 +13,8 @@ namespace PetGame.Bench;
 /// off: 300 lit, shadowed, fogged cubes on a ground plane, then the same 300 cubes through
 /// DrawCube with raylib's default shading. UI widgets join the scene once UI drawing exists.
 /// Options: --frames N (measured frames per loop), --screenshot PATH (our frame as PNG),
-/// --no-shadows and --shadow-size N (to see what the shadow pass costs).
+/// --no-shadows and --shadow-size N (to see what the shadow pass costs), --msaa (4x multisampling,
+/// as the game window asks for, in both loops).
 /// </summary>
 internal static class RenderBenchmark
 {
@@ -29,6 +30,7 @@ internal static class RenderBenchmark
         var frames = 300;
         string? screenshot = null;
         var shadows = true;
+        var msaa = false;
         var shadowResolution = SceneRenderer.DefaultShadowResolution;
         for (var i = 0; i < args.Length; i++)
         {
@@ -39,6 +41,9 @@ internal static class RenderBenchmark
                     break;
                 case "--screenshot" when i + 1 < args.Length:
                     screenshot = args[++i];
+                    break;
+                case "--msaa":
+                    msaa = true;
                     break;
                 case "--no-shadows":
                     shadows = false;
@@ -52,6 +57,11 @@ internal static class RenderBenchmark
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        if (msaa)
+        {
+            Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+        }
+
         Raylib.InitWindow(Width, Height, "render benchmark");
         Raylib.SetTargetFPS(0);
         try
@@ -83,7 +93,7 @@ internal static class RenderBenchmark
             var oursMs = Median(ourFrames);
             var bareMs = Median(bareFrames);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"scene objects={Objects} ui_widgets=0 (UI drawing not built yet) draw_calls={ours.Stats.DrawCalls} triangles={ours.Stats.Triangles} shadows={(shadows ? shadowResolution : 0)} mean_ms={ourFrames.Average():F2} bare_mean_ms={bareFrames.Average():F2}"));
+                $"scene objects={Objects} ui_widgets=0 (UI drawing not built yet) draw_calls={ours.Stats.DrawCalls} triangles={ours.Stats.Triangles} shadows={(shadows ? shadowResolution : 0)} msaa={(msaa ? 4 : 0)} mean_ms={ourFrames.Average():F2} bare_mean_ms={bareFrames.Average():F2}"));
             return string.Create(CultureInfo.InvariantCulture, $"render ms_per_frame={oursMs:F2} bare_ms_per_frame={bareMs:F2} ratio={oursMs / bareMs:F2}");
         }
         finally

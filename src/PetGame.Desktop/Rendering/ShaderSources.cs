@@ -142,12 +142,11 @@ internal static class ShaderSources
         }
         """;
 
+    // The shadow framebuffer has no colour attachment: an empty fragment stage lets the
+    // rasteriser write depth without running any per-pixel shader code.
     public const string DepthFragment = """
-        out vec4 finalColor;
-
         void main()
         {
-            finalColor = vec4(1.0);
         }
         """;
 }
