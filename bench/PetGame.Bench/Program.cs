@@ -19,7 +19,7 @@ internal static class Program
 
         if (result is null)
         {
-            Console.Error.WriteLine("usage: PetGame.Bench engine|prefs|render|ui|physics [--frames N] [--screenshot PATH] [--no-shadows] [--shadow-size N] [--msaa] [--size WxH] [--keys] [--interactive]");
+            Console.Error.WriteLine("usage: PetGame.Bench engine|prefs|render|ui|physics [--frames N] [--screenshot PATH] [--no-shadows] [--shadow-size N] [--msaa] [--no-ui] [--size WxH] [--keys] [--interactive]");
             return 2;
         }
 

@@ -2,19 +2,23 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using PetGame.Desktop.Rendering;
+using PetGame.Desktop.Ui;
+using PetGame.Platform.Hosting;
 using PetGame.Platform.Rendering;
+using PetGame.Platform.Scenes;
 using Raylib_cs;
 using Material = PetGame.Platform.Rendering.Material;
+using Mesh = PetGame.Platform.Rendering.Mesh;
 
 namespace PetGame.Bench;
 
 /// <summary>
 /// Frame cost of our renderer against a bare raylib loop, in one window at 1280x720 with vsync
-/// off: 300 lit, shadowed, fogged cubes on a ground plane, then the same 300 cubes through
-/// DrawCube with raylib's default shading. UI widgets join the scene once UI drawing exists.
+/// off: 300 lit, shadowed, fogged cubes on a ground plane under a HUD of 40 widgets, then the
+/// same 300 cubes through DrawCube with raylib's default shading.
 /// Options: --frames N (measured frames per loop), --screenshot PATH (our frame as PNG),
 /// --no-shadows and --shadow-size N (to see what the shadow pass costs), --msaa (4x multisampling,
-/// as the game window asks for, in both loops).
+/// as the game window asks for, in both loops), --no-ui (our loop without the HUD).
 /// </summary>
 internal static class RenderBenchmark
 {
@@ -31,6 +35,7 @@ internal static class RenderBenchmark
         string? screenshot = null;
         var shadows = true;
         var msaa = false;
+        var hud = true;
         var shadowResolution = SceneRenderer.DefaultShadowResolution;
         for (var i = 0; i < args.Length; i++)
         {
@@ -41,6 +46,9 @@ internal static class RenderBenchmark
                     break;
                 case "--screenshot" when i + 1 < args.Length:
                     screenshot = args[++i];
+                    break;
+                case "--no-ui":
+                    hud = false;
                     break;
                 case "--msaa":
                     msaa = true;
@@ -66,7 +74,7 @@ internal static class RenderBenchmark
         Raylib.SetTargetFPS(0);
         try
         {
-            using var ours = new OurScene(shadows, shadowResolution);
+            using var ours = new OurScene(shadows, shadowResolution, hud);
             var bare = new BareScene();
             for (var f = 0; f < WarmupFrames; f++)
             {
@@ -93,7 +101,7 @@ internal static class RenderBenchmark
             var oursMs = Median(ourFrames);
             var bareMs = Median(bareFrames);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"scene objects={Objects} ui_widgets=0 (UI drawing not built yet) draw_calls={ours.Stats.DrawCalls} triangles={ours.Stats.Triangles} shadows={(shadows ? shadowResolution : 0)} msaa={(msaa ? 4 : 0)} mean_ms={ourFrames.Average():F2} bare_mean_ms={bareFrames.Average():F2}"));
+                $"scene objects={Objects} ui_widgets={ours.Widgets} draw_calls={ours.Stats.DrawCalls} triangles={ours.Stats.Triangles} shadows={(shadows ? shadowResolution : 0)} msaa={(msaa ? 4 : 0)} mean_ms={ourFrames.Average():F2} bare_mean_ms={bareFrames.Average():F2}"));
             return string.Create(CultureInfo.InvariantCulture, $"render ms_per_frame={oursMs:F2} bare_ms_per_frame={bareMs:F2} ratio={oursMs / bareMs:F2}");
         }
         finally
@@ -134,15 +142,63 @@ internal static class RenderBenchmark
 
     private static CameraView Camera => CameraView.LookingAt(new Vector3(0f, 9f, -22f), new Vector3(0f, 0f, 2f));
 
-    /// <summary>Our renderer: 300 cubes in four colours on a grass plane, sun shadows, fog and sky.</summary>
+    /// <summary>
+    /// The game's path: a scene of 300 cube objects with mesh renderers on a grass plane, a
+    /// camera and a sun, collected and drawn through <see cref="SceneView"/>, with a HUD of 40
+    /// widgets on top drawn by the UI renderer.
+    /// </summary>
     private sealed class OurScene : IDisposable
     {
-        private readonly SceneRenderer renderer;
-        private readonly RenderFrame frame = new() { Camera = Camera };
+        private readonly HeadlessHost host = HeadlessHost.Create();
+        private readonly SceneView view;
+        private readonly UiRenderer? ui;
 
-        public OurScene(bool shadows, int shadowResolution)
+        public OurScene(bool shadows, int shadowResolution, bool hud)
         {
-            renderer = new SceneRenderer(shadowResolution) { ShadowsEnabled = shadows };
+            view = new SceneView(shadowResolution) { ShadowsEnabled = shadows };
+            host.BuildScene(_ =>
+            {
+                BuildWorld();
+                if (hud)
+                {
+                    Widgets = BenchHud.Build();
+                }
+            });
+            host.Engine.Ui.ScreenSize = new Vector2(Width, Height);
+            ui = hud ? new UiRenderer(Console.Error.WriteLine) : null;
+        }
+
+        public RenderStats Stats { get; private set; }
+
+        public int Widgets { get; private set; }
+
+        public void DrawFrame()
+        {
+            Raylib.BeginDrawing();
+            Stats = view.Draw(host.Engine);
+            ui?.Draw(host.Engine);
+            Raylib.EndDrawing();
+        }
+
+        public void Dispose()
+        {
+            ui?.Dispose();
+            view.Dispose();
+            host.Dispose();
+        }
+
+        private static void BuildWorld()
+        {
+            var eye = new SceneObject("Camera") { Tag = PetGame.Platform.Rendering.Camera.MainCameraTag };
+            eye.Transform.Position = Camera.Position;
+            eye.Transform.Rotation = Camera.Rotation;
+            eye.AddComponent<PetGame.Platform.Rendering.Camera>();
+            var sun = new SceneObject("Sun");
+            sun.Transform.Rotation = PetGame.Platform.Scenes.Transform.LookRotation(SunLight.Default.Direction, Vector3.UnitY);
+            sun.AddComponent<Light>().Color = SunLight.Default.Color;
+
+            var ground = Renderer("Ground", MeshFactory.Plane(120f, 120f), new Material(Rgba.FromHex("#7BC96F"), name: "grass"));
+            ground.CastShadows = false;
             var cube = MeshFactory.Box(1f, 1f, 1f);
             Material[] shades =
             [
@@ -151,27 +207,21 @@ internal static class RenderBenchmark
                 new(Rgba.FromHex("#F2C94C"), name: "yellow"),
                 new(Rgba.FromHex("#EB7BA6"), name: "pink"),
             ];
-            frame.Add(MeshFactory.Plane(120f, 120f), new Material(Rgba.FromHex("#7BC96F"), name: "grass"), Matrix4x4.Identity, castsShadows: false);
             foreach (var (position, yaw, shade) in Placements())
             {
-                frame.Add(cube, shades[shade], Matrix4x4.CreateRotationY(yaw * MathF.PI / 180f) * Matrix4x4.CreateTranslation(position));
+                var box = Renderer("Cube", cube, shades[shade]);
+                box.Transform.Position = position;
+                box.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, 0f, 0f);
             }
-
-            frame.Finish();
         }
 
-        public RenderStats Stats { get; private set; }
-
-        /// <summary>One full frame; the draw list is the same each frame, as a scene that is collected anew would give.</summary>
-        public void DrawFrame()
+        private static MeshRenderer Renderer(string name, Mesh mesh, Material material)
         {
-            Raylib.BeginDrawing();
-            Stats = renderer.Draw(frame, Width, Height);
-            // UI widgets are drawn here once UI drawing exists.
-            Raylib.EndDrawing();
+            var renderer = new SceneObject(name).AddComponent<MeshRenderer>();
+            renderer.Mesh = mesh;
+            renderer.Material = material;
+            return renderer;
         }
-
-        public void Dispose() => renderer.Dispose();
     }
 
     /// <summary>The same cubes through raylib's DrawCube with its default shading, no ground, sky, light or shadow.</summary>

@@ -19,6 +19,13 @@ internal sealed class SceneView : IDisposable
         renderer = new SceneRenderer(shadowResolution);
     }
 
+    /// <summary>Turns sun shadows off regardless of the scene (for comparisons and slow machines).</summary>
+    public bool ShadowsEnabled
+    {
+        get => renderer.ShadowsEnabled;
+        set => renderer.ShadowsEnabled = value;
+    }
+
     public RenderStats Draw(Engine engine)
     {
         var width = Raylib.GetRenderWidth();
