@@ -10,6 +10,7 @@ namespace PetGame.Desktop.Rendering;
 /// Draws a <see cref="RenderFrame"/>: the sun's shadow map first, then the sky, the opaque
 /// batches (one instanced call per mesh and material) and the see-through draws far to near,
 /// all lit by the sun, the ambient fill and up to four point lights, and fogged with distance.
+/// Instances whose bounds lie outside the view (or, for the shadow pass, the sun's box) are skipped.
 /// Needs an open raylib window; call between BeginDrawing and EndDrawing, before any 2D UI.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -60,7 +61,10 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
 
         var lit = frame.PointLights.Count > 0 ? withPointLights : plain;
-        Begin3D(camera.View, camera.ProjectionFor((float)width / height));
+        var view = camera.View;
+        var projection = camera.ProjectionFor((float)width / height);
+        var visible = new Frustum(view * projection);
+        Begin3D(view, projection);
         lit.SetFrame(frame, sunViewProjection, shadows, shadowMap.Resolution);
         Rlgl.ActiveTextureSlot(LitShader.ShadowTextureUnit);
         Rlgl.EnableTexture(shadowMap.DepthTextureId);
@@ -68,8 +72,8 @@ internal sealed class SceneRenderer : IDisposable
 
         // Casters first, then the receivers-only batches (ground, floors): the big surfaces then
         // skip shading every pixel a prop already covers.
-        DrawOpaque(frame, lit, casters: true);
-        DrawOpaque(frame, lit, casters: false);
+        DrawOpaque(frame, lit, visible, casters: true);
+        DrawOpaque(frame, lit, visible, casters: false);
 
         if (frame.Transparent.Count > 0)
         {
@@ -78,7 +82,7 @@ internal sealed class SceneRenderer : IDisposable
             {
                 lit.SetMaterial(item.Material);
                 var world = item.World;
-                DrawInstances(item.Mesh, lit.Material, new ReadOnlySpan<Matrix4x4>(in world));
+                DrawInstances(item.Mesh, lit.Material, new ReadOnlySpan<Matrix4x4>(in world), visible);
             }
 
             Rlgl.EnableDepthMask();
@@ -111,14 +115,14 @@ internal sealed class SceneRenderer : IDisposable
         return camera.Position + ahead;
     }
 
-    private void DrawOpaque(RenderFrame frame, LitShader lit, bool casters)
+    private void DrawOpaque(RenderFrame frame, LitShader lit, in Frustum visible, bool casters)
     {
         foreach (var batch in frame.OpaqueBatches)
         {
             if (batch.CastsShadows == casters)
             {
                 lit.SetMaterial(batch.Material);
-                DrawInstances(batch.Mesh, lit.Material, batch.Transforms);
+                DrawInstances(batch.Mesh, lit.Material, batch.Transforms, visible);
             }
         }
     }
@@ -127,13 +131,15 @@ internal sealed class SceneRenderer : IDisposable
     {
         shadowMap.Begin();
         Begin3D(Matrix4x4.Identity, sunViewProjection);
+        // Casters outside the camera's view still throw shadows into it: keep all inside the sun's box.
+        var sunBox = new Frustum(sunViewProjection);
         // Both faces cast, so one-sided meshes (a plane used as a table top) still throw a shadow.
         Rlgl.DisableBackfaceCulling();
         foreach (var batch in frame.OpaqueBatches)
         {
             if (batch.CastsShadows)
             {
-                DrawInstances(batch.Mesh, depthMaterial, batch.Transforms);
+                DrawInstances(batch.Mesh, depthMaterial, batch.Transforms, sunBox);
             }
         }
 
@@ -142,21 +148,32 @@ internal sealed class SceneRenderer : IDisposable
         shadowMap.End(width, height);
     }
 
-    private void DrawInstances(PlatformMesh mesh, Material material, ReadOnlySpan<Matrix4x4> transforms)
+    /// <summary>One instanced call for the instances whose bounds reach into <paramref name="visible"/>; none when all are outside.</summary>
+    private void DrawInstances(PlatformMesh mesh, Material material, ReadOnlySpan<Matrix4x4> transforms, in Frustum visible)
     {
         if (instanceScratch.Length < transforms.Length)
         {
             instanceScratch = new Matrix4x4[Math.Max(transforms.Length, instanceScratch.Length * 2)];
         }
 
-        for (var i = 0; i < transforms.Length; i++)
+        var count = 0;
+        foreach (var world in transforms)
         {
-            instanceScratch[i] = RaylibConvert.ToRaylib(transforms[i]);
+            var (center, radius) = Frustum.BoundingSphere(mesh, world);
+            if (visible.Intersects(center, radius))
+            {
+                instanceScratch[count++] = RaylibConvert.ToRaylib(world);
+            }
         }
 
-        Raylib.DrawMeshInstanced(meshes.Get(mesh), material, instanceScratch, transforms.Length);
+        if (count == 0)
+        {
+            return;
+        }
+
+        Raylib.DrawMeshInstanced(meshes.Get(mesh), material, instanceScratch, count);
         drawCalls++;
-        triangles += (long)mesh.TriangleCount * transforms.Length;
+        triangles += (long)mesh.TriangleCount * count;
     }
 
     private static void Begin3D(Matrix4x4 view, Matrix4x4 projection)
