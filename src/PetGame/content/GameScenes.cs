@@ -1,6 +1,7 @@
 using PetGame.Content.Consent;
 using PetGame.Content.Menu;
 using PetGame.Content.Park;
+using PetGame.Level;
 using PetGame.Platform.Hosting;
 using PetGame.Rewards;
 
@@ -20,5 +21,8 @@ public static class GameScenes
         engine.Registry.Register(TitleRoomScene.BuildIndex, "Main menu", TitleRoomScene.Build);
         engine.Registry.Register(ParkScene.BuildIndex, ParkScene.Name, ParkScene.Build);
         RewardDispatcher.Install(engine);
+
+        // A new run has no result yet, whatever an earlier run in this process recorded.
+        RunRecord.Reset();
     }
 }

@@ -1,0 +1,61 @@
+using PetGame.Desktop;
+using PetGame.Desktop.Hosting;
+
+namespace PetGame.Tests.Desktop;
+
+public sealed class HeadlessRunnerTests : IDisposable
+{
+    private readonly string folder = Directory.CreateTempSubdirectory("petgame-run-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    private (int ExitCode, string Summary) Run(params string[] args)
+    {
+        var parsed = CommandLineOptions.Parse(args);
+        Assert.True(parsed.IsValid, parsed.Error);
+        using var output = new StringWriter();
+        var exitCode = HeadlessRunner.Run(parsed.Options!, output);
+        var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        return (exitCode, lines[^1]);
+    }
+
+    [Fact]
+    public void HeadlessRun_ForSomeFrames_EndsWithTheSummaryLine()
+    {
+        var (exitCode, summary) = Run("--headless", "--frames", "120", "--prefs", Path.Combine(folder, "p.json"));
+
+        Assert.Equal(0, exitCode);
+        Assert.StartsWith("summary ", summary, StringComparison.Ordinal);
+        foreach (var key in new[] { "scene=0", "level=", "frames=120", "result=none", "coins=", "bones=", "frame_ms_p50=", "frame_ms_p99=" })
+        {
+            Assert.Contains(key, summary, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public void DamagedPreferenceFile_IsMovedAsideAndTheGameStillRuns()
+    {
+        var prefs = Path.Combine(folder, "p.json");
+        File.WriteAllText(prefs, "{ this is not json");
+
+        var (exitCode, summary) = Run("--headless", "--frames", "10", "--prefs", prefs);
+
+        Assert.Equal(0, exitCode);
+        Assert.StartsWith("summary ", summary, StringComparison.Ordinal);
+        var aside = Assert.Single(Directory.GetFiles(folder, "p.json.damaged-*"));
+        Assert.Equal("{ this is not json", File.ReadAllText(aside));
+    }
+
+    [Fact]
+    public void LevelOption_IsWrittenBeforeTheFirstScene()
+    {
+        var prefs = Path.Combine(folder, "p.json");
+
+        var (_, summary) = Run("--headless", "--frames", "2", "--level", "3", "--prefs", prefs);
+
+        Assert.Contains("level=3", summary, StringComparison.Ordinal);
+        var saved = File.ReadAllText(prefs);
+        Assert.Contains("\"KT_levelSelected\": 3", saved, StringComparison.Ordinal);
+        Assert.Contains("\"GameModeSelect\": 0", saved, StringComparison.Ordinal);
+    }
+}
