@@ -13,6 +13,7 @@ internal static class Program
             "prefs" => PreferenceFlushBenchmark.Run(),
             "render" => RenderBenchmark.Run(options),
             "ui" => UiBenchmark.Run(options),
+            "hud" => HudModelBenchmark.Run(),
             "physics" => PhysicsBenchmark.Run(options),
             _ => null,
         };
