@@ -221,6 +221,20 @@ public sealed class PetModelTests : IDisposable
     }
 
     [Fact]
+    public void Copy_OfThePet_WiresItsOwnHeadTongueAndInput()
+    {
+        var copy = SceneObject.Instantiate(pet, new Vector3(2, 0, 0), Quaternion.Identity);
+        scene.Seconds(0.2f);
+
+        var head = copy.GetComponentInChildren<HeadObjectTriggerScript>()!;
+        Assert.Same(copy.Transform.FindDeep(PetBones.TongueTip)!.SceneObject, head.ATO!.SceneObject);
+        Assert.Same(copy.GetComponent<ThirdPersonInputMobile>(), copy.GetComponent<DogAnimationHandler>()!.TPIM);
+        Assert.Same(head, copy.GetComponent<FastPowerupPetHandler>()!.Head);
+        Assert.Equal(PetBones.TailChain.Length, copy.Transform.FindDeep(PetBones.Tail)!.SceneObject.GetComponent<ElasticEffect>()!.elasticSegments.Count);
+        Assert.True(copy.GetComponent<ThirdPersonMotor>()!.IsGrounded);
+    }
+
+    [Fact]
     public void Variants_TwentyTwoLooksOfOneRigByIndex()
     {
         Assert.Equal(22, PetVariants.Count);
