@@ -92,7 +92,7 @@ internal sealed class UiRenderer : IDisposable
             DrawJoystick(stick, node.Screen, scale, alpha);
         }
 
-        if (sceneObject.GetComponent<Text>() is { IsActiveAndEnabled: true } text && text.Value.Length > 0)
+        if (sceneObject.GetComponent<Text>() is { IsActiveAndEnabled: true } text && !string.IsNullOrEmpty(text.Value))
         {
             DrawLabel(text, node.Screen, scale, alpha);
         }
