@@ -102,7 +102,10 @@ internal static class ShaderSources
         {
             vec3 p = fragShadowPosition.xyz / fragShadowPosition.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            return texture(shadowMap, vec3(p.xy, p.z - shadowTexel * (0.5 + 1.5 * (1.0 - facing))));
+            float lit = texture(shadowMap, vec3(p.xy, p.z - shadowTexel * (0.5 + 1.5 * (1.0 - facing))));
+            // Shadows fade out towards the edge of the shadowed square instead of ending on a line.
+            vec2 edge = abs(p.xy * 2.0 - 1.0);
+            return mix(lit, 1.0, smoothstep(0.8, 1.0, max(edge.x, edge.y)));
         }
 
         void main()
