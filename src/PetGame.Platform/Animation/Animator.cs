@@ -21,23 +21,14 @@ public sealed class Animator : Component
     private readonly List<(AnimationEvent Event, int Order)> firing = [];
     private readonly List<Component> receivers = [];
     private AnimatorController? controller;
+
+    /// <summary>The controller to play; a new one starts in its default state at the next frame.</summary>
+    public AnimatorController? Controller;
     private PoseBuffer? pose;
     private Playback current;
     private Playback previous;
     private float fade = 1f;
     private float fadeDuration;
-
-    /// <summary>The controller to play; setting it starts its default state.</summary>
-    public AnimatorController? Controller
-    {
-        get => controller;
-        set
-        {
-            controller = value;
-            pose = null;
-            Restart();
-        }
-    }
 
     /// <summary>Playback speed: 1 normal, 2 twice as fast, 0 frozen.</summary>
     public float Speed = 1f;
@@ -66,6 +57,7 @@ public sealed class Animator : Component
     /// <summary>Fades into a state over <paramref name="seconds"/>.</summary>
     public void CrossFade(string stateName, float seconds)
     {
+        Bind();
         if (controller?.Find(stateName) is { } state)
         {
             Enter(state, seconds);
@@ -74,6 +66,7 @@ public sealed class Animator : Component
 
     protected override void OnActivated()
     {
+        Bind();
         Restart();
         Hosting.Engine.Current.Animators.Add(this);
     }
@@ -83,6 +76,7 @@ public sealed class Animator : Component
     /// <summary>One frame of <paramref name="dt"/> game seconds: transitions, time, pose, then events.</summary>
     internal void Advance(float dt)
     {
+        Bind();
         if (controller is null || current.State is null)
         {
             return;
@@ -105,6 +99,17 @@ public sealed class Animator : Component
 
         WritePose();
         FireEvents();
+    }
+
+    /// <summary>Takes up a newly assigned controller: its bones are bound afresh and its default state starts.</summary>
+    private void Bind()
+    {
+        if (Controller != controller)
+        {
+            controller = Controller;
+            pose = null;
+            Restart();
+        }
     }
 
     private void Restart()

@@ -1,8 +1,15 @@
 namespace PetGame.Platform.Characters;
 
-/// <summary>Speeds of one movement mode of the character motor, in m/s (rotation in degrees per second).</summary>
-public sealed class MovementSpeed
+/// <summary>
+/// Speeds of one movement mode of the character motor, in m/s (rotation in degrees per second).
+/// A value type, so that a copied character has speeds of its own.
+/// </summary>
+public struct MovementSpeed
 {
+    public MovementSpeed()
+    {
+    }
+
     /// <summary>Speed with the stick half pushed; less pushed is slower in proportion.</summary>
     public float WalkSpeed = 2f;
 
@@ -16,7 +23,7 @@ public sealed class MovementSpeed
     public float RotationSpeed = 720f;
 
     /// <summary>The speed for a stick pushed by <paramref name="amount"/> (0 to 1).</summary>
-    public float SpeedFor(float amount, bool sprinting)
+    public readonly float SpeedFor(float amount, bool sprinting)
     {
         amount = Math.Clamp(amount, 0f, 1f);
         if (amount < 0.01f)

@@ -9,51 +9,25 @@ namespace PetGame.Platform.Physics;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    private float radius = 0.5f;
-    private float height = 2f;
-    private int direction = 1;
+    public float Radius = 0.5f;
 
-    public float Radius
-    {
-        get => radius;
-        set
-        {
-            radius = value;
-            Rebuild();
-        }
-    }
+    public float Height = 2f;
 
-    public float Height
-    {
-        get => height;
-        set
-        {
-            height = value;
-            Rebuild();
-        }
-    }
+    public int Direction = 1;
 
-    public int Direction
-    {
-        get => direction;
-        set
-        {
-            direction = Math.Clamp(value, 0, 2);
-            Rebuild();
-        }
-    }
+    private protected override (Vector4 Numbers, object? Data) SizeKey() => (new Vector4(Radius, Height, Direction, 0f), null);
 
     internal override void CreateShapes(Vector3 scale, List<RigidBodyShape> into)
     {
         var s = Vector3.Abs(scale);
-        var (along, across, turn) = direction switch
+        var (along, across, turn) = Direction switch
         {
             0 => (s.X, MathF.Max(s.Y, s.Z), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2)),
             2 => (s.Z, MathF.Max(s.X, s.Y), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2)),
             _ => (s.Y, MathF.Max(s.X, s.Z), Quaternion.Identity),
         };
-        var r = MathF.Max(0.001f, radius * across);
-        var length = MathF.Max(0f, height * along - 2f * r);
+        var r = MathF.Max(0.001f, Radius * across);
+        var length = MathF.Max(0f, Height * along - 2f * r);
         into.Add(Place(new CapsuleShape(r, length), scale, turn));
     }
 }

@@ -9,13 +9,18 @@ namespace PetGame.Platform.Physics;
 /// The solid (or, as a trigger, sensing) shape of a scene object. A collider moves with
 /// the nearest <see cref="PhysicsBody"/> on its own object or an ancestor; without one it is
 /// static. A trigger pushes nothing and reports overlaps through <c>OnTriggerBegin</c>.
-/// Enabling or disabling the component adds or removes the shape.
+/// Enabling or disabling the component adds or removes the shape. The settings are plain fields
+/// (copies of a template get them); changed fields rebuild the shape before the next step or query.
 /// </summary>
 public abstract class Collider : Component
 {
     private static int nextId;
-    private bool isTrigger;
-    private Vector3 center;
+
+    /// <summary>A trigger pushes nothing and reports overlaps instead of collisions.</summary>
+    public bool IsTrigger;
+
+    /// <summary>Offset of the shape's centre in the object's local frame, in metres (before scale).</summary>
+    public Vector3 Center;
 
     internal int Id { get; } = Interlocked.Increment(ref nextId);
 
@@ -28,35 +33,17 @@ public abstract class Collider : Component
     /// <summary>A trigger's shape in its own object's frame; tested against the world each step.</summary>
     internal RigidBodyShape? TriggerShape { get; set; }
 
+    /// <summary>The settings the current shapes were built from; different fields mean a rebuild.</summary>
+    internal ShapeSettings Built { get; set; }
+
     /// <summary>The body this collider moves with, or null when it is static.</summary>
     public PhysicsBody? AttachedBody => Owner?.Body;
 
-    public bool IsTrigger
-    {
-        get => isTrigger;
-        set
-        {
-            if (isTrigger != value)
-            {
-                isTrigger = value;
-                Rebuild();
-            }
-        }
-    }
+    /// <summary>The fields the shape depends on, as they are now.</summary>
+    internal ShapeSettings Settings => new(IsTrigger, Center, Transform.LossyScale, SizeKey());
 
-    /// <summary>Offset of the shape's centre in the object's local frame, in metres (before scale).</summary>
-    public Vector3 Center
-    {
-        get => center;
-        set
-        {
-            center = value;
-            Rebuild();
-        }
-    }
-
-    /// <summary>Rebuilds the shapes after a size change.</summary>
-    protected void Rebuild() => PhysicsWorld.Find()?.MarkDirty(this);
+    /// <summary>The kind's own size fields (and, for meshes, the triangle arrays).</summary>
+    private protected abstract (Vector4 Numbers, object? Data) SizeKey();
 
     protected override void OnActivated() => PhysicsWorld.Find()?.Add(this);
 
@@ -68,7 +55,7 @@ public abstract class Collider : Component
     /// <summary>Wraps a shape centred on the origin so that it sits at the scaled centre offset, turned by <paramref name="turn"/>.</summary>
     internal RigidBodyShape Place(RigidBodyShape shape, Vector3 scale, Quaternion turn)
     {
-        var offset = center * scale;
+        var offset = Center * scale;
         if (offset == Vector3.Zero && turn == Quaternion.Identity)
         {
             return shape;
@@ -78,3 +65,6 @@ public abstract class Collider : Component
         return new TransformedShape(shape, offset, JMatrix.CreateFromQuaternion(q));
     }
 }
+
+/// <summary>What a collider's shapes were built from.</summary>
+internal readonly record struct ShapeSettings(bool IsTrigger, Vector3 Center, Vector3 Scale, (Vector4 Numbers, object? Data) Size);

@@ -11,10 +11,13 @@ namespace PetGame.Platform.Physics;
 /// </summary>
 public sealed class MeshCollider : Collider
 {
-    private Vector3[] vertices = [];
-    private int[] indices = [];
+    /// <summary>Vertices in the object's local frame; set with <see cref="SetTriangles"/> (assign new arrays to change them).</summary>
+    public Vector3[] Vertices = [];
 
-    public int TriangleCount => indices.Length / 3;
+    /// <summary>Three vertex indices a triangle.</summary>
+    public int[] Indices = [];
+
+    public int TriangleCount => Indices.Length / 3;
 
     public void SetTriangles(IReadOnlyList<Vector3> meshVertices, IReadOnlyList<int> triangleIndices)
     {
@@ -31,9 +34,8 @@ public sealed class MeshCollider : Collider
             }
         }
 
-        vertices = [.. meshVertices];
-        indices = [.. triangleIndices];
-        Rebuild();
+        Vertices = [.. meshVertices];
+        Indices = [.. triangleIndices];
     }
 
     /// <summary>Takes the triangles of a drawing mesh (the mesh's own vertices, in this object's frame).</summary>
@@ -48,20 +50,22 @@ public sealed class MeshCollider : Collider
         SetTriangles(mesh.Positions.ToArray(), meshIndices);
     }
 
+    private protected override (Vector4 Numbers, object? Data) SizeKey() => (default, (Vertices, Indices));
+
     internal override void CreateShapes(Vector3 scale, List<RigidBodyShape> into)
     {
-        if (indices.Length == 0)
+        if (Indices.Length == 0 || Indices.Any(i => (uint)i >= (uint)Vertices.Length) || Indices.Length % 3 != 0)
         {
             return;
         }
 
-        var scaled = new JVector[vertices.Length];
-        for (var i = 0; i < vertices.Length; i++)
+        var scaled = new JVector[Vertices.Length];
+        for (var i = 0; i < Vertices.Length; i++)
         {
-            scaled[i] = (vertices[i] + Center) * scale;
+            scaled[i] = (Vertices[i] + Center) * scale;
         }
 
-        var mesh = new TriangleMesh(scaled, indices);
+        var mesh = new TriangleMesh(scaled, Indices);
         into.AddRange(TriangleShape.CreateAllShapes(mesh));
     }
 }

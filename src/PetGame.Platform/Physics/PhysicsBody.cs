@@ -13,125 +13,36 @@ namespace PetGame.Platform.Physics;
 /// </summary>
 public sealed class PhysicsBody : Component
 {
-    private bool isKinematic;
-    private bool useGravity = true;
-    private bool detectCollisions = true;
-    private bool freezeRotation;
-    private float mass = 1f;
-    private float friction = 0.5f;
-    private float drag;
-    private float angularDrag = 0.05f;
     private Vector3 velocity;
     private Vector3 angularVelocity;
 
-    /// <summary>The world record while the body takes part in physics.</summary>
-    internal PhysicsObject? Record { get; set; }
+    /// <summary>Follows its transform and ignores forces and gravity.</summary>
+    public bool IsKinematic;
 
-    private RigidBody? Rigid => Record?.Rigid;
-
-    public bool IsKinematic
-    {
-        get => isKinematic;
-        set
-        {
-            if (isKinematic == value)
-            {
-                return;
-            }
-
-            isKinematic = value;
-            if (Record is { } record)
-            {
-                record.ApplyMotion();
-            }
-        }
-    }
-
-    public bool UseGravity
-    {
-        get => useGravity;
-        set
-        {
-            useGravity = value;
-            if (Rigid is { } rigid)
-            {
-                rigid.AffectedByGravity = value;
-                rigid.SetActivationState(true);
-            }
-        }
-    }
+    public bool UseGravity = true;
 
     /// <summary>When false the body's colliders neither touch nor are found by queries.</summary>
-    public bool DetectCollisions
-    {
-        get => detectCollisions;
-        set
-        {
-            if (detectCollisions != value)
-            {
-                detectCollisions = value;
-                PhysicsWorld.Find()?.MarkDirty(this);
-            }
-        }
-    }
+    public bool DetectCollisions = true;
 
     /// <summary>Keeps the body upright: contacts and forces never turn it (characters).</summary>
-    public bool FreezeRotation
-    {
-        get => freezeRotation;
-        set
-        {
-            freezeRotation = value;
-            Record?.ApplyMass();
-        }
-    }
+    public bool FreezeRotation;
 
     /// <summary>Mass in kilograms (at least 0.001).</summary>
-    public float Mass
-    {
-        get => mass;
-        set
-        {
-            mass = MathF.Max(0.001f, value);
-            Record?.ApplyMass();
-        }
-    }
+    public float Mass = 1f;
 
     /// <summary>Surface friction, 0 (ice) to about 1.</summary>
-    public float Friction
-    {
-        get => friction;
-        set
-        {
-            friction = MathF.Max(0f, value);
-            if (Rigid is { } rigid)
-            {
-                rigid.Friction = friction;
-            }
-        }
-    }
+    public float Friction = 0.5f;
 
     /// <summary>Air drag: the fraction of its speed, per second, the body loses (0 = none).</summary>
-    public float Drag
-    {
-        get => drag;
-        set
-        {
-            drag = Math.Clamp(value, 0f, 60f);
-            Record?.ApplyDamping();
-        }
-    }
+    public float Drag;
 
     /// <summary>The fraction of its spin, per second, the body loses; a little keeps tumbling objects from spinning for ever.</summary>
-    public float AngularDrag
-    {
-        get => angularDrag;
-        set
-        {
-            angularDrag = Math.Clamp(value, 0f, 60f);
-            Record?.ApplyDamping();
-        }
-    }
+    public float AngularDrag = 0.05f;
+
+    /// <summary>The world record while the body takes part in physics.</summary>
+    internal PhysicsObject? Record;
+
+    private RigidBody? Rigid => Record?.Rigid;
 
     /// <summary>Linear velocity in m/s. Kinematic bodies report the velocity their transform moved them at.</summary>
     public Vector3 Velocity
@@ -140,7 +51,7 @@ public sealed class PhysicsBody : Component
         set
         {
             velocity = value;
-            if (Rigid is { } rigid && !isKinematic)
+            if (Rigid is { } rigid && !IsKinematic)
             {
                 rigid.Velocity = value;
                 rigid.SetActivationState(true);
@@ -155,7 +66,7 @@ public sealed class PhysicsBody : Component
         set
         {
             angularVelocity = value;
-            if (Rigid is { } rigid && !isKinematic)
+            if (Rigid is { } rigid && !IsKinematic)
             {
                 rigid.AngularVelocity = value;
                 rigid.SetActivationState(true);
@@ -181,7 +92,7 @@ public sealed class PhysicsBody : Component
     /// </summary>
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (isKinematic)
+        if (IsKinematic)
         {
             return;
         }
@@ -192,10 +103,10 @@ public sealed class PhysicsBody : Component
                 PendingForce += force;
                 break;
             case ForceMode.Acceleration:
-                PendingForce += force * mass;
+                PendingForce += force * EffectiveMass;
                 break;
             case ForceMode.Impulse:
-                ChangeVelocity(force / mass);
+                ChangeVelocity(force / EffectiveMass);
                 break;
             case ForceMode.VelocityChange:
                 ChangeVelocity(force);
@@ -231,6 +142,9 @@ public sealed class PhysicsBody : Component
     protected override void OnActivated() => PhysicsWorld.Find()?.Add(this);
 
     protected override void OnDeactivated() => PhysicsWorld.Find()?.Remove(this);
+
+    /// <summary>The mass in use (never below 1 g).</summary>
+    internal float EffectiveMass => MathF.Max(0.001f, Mass);
 
     /// <summary>Force (N) to act over the next step; the world turns it into an impulse of force × step.</summary>
     internal Vector3 PendingForce { get; set; }

@@ -43,6 +43,60 @@ internal sealed class PhysicsObject
 
     public bool IsDynamic => Body is { IsKinematic: false };
 
+    /// <summary>
+    /// Brings the Jitter body in line with the body component's fields, changing only what
+    /// changed since the last call. Returns true when the collision switch changed, so that the
+    /// colliders must be rebuilt.
+    /// </summary>
+    public bool ApplySettings()
+    {
+        if (Body is not { } body)
+        {
+            return false;
+        }
+
+        var settings = new BodySettings(body);
+        if (settings == applied)
+        {
+            return false;
+        }
+
+        var old = applied;
+        applied = settings;
+        if (old.Kinematic != settings.Kinematic || !hasApplied)
+        {
+            ApplyMotion();
+        }
+        else if (old.Mass != settings.Mass || old.FreezeRotation != settings.FreezeRotation)
+        {
+            ApplyMass();
+        }
+
+        if (old.Gravity != settings.Gravity || !hasApplied)
+        {
+            Rigid.AffectedByGravity = settings.Gravity;
+            Rigid.SetActivationState(true);
+        }
+
+        Rigid.Friction = MathF.Max(0f, settings.Friction);
+        Rigid.Damping = (Math.Clamp(settings.Drag / 60f, 0f, 1f), Math.Clamp(settings.AngularDrag / 60f, 0f, 1f));
+        var collisionsChanged = hasApplied && old.DetectCollisions != settings.DetectCollisions;
+        hasApplied = true;
+        return collisionsChanged;
+    }
+
+    private BodySettings applied;
+    private bool hasApplied;
+
+    /// <summary>The body component's fields as last applied.</summary>
+    private readonly record struct BodySettings(bool Kinematic, bool Gravity, bool DetectCollisions, bool FreezeRotation, float Mass, float Friction, float Drag, float AngularDrag)
+    {
+        public BodySettings(PhysicsBody body)
+            : this(body.IsKinematic, body.UseGravity, body.DetectCollisions, body.FreezeRotation, body.EffectiveMass, body.Friction, body.Drag, body.AngularDrag)
+        {
+        }
+    }
+
     public void ApplyMotion()
     {
         if (Body is not { } body)
@@ -65,15 +119,6 @@ internal sealed class PhysicsObject
         Rigid.SetActivationState(true);
     }
 
-    /// <summary>Drag per second as Jitter's loss per fixed step.</summary>
-    public void ApplyDamping()
-    {
-        if (Body is { } body)
-        {
-            Rigid.Damping = (Math.Min(1f, body.Drag / 60f), Math.Min(1f, body.AngularDrag / 60f));
-        }
-    }
-
     public void ApplyMass()
     {
         if (Body is not { } body || body.IsKinematic)
@@ -83,18 +128,18 @@ internal sealed class PhysicsObject
 
         if (body.FreezeRotation)
         {
-            Rigid.SetMassInertia(JSymmetricMatrix.Zero, 1f / body.Mass, true);
+            Rigid.SetMassInertia(JSymmetricMatrix.Zero, 1f / body.EffectiveMass, true);
         }
         else if (Rigid.Shapes.Count > 0)
         {
-            Rigid.SetMassInertia(body.Mass);
+            Rigid.SetMassInertia(body.EffectiveMass);
         }
         else
         {
             // No shape to measure: the inertia of a solid ball of 0.5 m radius.
-            var i = 0.4f * body.Mass * 0.25f;
+            var i = 0.4f * body.EffectiveMass * 0.25f;
             var inertia = new JSymmetricMatrix(i, 0, 0, i, 0, i);
-            Rigid.SetMassInertia(inertia, body.Mass, false);
+            Rigid.SetMassInertia(inertia, body.EffectiveMass, false);
         }
     }
 

@@ -43,6 +43,7 @@ public sealed partial class PhysicsWorld
     {
         foreach (var spring in springs)
         {
+            spring.ConfigureConnectedAnchor();
             var own = BodyOf(spring.SceneObject.GetComponent<PhysicsBody>());
             var other = BodyOf(spring.ConnectedBody);
             var a = spring.WorldAnchor;

@@ -28,7 +28,7 @@ public sealed partial class PhysicsWorld
             return false;
         }
 
-        Resolve();
+        PrepareQuery();
         var unit = Vector3.Normalize(direction);
         rayIgnore = ignore;
         rayStaticOnly = staticOnly;
@@ -57,7 +57,7 @@ public sealed partial class PhysicsWorld
             return 0;
         }
 
-        Resolve();
+        PrepareQuery();
         var sphere = SupportPrimitives.CreateSphere(radius);
         JVector c = centre;
         var box = new JBoundingBox(c - new JVector(radius), c + new JVector(radius));
@@ -89,7 +89,7 @@ public sealed partial class PhysicsWorld
     /// <summary>The box around every static collider, or false when there is none.</summary>
     internal bool TryGetStaticBounds(out Vector3 min, out Vector3 max)
     {
-        Resolve();
+        PrepareQuery();
         min = new Vector3(float.MaxValue);
         max = new Vector3(float.MinValue);
         var any = false;

@@ -33,6 +33,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     private readonly Dictionary<ulong, Collider> shapeOwners = [];
     private readonly List<RigidBodyShape> shapeScratch = [];
     private bool dirty;
+    private long syncedFrame = -1;
 
     public PhysicsWorld(int threadCount = DefaultThreadCount)
     {
@@ -80,6 +81,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
 
         var start = Stopwatch.GetTimestamp();
         var bytes = GC.GetAllocatedBytesForCurrentThread();
+        SyncSettings();
         Resolve();
         PullPoses(dt);
         ApplySprings(dt);
@@ -151,28 +153,45 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         }
     }
 
-    /// <summary>The collider's shape or trigger flag changed: rebuild it before the next step or query.</summary>
-    internal void MarkDirty(Collider collider)
+    /// <summary>
+    /// Applies changed body fields and marks colliders whose fields changed for a rebuild. Runs
+    /// before every step and, at most once a frame, before a query.
+    /// </summary>
+    private void SyncSettings()
     {
-        if (colliders.Contains(collider))
+        syncedFrame = Engine.IsRunning ? Engine.Current.Time.FrameCount : syncedFrame;
+        foreach (var record in objects)
         {
-            rebuild.Add(collider);
-            dirty = true;
+            if (record.ApplySettings())
+            {
+                foreach (var collider in record.Colliders)
+                {
+                    rebuild.Add(collider);
+                }
+
+                dirty = true;
+            }
+        }
+
+        foreach (var collider in colliders)
+        {
+            if (collider.Owner is not null && collider.Settings != collider.Built)
+            {
+                rebuild.Add(collider);
+                dirty = true;
+            }
         }
     }
 
-    /// <summary>The body's collision switch changed: rebuild its colliders.</summary>
-    internal void MarkDirty(PhysicsBody body)
+    /// <summary>Settings and pending changes, brought up to date for a query (settings once a frame).</summary>
+    private void PrepareQuery()
     {
-        if (body.Record is { } record)
+        if (!Engine.IsRunning || Engine.Current.Time.FrameCount != syncedFrame)
         {
-            foreach (var collider in record.Colliders)
-            {
-                rebuild.Add(collider);
-            }
-
-            dirty = true;
+            SyncSettings();
         }
+
+        Resolve();
     }
 
     /// <summary>Brings the world up to date with the components added, removed or changed since the last step.</summary>
@@ -215,13 +234,10 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         rigid.Orientation = transform.Rotation;
         record.LastPosition = transform.Position;
         record.LastRotation = transform.Rotation;
-        rigid.AffectedByGravity = body.UseGravity;
-        rigid.Friction = body.Friction;
-        record.ApplyDamping();
         body.Record = record;
         bodyRecords[body] = record;
         Insert(record);
-        record.ApplyMotion();
+        record.ApplySettings();
         if (!body.IsKinematic)
         {
             var (linear, angular) = body.PendingVelocity;
@@ -275,6 +291,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     {
         collider.Owner = owner;
         owner.Colliders.Add(collider);
+        collider.Built = collider.Settings;
         var scale = collider.Transform.LossyScale;
         shapeScratch.Clear();
         collider.CreateShapes(scale, shapeScratch);

@@ -9,11 +9,16 @@ namespace PetGame.Platform.Physics;
 /// or farther apart than <see cref="MaxDistance"/>: the force is <see cref="Spring"/> (N/m) times
 /// the distance outside that range, plus <see cref="Damper"/> (N·s/m) times the speed at which the
 /// anchors separate. Connecting a body (or starting without one) takes the anchors' current
-/// positions as the rest point, so a body caught by the spring first hangs where it was caught.
+/// positions as the rest point (checked before each step), so a body caught by the spring first
+/// hangs where it was caught.
 /// </summary>
 public sealed class SpringJoint : Component
 {
-    private PhysicsBody? connectedBody;
+    private PhysicsBody? configuredFor;
+    private bool configured;
+
+    /// <summary>The body at the other end, or null: the spring then holds this body to a world point.</summary>
+    public PhysicsBody? ConnectedBody;
 
     /// <summary>Anchor on this object, in its local frame.</summary>
     public Vector3 Anchor;
@@ -32,37 +37,35 @@ public sealed class SpringJoint : Component
 
     public float MaxDistance;
 
-    /// <summary>The body at the other end, or null: the spring then holds this body to a world point.</summary>
-    public PhysicsBody? ConnectedBody
-    {
-        get => connectedBody;
-        set
-        {
-            connectedBody = value;
-            ConfigureConnectedAnchor();
-        }
-    }
-
     /// <summary>This end's anchor in world space.</summary>
     public Vector3 WorldAnchor => Transform.TransformPoint(Anchor);
 
     /// <summary>The other end's anchor in world space.</summary>
-    public Vector3 ConnectedWorldAnchor => connectedBody is { } other ? other.Transform.TransformPoint(ConnectedAnchor) : ConnectedAnchor;
+    public Vector3 ConnectedWorldAnchor => ConnectedBody is { } other ? other.Transform.TransformPoint(ConnectedAnchor) : ConnectedAnchor;
 
     protected override void OnActivated()
     {
+        configured = false;
         ConfigureConnectedAnchor();
         PhysicsWorld.Find()?.Add(this);
     }
 
     protected override void OnDeactivated() => PhysicsWorld.Find()?.Remove(this);
 
-    private void ConfigureConnectedAnchor()
+    /// <summary>On activation and whenever <see cref="ConnectedBody"/> changed: the rest point is where the anchor is now.</summary>
+    internal void ConfigureConnectedAnchor()
     {
+        if (configured && ConnectedBody == configuredFor)
+        {
+            return;
+        }
+
+        configured = true;
+        configuredFor = ConnectedBody;
         if (AutoConfigureConnectedAnchor)
         {
             var here = WorldAnchor;
-            ConnectedAnchor = connectedBody is { } other ? other.Transform.InverseTransformPoint(here) : here;
+            ConnectedAnchor = ConnectedBody is { } other ? other.Transform.InverseTransformPoint(here) : here;
         }
     }
 }

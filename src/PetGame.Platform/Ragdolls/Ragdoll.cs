@@ -11,9 +11,9 @@ namespace PetGame.Platform.Ragdolls;
 /// </summary>
 public sealed class Ragdoll : Component
 {
-    public List<PhysicsBody> Bodies { get; } = [];
+    public List<PhysicsBody> Bodies = [];
 
-    public List<Collider> Colliders { get; } = [];
+    public List<Collider> Colliders = [];
 
     /// <summary>True while the bodies are loose.</summary>
     public bool IsLimp { get; private set; }
