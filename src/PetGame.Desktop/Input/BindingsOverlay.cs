@@ -1,11 +1,15 @@
 using System.Numerics;
 using PetGame.Desktop.Ui;
+using PetGame.Platform.Hosting;
 using PetGame.Platform.Rendering;
 using PetGame.Platform.Ui;
 
 namespace PetGame.Desktop.Input;
 
-/// <summary>The F1 card listing the current key and gamepad bindings, drawn over everything.</summary>
+/// <summary>
+/// The F1 card listing the key and gamepad bindings, drawn over everything. Bindings whose
+/// on-screen control is not shown right now (so the key does nothing) are greyed.
+/// </summary>
 internal static class BindingsOverlay
 {
     /// <summary>Seconds the small "F1: keys" hint shows after start.</summary>
@@ -41,11 +45,15 @@ internal static class BindingsOverlay
         var x = card.X + padding;
         var y = card.Y + padding;
         renderer.DrawText("Keys", new Vector2(x, y), titleSize, UiPalette.Ink);
+        renderer.DrawText("greyed: no control for it on screen now", new Vector2(x + keysColumn, y + (titleSize - textSize)), textSize * 0.85f, UiPalette.Ink.WithAlpha(0.5f));
         y += titleSize + (14f * scale);
-        foreach (var (action, keys) in lines)
+        var input = Engine.IsRunning ? Engine.Current.Input : null;
+        foreach (var (action, keys, inputName) in lines)
         {
-            renderer.DrawText(action, new Vector2(x, y), textSize, UiPalette.AccentDark);
-            renderer.DrawText(keys, new Vector2(x + keysColumn, y), textSize, UiPalette.Ink);
+            var live = inputName is null || input is null || input.IsControlShown(inputName);
+            var fade = live ? 1f : 0.38f;
+            renderer.DrawText(action, new Vector2(x, y), textSize, UiPalette.AccentDark.WithAlpha(fade));
+            renderer.DrawText(keys, new Vector2(x + keysColumn, y), textSize, UiPalette.Ink.WithAlpha(fade));
             y += lineHeight;
         }
     }

@@ -71,18 +71,18 @@ internal static class KeyBindings
         }
     }
 
-    /// <summary>The lines of the key overlay: what each action is bound to.</summary>
-    public static IEnumerable<(string Action, string Keys)> Describe()
+    /// <summary>The lines of the key overlay: what each action is bound to, and the input name it feeds (null for general lines).</summary>
+    public static IEnumerable<(string Action, string Keys, string? InputName)> Describe()
     {
         foreach (var binding in All)
         {
             var keys = string.Join(" / ", binding.Keys.Select(KeyName));
-            yield return (binding.Action, binding.PadButton is { } pad ? $"{keys}   pad {PadName(pad)}" : keys);
+            yield return (binding.Action, binding.PadButton is { } pad ? $"{keys}   pad {PadName(pad)}" : keys, binding.InputName);
         }
 
-        yield return ("Move", "pad left stick");
-        yield return ("Camera", "drag the right side / right mouse drag / pad right stick");
-        yield return ("This help", "F1");
+        yield return ("Move", "pad left stick", "HorizontalMove");
+        yield return ("Camera", "drag the right side / right mouse drag / pad right stick", "HorizontalTouch");
+        yield return ("This help", "F1", null);
     }
 
     private static void FeedStick(TouchInput input, string horizontal, string vertical, System.Numerics.Vector2 stick)

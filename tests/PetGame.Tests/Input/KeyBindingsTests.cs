@@ -81,6 +81,6 @@ public sealed class KeyBindingsTests : IDisposable
         var lines = KeyBindings.Describe().ToList();
         Assert.Contains(lines, line => line.Action == "Jump" && line.Keys.Contains("Space", StringComparison.Ordinal));
         Assert.Contains(lines, line => line.Keys == "F1");
-        Assert.All(KeyBindings.All, binding => Assert.Contains(lines, line => line.Action == binding.Action));
+        Assert.All(KeyBindings.All, binding => Assert.Contains(lines, line => line.Action == binding.Action && line.InputName == binding.InputName));
     }
 }
