@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using PetGame.Autoplay;
 using PetGame.Content;
 using PetGame.Platform.Clock;
 using PetGame.Platform.Hosting;
@@ -24,6 +25,10 @@ internal static class HeadlessRunner
         });
         var engine = host.Engine;
         GameScenes.Install(engine);
+        if (options.Autoplay != AutoplayMode.Off)
+        {
+            AutoplayPlayer.Install(engine, idle: options.Autoplay == AutoplayMode.Idle);
+        }
         StartupPreferences.Apply(options, engine.Preferences);
 
         var loads = new List<(int Scene, double Milliseconds)>();

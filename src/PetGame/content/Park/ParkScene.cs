@@ -1,10 +1,9 @@
-using System.Numerics;
-using PetGame.Platform.Rendering;
+using PetGame.Content.Levels;
 using PetGame.Platform.Scenes;
 
 namespace PetGame.Content.Park;
 
-/// <summary>The Park, build index 2: the fenced park with its breakable props, sun and sky, and the level wiring.</summary>
+/// <summary>The Park, build index 2: the fenced park with its breakable props, sun and sky, and a play rig with its five levels.</summary>
 public static class ParkScene
 {
     public const int BuildIndex = 2;
@@ -13,14 +12,8 @@ public static class ParkScene
     public static void Build(Scene scene)
     {
         var breakableRoot = new SceneObject("Breakables");
-        ParkBreakables.Build(breakableRoot.Transform);
-        ParkEnvironment.Build(ParkBreakables.Spots);
-
-        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        cameraObject.Transform.Position = new Vector3(0f, 6f, -16f);
-        cameraObject.Transform.LookAt(new Vector3(0f, 1f, 0f));
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 55f;
-        camera.FarClipPlane = 160f;
+        var props = ParkBreakables.Build(breakableRoot.Transform);
+        var park = ParkEnvironment.Build(ParkBreakables.Spots);
+        PlaySceneRig.Build(ParkLevels.Build(park, props), ParkLevels.FreeRoamSpawn, 0f);
     }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
+using PetGame.Content.Sounds;
 using PetGame.Platform.Physics;
 using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
+using PetGame.World;
 
 namespace PetGame.Content.Props;
 
@@ -15,6 +17,10 @@ public static class BreakableBuilder
 {
     /// <summary>Kilograms per fragment: light enough to fly from a push, heavy enough to land.</summary>
     private const float FragmentMass = 0.6f;
+
+    /// <summary>The push each fragment gets, drawn from this range (an acceleration over one physics step, m/s²).</summary>
+    private const int MinPush = 160;
+    private const int MaxPush = 300;
 
     public static BreakableProp SingleStage(string name, Transform parent, Vector3 position, float yawDegrees, Mesh intact, Vector3 size, IReadOnlyList<Fragment> fragments)
     {
@@ -30,6 +36,14 @@ public static class BreakableBuilder
             pieces.Add(piece);
         }
 
+        var behaviour = root.AddComponent<QZ_ObjectInteractionBehav>();
+        behaviour.UnBreakableObject = model;
+        behaviour.Pieces = [.. pieces];
+        behaviour.colliderTypeObj = QZ_ObjectInteractionBehav.ColliderTypeObj.Box;
+        behaviour.min_force = MinPush;
+        behaviour.max_force = MaxPush;
+        behaviour.NumberOfCoinsOnBreak = 2;
+        behaviour.BreakSound = WorldSounds.Break;
         return new BreakableProp(root, model, pieces, []);
     }
 
@@ -49,6 +63,17 @@ public static class BreakableBuilder
             colliders.Add(collider);
         }
 
+        var behaviour = root.AddComponent<QZ_MultiObjectInteractionBehav>();
+        behaviour.Pieces = [.. pieces];
+        behaviour.MC = [.. colliders];
+        behaviour.colliderTypeObj = QZ_MultiObjectInteractionBehav.ColliderTypeObj.Box;
+        behaviour.min_force = MinPush;
+        behaviour.max_force = MaxPush;
+
+        // Only a head-butt topples it: a stroll past must not spend a prop a level asks to smash.
+        behaviour.PlayerCheck = false;
+        behaviour.NumberOfCoinsOnBreak = 3;
+        behaviour.BreakSound = WorldSounds.Smash;
         return new BreakableProp(root, null, pieces, colliders);
     }
 

@@ -1,0 +1,272 @@
+using System.Numerics;
+using PetGame.Content.Levels;
+using PetGame.Guidance;
+using PetGame.Level;
+using PetGame.Platform.Hosting;
+using PetGame.Platform.Scenes;
+
+namespace PetGame.Autoplay;
+
+/// <summary>
+/// The built-in player: it plays through the named inputs and taps the dialogs' buttons on
+/// screen, like a person. It answers the tutorial's tips, starts the objectives from the
+/// objective dialog, walks to the nearest object an open row still wants and touches or
+/// head-butts it, and when the result dialog opens it takes the way to the level panel and
+/// asks the application to quit. Idle, it never moves the pet and only gets the level going,
+/// so the level ends lost. Installed once per run; it lives across scene loads.
+/// </summary>
+public sealed class AutoplayPlayer : IFrameSystem
+{
+    /// <summary>Real seconds a player takes to read a dialog before tapping, and between taps.</summary>
+    private const double ReadSeconds = 1.0;
+    private const double TapGapSeconds = 0.6;
+
+    /// <summary>Real seconds the result dialog is watched (counters running) before it is answered.</summary>
+    private const double ResultSeconds = 3.0;
+
+    /// <summary>Seconds after the tap on the result dialog before the run ends (the tap lands two frames later).</summary>
+    private const double QuitDelaySeconds = 0.25;
+
+    /// <summary>Horizontal distance in metres from a prop's centre at which a head-butt reaches it, and the widest angle off (degrees).</summary>
+    private const float HitReach = 1.0f;
+    private const float HitAngle = 35f;
+
+    /// <summary>Seconds between head-butts: the attack stays open 1.5 s.</summary>
+    private const double AttackGapSeconds = 1.7;
+
+    /// <summary>Progress checks without headway, or head-butts without a break, before a target is left for a while.</summary>
+    private const int GiveUpChecks = 5;
+    private const int GiveUpBlows = 4;
+    private const double SkipSeconds = 20.0;
+
+    private readonly Engine engine;
+    private readonly bool idle;
+    private readonly PetDriver driver;
+    private readonly Dictionary<SceneObject, double> skippedUntil = [];
+    private readonly List<SceneObject> expired = [];
+    private SceneObject? watchedDialog;
+    private double watchedSince;
+    private double tappedAt = double.NegativeInfinity;
+    private double quitAt = double.PositiveInfinity;
+    private string answeredTip = "";
+    private double tipSeenAt;
+    private double letGoAt = double.PositiveInfinity;
+    private ObjectiveTarget? target;
+    private double attackedAt = double.NegativeInfinity;
+    private int blows;
+
+    private AutoplayPlayer(Engine engine, bool idle)
+    {
+        this.engine = engine;
+        this.idle = idle;
+        driver = new PetDriver(engine);
+    }
+
+    /// <summary>True once the result dialog was answered.</summary>
+    public bool Finished { get; private set; }
+
+    private double Now => engine.Time.RealTime;
+
+    public static AutoplayPlayer Install(Engine engine, bool idle)
+    {
+        var player = new AutoplayPlayer(engine, idle);
+        engine.AddFrameSystem(player);
+        return player;
+    }
+
+    public void RunFrame()
+    {
+        if (Finished)
+        {
+            if (Now >= quitAt)
+            {
+                engine.Application.Quit();
+            }
+
+            return;
+        }
+
+        if (GameManagerScript.Live is not { } controller)
+        {
+            return;
+        }
+
+        if (Result(controller) is { } result)
+        {
+            driver.Release();
+            if (TapWhenRead(result, DialogButtons.Levels, ResultSeconds))
+            {
+                Finished = true;
+                quitAt = Now + QuitDelaySeconds;
+            }
+
+            return;
+        }
+
+        if (Shown(controller.ObjectiveMenu) is { } objective)
+        {
+            driver.Release();
+            TapWhenRead(objective, DialogButtons.Start, ReadSeconds);
+            return;
+        }
+
+        if (Shown(controller.PauseMenu) is { } pause)
+        {
+            TapWhenRead(pause, DialogButtons.Resume, ReadSeconds);
+            return;
+        }
+
+        watchedDialog = null;
+        var hub = LevelObjectiveManager.Live;
+        if (hub is null || FollowTutorial(hub) || idle)
+        {
+            return;
+        }
+
+        Play(hub);
+    }
+
+    private static SceneObject? Shown(Transform? dialog) => dialog is { SceneObject.ActiveInHierarchy: true } ? dialog.SceneObject : null;
+
+    private static SceneObject? Result(GameManagerScript controller) =>
+        Shown(controller.WinDialog) ?? Shown(controller.LooseDialog) ?? Shown(controller.LooseDialogLowEnergy);
+
+    /// <summary>Taps the dialog's button once the dialog has been up for <paramref name="readSeconds"/>; true on the tap.</summary>
+    private bool TapWhenRead(SceneObject dialog, string buttonName, double readSeconds)
+    {
+        if (watchedDialog != dialog)
+        {
+            watchedDialog = dialog;
+            watchedSince = Now;
+        }
+
+        if (Now - watchedSince < readSeconds || Now - tappedAt < TapGapSeconds)
+        {
+            return false;
+        }
+
+        var button = dialog.Transform.FindDeep(buttonName);
+        if (button is null || !button.SceneObject.ActiveInHierarchy)
+        {
+            return false;
+        }
+
+        engine.Ui.Tap(button.SceneObject);
+        tappedAt = Now;
+        return true;
+    }
+
+    /// <summary>While the tutorial runs, reads each new tip and uses the control it names; true while it runs.</summary>
+    private bool FollowTutorial(LevelObjectiveManager hub)
+    {
+        if (Now >= letGoAt)
+        {
+            TutorialAnswers.LetGo(engine.Input);
+            letGoAt = double.PositiveInfinity;
+        }
+
+        if (hub.GetComponent<LevelObjectiveTutorialLevel>() is not { Enabled: true } tutorial)
+        {
+            return false;
+        }
+
+        driver.Release();
+        if (idle || tutorial.TipDialog is not { ActiveInHierarchy: true } || tutorial.TipText is not { } tip)
+        {
+            return true;
+        }
+
+        if (tip.Value != answeredTip)
+        {
+            answeredTip = tip.Value;
+            tipSeenAt = Now;
+        }
+        else if (tipSeenAt > 0 && Now - tipSeenAt >= ReadSeconds * 0.5)
+        {
+            if (TutorialAnswers.Answer(tip.Value, engine.Input))
+            {
+                letGoAt = Now + 0.2;
+            }
+
+            tipSeenAt = 0;
+        }
+
+        return true;
+    }
+
+    private void Play(LevelObjectiveManager hub)
+    {
+        var pet = hub.GetLevelDog();
+        if (pet is null || !pet.SceneObject.ActiveInHierarchy || !engine.Input.IsControlShown("HorizontalMove"))
+        {
+            driver.Release();
+            return;
+        }
+
+        ForgetOldSkips();
+        if (target is null || !target.Handler.checkAll || !target.Object.IsAlive)
+        {
+            target = ObjectiveTargets.Nearest(hub, pet.Position, skippedUntil.Keys);
+            driver.Reset();
+            blows = 0;
+        }
+
+        if (target is null)
+        {
+            driver.Release();
+            return;
+        }
+
+        var goal = target.Object.Transform.Position;
+        var offset = new Vector3(goal.X - pet.Position.X, 0f, goal.Z - pet.Position.Z);
+        if (target.MustHit && offset.Length() < HitReach + 0.6f)
+        {
+            driver.Drive(pet, goal, 0.35f);
+            if (offset.Length() < HitReach && FacingWithin(pet, offset, HitAngle) && Now - attackedAt > AttackGapSeconds)
+            {
+                engine.Input.Tap("Attack");
+                attackedAt = Now;
+                blows++;
+            }
+        }
+        else
+        {
+            driver.Drive(pet, goal);
+        }
+
+        if (driver.StuckChecks >= GiveUpChecks || blows > GiveUpBlows)
+        {
+            skippedUntil[target.Object] = Now + SkipSeconds;
+            target = null;
+        }
+    }
+
+    private static bool FacingWithin(Transform pet, Vector3 offset, float degrees)
+    {
+        var forward = pet.Forward with { Y = 0f };
+        if (forward.LengthSquared() < 1e-4f || offset.LengthSquared() < 1e-4f)
+        {
+            return true;
+        }
+
+        var cos = Vector3.Dot(Vector3.Normalize(forward), Vector3.Normalize(offset));
+        return cos >= MathF.Cos(degrees * MathF.PI / 180f);
+    }
+
+    private void ForgetOldSkips()
+    {
+        expired.Clear();
+        foreach (var (skipped, until) in skippedUntil)
+        {
+            if (Now >= until || !skipped.IsAlive)
+            {
+                expired.Add(skipped);
+            }
+        }
+
+        foreach (var skipped in expired)
+        {
+            skippedUntil.Remove(skipped);
+        }
+    }
+}

@@ -1,0 +1,56 @@
+using System.Numerics;
+using PetGame.Level;
+using PetGame.Platform.Scenes;
+using PetGame.World;
+
+namespace PetGame.Autoplay;
+
+/// <summary>
+/// Picks what to go for next, as a player reading the objective rows would: among the rows
+/// not yet complete, the nearest object that still counts (its objective marker is still on,
+/// and a prop to smash is still whole).
+/// </summary>
+public static class ObjectiveTargets
+{
+    public const string HitTag = "DogHeadAttack";
+
+    public static ObjectiveTarget? Nearest(LevelObjectiveManager hub, Vector3 from, IReadOnlyCollection<SceneObject> skipped)
+    {
+        ObjectiveTarget? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var row in hub.Items)
+        {
+            if (row.Complete)
+            {
+                continue;
+            }
+
+            foreach (var item in row.InteractItems)
+            {
+                if (item is null || !item.SceneObject.IsAlive || !item.SceneObject.ActiveInHierarchy || skipped.Contains(item.SceneObject))
+                {
+                    continue;
+                }
+
+                var handler = item.SceneObject.GetComponent<LevelObjectiveItemsHandler>();
+                if (handler is not { checkAll: true } || !StillWhole(item.SceneObject))
+                {
+                    continue;
+                }
+
+                var distance = Vector3.DistanceSquared(item.Position, from);
+                if (distance < bestDistance)
+                {
+                    bestDistance = distance;
+                    best = new ObjectiveTarget(item.SceneObject, handler, row.DetectionTag == HitTag);
+                }
+            }
+        }
+
+        return best;
+    }
+
+    private static bool StillWhole(SceneObject prop) =>
+        prop.GetComponent<QZ_ObjectInteractionBehav>() is not { check: false }
+        && prop.GetComponent<QZ_MultiObjectInteractionBehav>() is not { check: false };
+}

@@ -1,0 +1,151 @@
+using System.Numerics;
+using PetGame.Level;
+using PetGame.Platform.Rendering;
+using PetGame.Platform.Scenes;
+using PetGame.Platform.Tweens;
+using PetGame.Platform.Ui;
+using PetGame.Platform.Ui.Controls;
+
+namespace PetGame.Content.Levels;
+
+/// <summary>
+/// The play HUD of a level scene: coin and biscuit counters, the score with its item meter,
+/// the energy bar, the pause button, the objective rows panel, the on-screen controls and the
+/// win confetti. The controls start hidden: the level shows them when play begins.
+/// </summary>
+public sealed class LevelHud
+{
+    public const string PauseButtonName = "PauseButton";
+    public const string ObjectivePanelName = "ObjectivePanel";
+
+    private static readonly Rgba CardWhite = new(1f, 1f, 1f, 0.92f);
+
+    private LevelHud(Transform canvas) => Canvas = canvas;
+
+    public Transform Canvas { get; }
+    public Text CoinText { get; private set; } = null!;
+    public Text BoneText { get; private set; } = null!;
+    public Text ScoreText { get; private set; } = null!;
+    public ItemMeterTabHolder ItemMeter { get; private set; } = null!;
+    public UILevelObjectiveManager Rows { get; private set; } = null!;
+    public SceneObject ObjectivePanel { get; private set; } = null!;
+    public SceneObject CameraPad { get; private set; } = null!;
+    public SceneObject Joystick { get; private set; } = null!;
+    public SceneObject Jump { get; private set; } = null!;
+    public SceneObject Attack { get; private set; } = null!;
+    public SceneObject Tongue { get; private set; } = null!;
+    public SceneObject ReleaseTongue { get; private set; } = null!;
+    public SceneObject Run { get; private set; } = null!;
+    public SceneObject HealthBar { get; private set; } = null!;
+    public SceneObject Pause { get; private set; } = null!;
+    public SceneObject WinParticles { get; private set; } = null!;
+
+    /// <summary>The controls switched on and off as one group while playing.</summary>
+    public List<Transform> GameUI => [CameraPad.Transform, Joystick.Transform, Jump.Transform, Attack.Transform, Tongue.Transform, Run.Transform, HealthBar.Transform, Pause.Transform];
+
+    public static LevelHud Build()
+    {
+        var canvas = UiFactory.Canvas("HUD").Transform;
+        var hud = new LevelHud(canvas);
+        hud.BuildCounters();
+        hud.BuildScore();
+        hud.BuildObjectivePanel();
+        hud.BuildControls();
+        var confetti = UiFactory.Stretch(canvas, "WinParticles").SceneObject;
+        confetti.AddComponent<ConfettiBurst>();
+        confetti.SetActive(false);
+        hud.WinParticles = confetti;
+        return hud;
+    }
+
+    private void BuildCounters()
+    {
+        var coins = UiFactory.Panel(Canvas, "Coins", Anchor.TopLeft, new Vector2(24f, 20f), new Vector2(196f, 62f), CardWhite).Transform;
+        UiFactory.Image(coins, "CoinIcon", Sprites.Coin, Anchor.Left, new Vector2(10f, 0f), new Vector2(46f, 46f), UiPalette.Gold);
+        CoinText = UiFactory.InkLabel(coins, "CoinText", "0", 32f, Anchor.Left, new Vector2(64f, 0f), new Vector2(120f, 48f), TextAlignment.Left);
+        var bones = UiFactory.Panel(Canvas, "Biscuits", Anchor.TopLeft, new Vector2(232f, 20f), new Vector2(150f, 62f), CardWhite).Transform;
+        UiFactory.Image(bones, "BiscuitIcon", Sprites.Biscuit, Anchor.Left, new Vector2(10f, 0f), new Vector2(48f, 48f), UiPalette.Biscuit);
+        BoneText = UiFactory.InkLabel(bones, "BiscuitText", "0", 32f, Anchor.Left, new Vector2(66f, 0f), new Vector2(76f, 48f), TextAlignment.Left);
+    }
+
+    private void BuildScore()
+    {
+        var score = UiFactory.Panel(Canvas, "Score", Anchor.Top, new Vector2(0f, 20f), new Vector2(190f, 62f), CardWhite).Transform;
+        UiFactory.Image(score, "StarIcon", Sprites.Star, Anchor.Left, new Vector2(12f, 0f), new Vector2(44f, 44f), UiPalette.Gold);
+        ScoreText = UiFactory.InkLabel(score, "ScoreText", "0", 34f, Anchor.Left, new Vector2(64f, 0f), new Vector2(110f, 48f), TextAlignment.Left);
+
+        var meter = UiFactory.Rect(Canvas, "ItemMeter", Anchor.Top, new Vector2(0f, 92f), new Vector2(420f, 44f)).SceneObject;
+        ItemMeter = meter.AddComponent<ItemMeterTabHolder>();
+        ItemMeter.ItemName = UiFactory.Label(meter.Transform, "ItemName", "", 28f, Anchor.Left, Vector2.Zero, new Vector2(300f, 44f), TextAlignment.Right);
+        ItemMeter.CrossText = UiFactory.Label(meter.Transform, "Cross", "x", 26f, Anchor.Left, new Vector2(306f, 0f), new Vector2(30f, 44f));
+        ItemMeter.ItemNUmber = UiFactory.Label(meter.Transform, "ItemNumber", "1", 32f, Anchor.Left, new Vector2(340f, 0f), new Vector2(70f, 44f), TextAlignment.Left);
+        foreach (var label in new[] { ItemMeter.ItemName, ItemMeter.CrossText, ItemMeter.ItemNUmber })
+        {
+            label.Color = UiPalette.Gold;
+            label.Alpha = 0f;
+        }
+    }
+
+    private void BuildObjectivePanel()
+    {
+        // The card stretches across its holder and grows 70 units a row as the rows come.
+        var holder = UiFactory.Rect(Canvas, ObjectivePanelName, Anchor.TopLeft, new Vector2(24f, 100f), new Vector2(372f, 0f));
+        var panel = new SceneObject("Card", holder.Transform).AddComponent<Image>();
+        var card = panel.SceneObject.AddComponent<UiRect>();
+        card.AnchorMin = Vector2.Zero;
+        card.AnchorMax = new Vector2(1f, 0f);
+        card.Pivot = new Vector2(0.5f, 0f);
+        card.SizeDelta = new Vector2(0f, 56f);
+        panel.Sprite = Sprites.Panel;
+        panel.Color = CardWhite;
+        panel.SceneObject.AddComponent<RowStack>();
+        UiFactory.InkLabel(panel.Transform, "Title", "OBJECTIVES", 24f, Anchor.TopLeft, new Vector2(18f, 12f), new Vector2(300f, 34f), TextAlignment.Left);
+        var template = UiFactory.Rect(panel.Transform, "Row", Anchor.TopLeft, new Vector2(14f, 56f), new Vector2(344f, 60f));
+        var row = template.SceneObject.AddComponent<UILevelObjectiveRow>();
+        UiFactory.Image(template.Transform, "Icon", Sprites.Paw, Anchor.Left, new Vector2(2f, -8f), new Vector2(30f, 30f), UiPalette.Accent);
+        row.DetailText = UiFactory.InkLabel(template.Transform, "Detail", "", 21f, Anchor.TopLeft, new Vector2(40f, 0f), new Vector2(290f, 30f), TextAlignment.Left);
+        var track = UiFactory.Image(template.Transform, "Track", Sprites.RoundedRect, Anchor.TopLeft, new Vector2(40f, 32f), new Vector2(220f, 24f), new Rgba(0.2f, 0.2f, 0.28f, 0.2f));
+        row.CountFillerImage = UiFactory.Image(track.Transform, "Fill", Sprites.RoundedRect, Anchor.Centre, Vector2.Zero, new Vector2(220f, 24f), UiPalette.Accent);
+        row.CountFillerImage.FillMethod = FillMethod.Horizontal;
+        row.CountFillerImage.FillAmount = 0f;
+        row.CounterText = UiFactory.Label(track.Transform, "Count", "0 / 0", 18f, Anchor.Centre, Vector2.Zero, new Vector2(220f, 24f));
+        row.TickImage = UiFactory.Image(template.Transform, "Tick", Sprites.Check, Anchor.TopLeft, new Vector2(272f, 26f), new Vector2(34f, 34f), UiPalette.Success);
+        row.TickImage.SceneObject.SetActive(false);
+        template.SceneObject.SetActive(false);
+
+        var rows = new SceneObject("Rows", holder.Transform).AddComponent<UILevelObjectiveManager>();
+        rows.RowObject = template.Transform;
+        rows.TabInstantiateTo = panel.Transform;
+        Rows = rows;
+        ObjectivePanel = holder.SceneObject;
+        ObjectivePanel.SetActive(false);
+    }
+
+    private void BuildControls()
+    {
+        CameraPad = UiFactory.DragPad(Canvas, new Vector2(0.45f, 0.15f), Vector2.One).SceneObject;
+        Joystick = UiFactory.Joystick(Canvas, Anchor.BottomLeft, new Vector2(60f, -40f), 230f).SceneObject;
+        Jump = UiFactory.TouchButton(Canvas, "Jump", Sprites.Arrow, Anchor.BottomRight, new Vector2(-40f, -40f), 140f).SceneObject;
+        Attack = UiFactory.TouchButton(Canvas, "Attack", Sprites.Paw, Anchor.BottomRight, new Vector2(-200f, -40f), 124f).SceneObject;
+        Tongue = UiFactory.TouchButton(Canvas, "Toungue", Sprites.Tongue, Anchor.BottomRight, new Vector2(-56f, -204f), 120f).SceneObject;
+        Run = UiFactory.TouchButton(Canvas, "run", Sprites.Bolt, Anchor.BottomRight, new Vector2(-344f, -40f), 100f).SceneObject;
+        var release = UiFactory.TouchButton(Canvas, "Toungue", Sprites.Cross, Anchor.BottomRight, new Vector2(-200f, -190f), 100f);
+        release.SceneObject.Name = "ReleaseTongueButton";
+        ReleaseTongue = release.SceneObject;
+
+        var health = UiFactory.Rect(Canvas, "HealthBar", Anchor.TopRight, new Vector2(-128f, 30f), new Vector2(290f, 46f));
+        UiFactory.Image(health.Transform, "Heart", Sprites.Heart, Anchor.Left, Vector2.Zero, new Vector2(44f, 44f), UiPalette.Danger);
+        UiFactory.Bar(health.Transform, "Energy", Anchor.Left, new Vector2(52f, 0f), new Vector2(230f, 30f), 1f, UiPalette.Success);
+        HealthBar = health.SceneObject;
+
+        Pause = UiFactory.Button(Canvas, PauseButtonName, "", Anchor.TopRight, new Vector2(-24f, 22f), new Vector2(84f, 84f)).SceneObject;
+        UiFactory.Image(Pause.Transform, "Icon", Sprites.Pause, Anchor.Centre, new Vector2(0f, -3f), new Vector2(44f, 44f)).RaycastTarget = false;
+
+        foreach (var control in GameUI)
+        {
+            control.SceneObject.SetActive(false);
+        }
+
+        ReleaseTongue.SetActive(false);
+    }
+}

@@ -1,0 +1,175 @@
+using System.Numerics;
+using PetGame.Content.Sounds;
+using PetGame.Content.Ui;
+using PetGame.Level;
+using PetGame.Pet;
+using PetGame.Platform.Audio;
+using PetGame.Platform.Characters;
+using PetGame.Platform.Rendering;
+using PetGame.Platform.Scenes;
+using PetGame.Progress;
+
+namespace PetGame.Content.Levels;
+
+/// <summary>
+/// Everything a play scene needs around its surroundings: the score hub, the wallet with its
+/// coin template, the follow camera, the 22 pets (all switched off until one is placed), the
+/// HUD, the dialogs, the tutorial overlay, the loading screen, the level controller with its
+/// level content selector, and one content root per level under the level holder, each with
+/// its objectives hub (and the first-play tutorial beside it). Built in this order so that the
+/// hubs exist before the level controller and the selector come to life.
+/// </summary>
+public sealed class PlaySceneRig
+{
+    private PlaySceneRig(LevelHud hud, LevelDialogs dialogs, GameManagerScript controller)
+    {
+        Hud = hud;
+        Dialogs = dialogs;
+        Controller = controller;
+    }
+
+    public LevelHud Hud { get; }
+    public LevelDialogs Dialogs { get; }
+    public GameManagerScript Controller { get; }
+    public List<LevelObjectiveManager> Levels { get; } = [];
+
+    /// <param name="levels">The environment's five levels, by level number.</param>
+    /// <param name="freeRoamSpawn">Where the pet starts in free roam, facing <paramref name="freeRoamYaw"/> degrees.</param>
+    public static PlaySceneRig Build(IReadOnlyList<LevelDefinition> levels, Vector3 freeRoamSpawn, float freeRoamYaw)
+    {
+        var hud = LevelHud.Build();
+        var dialogs = LevelDialogs.Build();
+        var overlay = TutorialOverlay.Build(hud);
+        var score = BuildScoreHub(hud);
+        BuildWallet(hud);
+        var camera = BuildCamera();
+        var dogs = BuildPets(camera, freeRoamSpawn);
+        var loader = LoadingScreenView.Build(GameTitle.Name);
+
+        var control = new SceneObject("GameManager");
+        var controller = control.AddComponent<GameManagerScript>();
+        var selector = control.AddComponent<LevelManagerGamePlayScript>();
+        dialogs.Wire(controller);
+        controller.Dogs = dogs;
+        controller.Cam = camera;
+        controller.UILOM = hud.Rows;
+        controller.PointText = hud.ScoreText;
+        controller.LoadingScreen = loader.Transform;
+        controller.DogModeSpawnPoint = Marker("DogModeSpawnPoint", control.Transform, freeRoamSpawn, freeRoamYaw);
+        hud.Pause.GetComponent<Platform.Ui.Button>()!.OnClick.Add(() =>
+        {
+            score.DeActivateGameUI();
+            dialogs.Pause.SetActive(true);
+        });
+
+        var rig = new PlaySceneRig(hud, dialogs, controller);
+        var holder = new SceneObject("LevelHolder");
+        holder.SetActive(false);
+        controller.LevelHolder = holder.Transform;
+        for (var number = 0; number < levels.Count; number++)
+        {
+            var level = BuildLevel(levels[number], number, holder.Transform, controller, overlay);
+            selector.Levels.Add(level.SceneObject);
+            rig.Levels.Add(level);
+        }
+
+        return rig;
+    }
+
+    private static ItemInteractManager BuildScoreHub(LevelHud hud)
+    {
+        var hubObject = new SceneObject("ScoreHub");
+        hubObject.AddComponent<AudioSource>();
+        var hub = hubObject.AddComponent<ItemInteractManager>();
+        hub.IMTH = hud.ItemMeter;
+        hub.GameUI = hud.GameUI;
+        hub.ScoreText = hud.ScoreText;
+        hub.WinParticles = hud.WinParticles.Transform;
+        hub.LevelObjectDialog = hud.ObjectivePanel.Transform;
+        hub.CoinSound = WorldSounds.CoinChime;
+        hub.BoneSound = WorldSounds.BiscuitCrunch;
+        hub.HeartBeat = WorldSounds.Heartbeat;
+        hub.DogHit = WorldSounds.Hit;
+        hub.ClockTick = WorldSounds.ClockTick;
+        hub.LevelObjectAchieve = UiSounds.WinFanfare;
+        return hub;
+    }
+
+    private static void BuildWallet(LevelHud hud)
+    {
+        var walletObject = new SceneObject("Wallet");
+        walletObject.AddComponent<AudioSource>();
+        var wallet = walletObject.AddComponent<CoinsManagerScript>();
+        wallet.CoinTextObjects = [hud.CoinText];
+        wallet.BoneTextObjects = [hud.BoneText];
+        wallet.CoinSound = WorldSounds.CoinChime;
+        wallet.BoneSound = WorldSounds.BiscuitCrunch;
+        wallet.ButtonSound = UiSounds.ButtonClick;
+        wallet.CoinObject = CoinTemplate.Build(walletObject.Transform).Transform;
+    }
+
+    private static OrbitCamera BuildCamera()
+    {
+        var cameraObject = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        camera.FarClipPlane = 160f;
+        var orbit = cameraObject.AddComponent<OrbitCamera>();
+        orbit.Distance = 4.2f;
+        orbit.Height = 1.3f;
+        orbit.Pitch = 16f;
+        return orbit;
+    }
+
+    /// <summary>One pet per catalogue index, all switched off: the level or free roam places and switches on the selected one.</summary>
+    private static List<Transform> BuildPets(OrbitCamera camera, Vector3 at)
+    {
+        var root = new SceneObject("Dogs");
+        var dogs = new List<Transform>(PetVariants.Count);
+        for (var index = 0; index < PetVariants.Count; index++)
+        {
+            var pet = PetModelBuilder.Build(index, at, root.Transform);
+            if (pet.GetComponent<ThirdPersonInputMobile>() is { } input)
+            {
+                input.OrbitCamera = camera;
+            }
+
+            pet.SetActive(false);
+            dogs.Add(pet.Transform);
+        }
+
+        return dogs;
+    }
+
+    private static LevelObjectiveManager BuildLevel(LevelDefinition definition, int number, Transform holder, GameManagerScript controller, TutorialOverlay overlay)
+    {
+        var levelObject = new SceneObject($"Level{number}", holder);
+        var hub = levelObject.AddComponent<LevelObjectiveManager>();
+        hub.GMS = controller;
+        hub.ObjectiveDetail = definition.ObjectiveDetail;
+        hub.PlayerDogPoint = Marker("PlayerDogPoint", levelObject.Transform, definition.Spawn, definition.SpawnYaw);
+        foreach (var row in definition.Rows)
+        {
+            hub.Items.Add(new InteractionItems
+            {
+                Name = row.Name,
+                TaskDetail = row.TaskDetail,
+                DetectionTag = row.DetectionTag,
+                TargetNumber = row.TargetNumber,
+                InteractItems = [.. row.Items.Select(item => (Transform?)item.Transform)],
+            });
+        }
+
+        overlay.AttachTo(levelObject);
+        levelObject.SetActive(false);
+        return hub;
+    }
+
+    private static Transform Marker(string name, Transform parent, Vector3 position, float yawDegrees)
+    {
+        var marker = new SceneObject(name, parent);
+        marker.Transform.Position = position;
+        marker.Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(0f, yawDegrees, 0f));
+        return marker.Transform;
+    }
+}

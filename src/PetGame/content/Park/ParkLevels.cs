@@ -1,0 +1,66 @@
+using System.Numerics;
+using PetGame.Content.Levels;
+using PetGame.Content.Props;
+using PetGame.Platform.Scenes;
+
+namespace PetGame.Content.Park;
+
+/// <summary>
+/// The Park's five levels, from a warm-up by the snack kiosk to a tour of the whole park:
+/// each asks to touch some things and smash others, with more rows and bigger numbers as
+/// the level number grows.
+/// </summary>
+public static class ParkLevels
+{
+    /// <summary>Free roam starts on the south path, looking at the fountain.</summary>
+    public static readonly Vector3 FreeRoamSpawn = new(0f, 0.05f, -15f);
+
+    public static IReadOnlyList<LevelDefinition> Build(ParkEnvironment park, ParkBreakables props) =>
+    [
+        new(
+            "THE SNACK KIOSK HAS A DELIVERY!\nSMASH 2 CRATES AND BUMP INTO 2 LAMPS.",
+            new Vector3(-9f, 0.05f, -1.2f),
+            -90f,
+            [
+                ObjectiveRowDefinition.Smash("Crates", "SMASH 2 CRATES", Roots(props.Crates.Take(3)), 2),
+                ObjectiveRowDefinition.Touch("Lamps", "TOUCH 2 LAMPS", [park.Lamps[1], park.Lamps[5]], 2),
+            ]),
+        new(
+            "THE FOUNTAIN PLAZA LOOKS TOO TIDY.\nSMASH 3 FLOWER POTS AND VISIT 3 BENCHES.",
+            new Vector3(0f, 0.05f, -13f),
+            0f,
+            [
+                ObjectiveRowDefinition.Smash("FlowerPots", "SMASH 3 FLOWER POTS", Roots(props.FlowerPots.Take(4)), 3),
+                ObjectiveRowDefinition.Touch("Benches", "TOUCH 3 BENCHES", park.Benches.Take(8).ToList(), 3),
+            ]),
+        new(
+            "A PICNIC IS WAITING ON THE LAWN.\nOPEN 3 PARCELS, KNOCK 2 CONES AND CHECK 2 TABLES.",
+            new Vector3(13f, 0.05f, 6f),
+            20f,
+            [
+                ObjectiveRowDefinition.Smash("Parcels", "SMASH 3 PARCELS", Roots(props.Parcels), 3),
+                ObjectiveRowDefinition.Smash("Cones", "SMASH 2 TRAFFIC CONES", Roots(props.Cones), 2),
+                ObjectiveRowDefinition.Touch("Tables", "TOUCH 2 PICNIC TABLES", park.PicnicTables, 2),
+            ]),
+        new(
+            "THE WHOLE PARK IS TOO NEAT!\nSMASH 4 CRATES, TOPPLE 2 TOY TOWERS AND TOUCH 4 LAMPS.",
+            new Vector3(0f, 0.05f, -20f),
+            0f,
+            [
+                ObjectiveRowDefinition.Smash("Crates", "SMASH 4 CRATES", Roots(props.Crates), 4),
+                ObjectiveRowDefinition.Smash("Towers", "TOPPLE 2 TOY TOWERS", Roots(props.Towers), 2),
+                ObjectiveRowDefinition.Touch("Lamps", "TOUCH 4 LAMPS", park.Lamps, 4),
+            ]),
+        new(
+            "CHAOS IN THE PARK!\nSMASH 6 FLOWER POTS, TOPPLE 3 CAN PYRAMIDS AND VISIT 5 BINS.",
+            new Vector3(-6f, 0.05f, 13f),
+            180f,
+            [
+                ObjectiveRowDefinition.Smash("FlowerPots", "SMASH 6 FLOWER POTS", Roots(props.FlowerPots), 6),
+                ObjectiveRowDefinition.Smash("Pyramids", "TOPPLE 3 CAN PYRAMIDS", Roots(props.Pyramids), 3),
+                ObjectiveRowDefinition.Touch("Bins", "TOUCH 5 BINS", park.Bins, 5),
+            ]),
+    ];
+
+    private static List<SceneObject> Roots(IEnumerable<BreakableProp> props) => [.. props.Select(p => p.Root)];
+}
