@@ -29,6 +29,9 @@ internal sealed class PhysicsObject
 
     public List<Collider> Colliders { get; } = [];
 
+    /// <summary>Bodies joined to this one by limb joints (one entry a joint); they never collide with it.</summary>
+    public List<PhysicsObject>? JointPartners { get; set; }
+
     /// <summary>Depth in the hierarchy: parents write their pose before their children.</summary>
     public int Depth { get; }
 

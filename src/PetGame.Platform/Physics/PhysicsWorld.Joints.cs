@@ -123,7 +123,7 @@ public sealed partial class PhysicsWorld
             var twist = world.CreateConstraint<TwistAngle>(own.Rigid, other.Rigid);
             twist.Initialize(jAxis, jAxis, AngularLimit.FromDegree(joint.TwistMin, joint.TwistMax));
             built[joint] = new JointConstraints(own, other, socket, cone, twist);
-            jointFilter.Join(own.Rigid.RigidBodyId, other.Rigid.RigidBodyId);
+            JointedPairFilter.Join(own, other);
         }
     }
 
@@ -149,7 +149,7 @@ public sealed partial class PhysicsWorld
             world.Remove(c.Twist);
         }
 
-        jointFilter.Part(c.Own.Rigid.RigidBodyId, c.Other.Rigid.RigidBodyId);
+        JointedPairFilter.Part(c.Own, c.Other);
     }
 
     /// <summary>Drops the joints of a body that leaves; Jitter removes their constraints with the body.</summary>
@@ -167,33 +167,27 @@ public sealed partial class PhysicsWorld
 
     private sealed record JointConstraints(PhysicsObject Own, PhysicsObject Other, BallSocket Socket, ConeLimit Cone, TwistAngle Twist);
 
-    /// <summary>Keeps jointed bodies from colliding with each other. Read from the solver's threads, changed only between steps.</summary>
+    /// <summary>
+    /// Keeps jointed bodies from colliding with each other. Runs on the solver's threads; the
+    /// partner lists it reads change only between steps. Bodies without joints pass at once.
+    /// </summary>
     private sealed class JointedPairFilter : INarrowPhaseFilter
     {
-        private readonly Dictionary<(ulong, ulong), int> pairs = [];
-
-        public void Join(ulong a, ulong b)
+        public static void Join(PhysicsObject a, PhysicsObject b)
         {
-            var key = Key(a, b);
-            pairs[key] = pairs.GetValueOrDefault(key) + 1;
+            (a.JointPartners ??= []).Add(b);
+            (b.JointPartners ??= []).Add(a);
         }
 
-        public void Part(ulong a, ulong b)
+        public static void Part(PhysicsObject a, PhysicsObject b)
         {
-            var key = Key(a, b);
-            if (pairs.TryGetValue(key, out var n) && n > 1)
-            {
-                pairs[key] = n - 1;
-            }
-            else
-            {
-                pairs.Remove(key);
-            }
+            a.JointPartners?.Remove(b);
+            b.JointPartners?.Remove(a);
         }
 
         public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration) =>
-            pairs.Count == 0 || !pairs.ContainsKey(Key(shapeA.RigidBody.RigidBodyId, shapeB.RigidBody.RigidBodyId));
-
-        private static (ulong, ulong) Key(ulong a, ulong b) => a < b ? (a, b) : (b, a);
+            shapeA.RigidBody.Tag is not PhysicsObject { JointPartners: { Count: > 0 } partners }
+            || shapeB.RigidBody.Tag is not PhysicsObject other
+            || !partners.Contains(other);
     }
 }
