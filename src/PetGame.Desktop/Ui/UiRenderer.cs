@@ -27,6 +27,9 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>Below this alpha nothing is drawn (an element faded out).</summary>
     private const float MinVisibleAlpha = 0.003f;
 
+    /// <summary>Below this many pixels per canvas unit an element is too small to see.</summary>
+    private const float MinVisibleScale = 0.001f;
+
     private readonly UiFont font;
 
     /// <summary>Wrapped lines per label; entries go with their labels.</summary>
@@ -64,8 +67,9 @@ internal sealed class UiRenderer : IDisposable
 
     private void DrawNode(UiNode node)
     {
+        // Faded out, or scaled down to nothing (a control shrinking away): nothing to draw.
         var alpha = node.Alpha;
-        if (alpha <= MinVisibleAlpha)
+        if (alpha <= MinVisibleAlpha || node.Scale.X <= MinVisibleScale || node.Scale.Y <= MinVisibleScale)
         {
             return;
         }

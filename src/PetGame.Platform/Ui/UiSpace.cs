@@ -10,7 +10,10 @@ internal readonly record struct UiSpace(Vector2 Min, Vector2 Size, Vector2 Origi
 {
     public Vector2 ToScreen(Vector2 point) => Origin + (Scale * point);
 
-    public Vector2 ToLocal(Vector2 screenPoint) => (screenPoint - Origin) / Scale;
+    /// <summary>A screen point in this space's units; a space scaled to nothing maps every point to its origin.</summary>
+    public Vector2 ToLocal(Vector2 screenPoint) => new(
+        MathF.Abs(Scale.X) < 1e-6f ? 0f : (screenPoint.X - Origin.X) / Scale.X,
+        MathF.Abs(Scale.Y) < 1e-6f ? 0f : (screenPoint.Y - Origin.Y) / Scale.Y);
 
     public ScreenRect ScreenRect
     {

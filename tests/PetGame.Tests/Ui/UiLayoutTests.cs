@@ -105,6 +105,23 @@ public sealed class UiLayoutTests : IDisposable
         Assert.Equal(100f, marker.ScreenRect.Center.X, 0.01f);
     }
 
+    [Fact]
+    public void ScreenPosition_UnderAParentScaledToNothing_StaysFinite()
+    {
+        UiRect child = null!;
+        host.BuildScene(_ =>
+        {
+            var parent = UiTestScene.Rect(UiTestScene.Canvas(), "Shrunk", new Vector2(0.5f), Vector2.Zero, new Vector2(100f, 100f));
+            parent.Transform.LocalScale = Vector3.Zero;
+            child = UiTestScene.Rect(parent.SceneObject, "Child", new Vector2(0.5f), Vector2.Zero, new Vector2(10f, 10f));
+        });
+
+        child.ScreenPosition = new Vector2(10f, 10f);
+
+        Assert.True(float.IsFinite(child.AnchoredPosition.X) && float.IsFinite(child.AnchoredPosition.Y));
+        Assert.Equal(0f, child.ScreenRect.Width);
+    }
+
     [Theory]
     // world point in front of a camera at the origin looking down +Z; expected screen x, y and depth
     [InlineData(0f, 0f, 10f, 640f, 360f, 10f)]
