@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using PetGame.Menus;
 using PetGame.Pet;
 using PetGame.Platform.Characters;
+using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
 using PetGame.Platform.Sequences;
 using PetGame.Platform.Ui;
@@ -74,12 +76,32 @@ public sealed class GameManagerScript : Component
     /// <summary>The score label read when the level is lost.</summary>
     public Text? PointText;
 
+    /// <summary>Food of the scene, each with a <see cref="FoodIndecatorsScript"/>.</summary>
+    public List<Transform> FoodObjects = [];
+
+    /// <summary>Templates of the food pointers: the marker over the food and the arrow at the screen edge.</summary>
+    public Transform? OnScreenEnemyIndecators;
+
+    public Transform? OffScreenEnemyIndecators;
+
+    /// <summary>UI parent of the pointers this controller makes.</summary>
+    public Transform? parentOfIndicators;
+
+    /// <summary>Whether the food pointers are switched on.</summary>
+    private bool indecatorcheck;
+
     /// <summary>Unlock key prefixes of the environments, by scene build index from 2 (the next level's number follows).</summary>
     private static readonly string[] UnlockPrefixes =
         ["ParkLevelLock", "OwnerHouseLock", "FarmHouseLock", "NeighBourHouseLevelLock", "DogHouseLevelLock"];
 
+    /// <summary>True once the level was lost.</summary>
+    private bool lost;
+
     /// <summary>The objectives hub whose dialog is open.</summary>
     private LevelObjectiveManager? temp;
+
+    /// <summary>True once the level was won or lost: clocks that could still end it (energy, countdown) stop.</summary>
+    public bool LevelOver => !wincheck || lost;
 
     /// <summary>The registered level controller when it belongs to the loaded scene, else null.</summary>
     public static GameManagerScript? Live => IsLive(ins) ? ins : null;
@@ -97,6 +119,24 @@ public sealed class GameManagerScript : Component
         return pet;
     }
 
+    /// <summary>The selected pet placed at <paramref name="point"/> (when given) and switched on; null when there is none.</summary>
+    public Transform? PlaceSelectedPet(Transform? point)
+    {
+        var pet = GetPlayerDogSelected();
+        if (pet is not null)
+        {
+            if (point is not null)
+            {
+                pet.Position = point.Position;
+                pet.Rotation = point.Rotation;
+            }
+
+            pet.SceneObject.SetActive(true);
+        }
+
+        return pet;
+    }
+
     /// <summary>Puts the objective text into the pause menu's and the free-roam objective dialogs.</summary>
     public void SetLevelObjectiveDialogs(string Detail)
     {
@@ -105,7 +145,7 @@ public sealed class GameManagerScript : Component
     }
 
     /// <summary>Opens the level's objective dialog for <paramref name="OOH"/>, with the controls hidden.</summary>
-    public void ActivateObjectiveDialog(string Detail, LevelObjectiveManager OOH)
+    public void ActivateObjectiveDialog(string Detail, LevelObjectiveManager? OOH)
     {
         temp = OOH;
         HandlerOf(ObjectiveMenu)?.ObjectSetter(this, Detail);
@@ -197,6 +237,48 @@ public sealed class GameManagerScript : Component
         Load(MainMenuScene);
     }
 
+    /// <summary>Switches every food pointer on or off; acts only when the state changes.</summary>
+    public void ActivateFoodPointers(bool a)
+    {
+        if (a == indecatorcheck)
+        {
+            return;
+        }
+
+        indecatorcheck = a;
+        foreach (var food in FoodObjects)
+        {
+            food?.SceneObject.GetComponent<FoodIndecatorsScript>()?.ActivateIndicators(a);
+        }
+    }
+
+    /// <summary>A pointer pair for each food, pointing the selected pet to it; all start switched off.</summary>
+    public void CreateFoodPointers()
+    {
+        if (OnScreenEnemyIndecators is null || OffScreenEnemyIndecators is null)
+        {
+            return;
+        }
+
+        var pet = GetPlayerDogSelected();
+        foreach (var food in FoodObjects)
+        {
+            if (food?.SceneObject.GetComponent<FoodIndecatorsScript>() is not { } pointer)
+            {
+                continue;
+            }
+
+            var onScreen = SceneObject.Instantiate(OnScreenEnemyIndecators.SceneObject, parentOfIndicators);
+            var offScreen = SceneObject.Instantiate(OffScreenEnemyIndecators.SceneObject, parentOfIndicators);
+            pointer.setIndicators(onScreen, offScreen, Camera.Main, pet?.SceneObject);
+            pointer.ActivateIndicators(false);
+            onScreen.Transform.LocalScale = Vector3.One;
+            offScreen.Transform.LocalScale = Vector3.One;
+            pointer.Enabled = true;
+        }
+
+    }
+
     /// <summary>Starts the speed boost of the selected pet.</summary>
     public void ActivateBoost() => GetPlayerDogSelected()?.SceneObject.GetComponent<FastPowerupPetHandler>()?.ActivateBoost();
 
@@ -215,6 +297,8 @@ public sealed class GameManagerScript : Component
         {
             LevelHolder?.SceneObject.SetActive(true);
         }
+
+        CreateFoodPointers();
     }
 
     private static ObjectiveMenuHandler? HandlerOf(Transform? dialog) => dialog?.SceneObject.GetComponent<ObjectiveMenuHandler>();
@@ -227,16 +311,7 @@ public sealed class GameManagerScript : Component
     /// <summary>Free roam: the pet at its spawn point, the free-roam dialog, the controls and the objective button.</summary>
     private void StartFreeRoam()
     {
-        if (GetPlayerDogSelected() is { } pet)
-        {
-            if (DogModeSpawnPoint is not null)
-            {
-                pet.Position = DogModeSpawnPoint.Position;
-                pet.Rotation = DogModeSpawnPoint.Rotation;
-            }
-
-            pet.SceneObject.SetActive(true);
-        }
+        PlaceSelectedPet(DogModeSpawnPoint);
 
         ModeObjectiveDialog?.SceneObject.SetActive(true);
         ItemInteractManager.Live?.ActivateGameUI();
@@ -264,6 +339,7 @@ public sealed class GameManagerScript : Component
 
     private void Lose(Transform? dialog, int coinsCredited, string result)
     {
+        lost = true;
         ItemInteractManager.Live?.DeActivateGameUI();
         if (CoinsManagerScript._instance is { IsAlive: true } wallet)
         {

@@ -153,17 +153,7 @@ public sealed class LevelObjectiveManager : Component
             GMS = controller;
         }
 
-        tempTran = GMS?.GetPlayerDogSelected();
-        if (tempTran is not null)
-        {
-            if (PlayerDogPoint is not null)
-            {
-                tempTran.Position = PlayerDogPoint.Position;
-                tempTran.Rotation = PlayerDogPoint.Rotation;
-            }
-
-            tempTran.SceneObject.SetActive(true);
-        }
+        tempTran = GMS?.PlaceSelectedPet(PlayerDogPoint);
 
         StartSequence(Engine.Preferences.GetInt(FirstPlayKey) != 0 ? MissionSequence() : TutorialSequence());
     }

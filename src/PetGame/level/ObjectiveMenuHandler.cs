@@ -16,6 +16,9 @@ public sealed class ObjectiveMenuHandler : Component
 
     public SceneObject? objective3;
 
+    /// <summary>The level's timed objective, when it has one: the start button starts its objective and clock too.</summary>
+    public ObjectiveObjectHandler? OOH;
+
     /// <summary>The level controller, handed over by <see cref="ObjectSetter"/>.</summary>
     private GameManagerScript? GMS;
 
@@ -29,7 +32,11 @@ public sealed class ObjectiveMenuHandler : Component
     }
 
     /// <summary>The start button.</summary>
-    public void StartObjective() => GMS?.ObjectCallBackStart();
+    public void StartObjective()
+    {
+        GMS?.ObjectCallBackStart();
+        OOH?.BeginTimedObjective();
+    }
 
     /// <summary>The close button.</summary>
     public void ObjectiveCancel() => GMS?.ObjectiveCancel();

@@ -1,7 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using PetGame.Platform.Scenes;
 using PetGame.Platform.Ui;
 using PetGame.Progress;
+using PetGame.Rewards;
 
 namespace PetGame.Level;
 
@@ -9,6 +11,7 @@ namespace PetGame.Level;
 /// The win dialog: counts the level's coins and bones (shown as biscuits) up, shows the score,
 /// and can double the winnings once.
 /// </summary>
+[SuppressMessage("Naming", "CA1708", Justification = "The scene content names both the reward button's operation and the request it makes.")]
 public sealed class WinMenuScreen : Component
 {
     /// <summary>The win screen of the current scene; the latest one to start wins.</summary>
@@ -83,6 +86,27 @@ public sealed class WinMenuScreen : Component
         ScaleLabel(CoinText, 1f, 0.5f);
         ScaleLabel(BiscuitText, 1f, 0.5f);
         Show(BiscuitText, 2 * biscutTotal);
+    }
+
+    /// <summary>The doubling button: asks for the doubling video, then locks itself until the dialog opens again.</summary>
+    public void ShowRewardedVideo()
+    {
+        showRewardedVideo();
+        Engine.Log.Error("Reward Show");
+        SetRewardButton(false);
+    }
+
+    public void showRewardedVideo() => RewardDispatcher.ShowRewarded(RewardDispatcher.DoubledWinnings);
+
+    /// <summary>Called by the reward dispatcher for a doubling video watched to the end.</summary>
+    public void CompleteMethod(bool completed)
+    {
+        Engine.Log.Info("Closed rewarded from:  -> Completed " + completed.ToString(CultureInfo.InvariantCulture));
+        if (completed)
+        {
+            SetRewardButton(false);
+            Get2xReward();
+        }
     }
 
     protected override void OnStarted() => ins = this;

@@ -1,5 +1,7 @@
+using PetGame.Level;
 using PetGame.Platform.Events;
 using PetGame.Platform.Hosting;
+using PetGame.Platform.Scenes;
 using PetGame.Progress;
 
 namespace PetGame.Rewards;
@@ -9,6 +11,8 @@ namespace PetGame.Rewards;
 /// for its reward number, and when the service reports the reward earned, the dispatcher
 /// grants the reward of the number stored under "RewardKey". The service may report on a
 /// worker thread; the report waits for the main loop before any game state changes.
+/// A report that came in before a newer request was made belongs to the older video: it is
+/// granted with the older number before the newer number is stored, never with the newer one.
 /// </summary>
 public sealed class RewardDispatcher : IFrameSystem
 {
@@ -19,10 +23,16 @@ public sealed class RewardDispatcher : IFrameSystem
     public const int DoubledWinnings = 4;
     public const int PetUnlock = 5;
 
+    /// <summary>More time on a timed objective that ran out (the time-out popup's offer).</summary>
+    public const int ExtraTime = 6;
+
     private const string RewardKey = "RewardKey";
 
     private readonly CrossThreadSignal reports = new();
     private readonly Engine engine;
+
+    /// <summary>The dispatcher of the running engine's run.</summary>
+    private static RewardDispatcher? installed;
 
     private RewardDispatcher(Engine engine) => this.engine = engine;
 
@@ -35,12 +45,18 @@ public sealed class RewardDispatcher : IFrameSystem
         var dispatcher = new RewardDispatcher(engine);
         engine.Ads.RewardEarned += dispatcher.reports.Signal;
         engine.AddFrameSystem(dispatcher);
+        installed = dispatcher;
     }
 
     /// <summary>Stores the reward number, then asks the advertising service for a rewarded video.</summary>
     public static void ShowRewarded(int number)
     {
         var engine = Engine.Current;
+        if (installed is { } dispatcher && dispatcher.engine == engine)
+        {
+            dispatcher.GrantWaitingReports();
+        }
+
         engine.Preferences.SetInt(RewardKey, number);
         engine.Ads.ShowRewardedVideo();
     }
@@ -53,13 +69,27 @@ public sealed class RewardDispatcher : IFrameSystem
             case FreeCoins when CoinsManagerScript._instance is { IsAlive: true } wallet:
                 wallet.CompleteMethod(true);
                 break;
+            case Energy when Component.IsLive(DogHealthReward.ins):
+                DogHealthReward.ins!.CompleteMethod(true);
+                break;
+            case SpeedBoost when Component.IsLive(powerUpboostRewarded.ins):
+                powerUpboostRewarded.ins!.CompleteMethod(true);
+                break;
+            case DoubledWinnings when Component.IsLive(WinMenuScreen.ins):
+                WinMenuScreen.ins!.CompleteMethod(true);
+                break;
+            case ExtraTime when Component.IsLive(LevelTimerRewarded.ins):
+                LevelTimerRewarded.ins!.CompleteMethod(true);
+                break;
             default:
                 // A number without a live offer to grant it grants nothing.
                 break;
         }
     }
 
-    void IFrameSystem.RunFrame()
+    void IFrameSystem.RunFrame() => GrantWaitingReports();
+
+    private void GrantWaitingReports()
     {
         for (var i = reports.TakeAll(); i > 0; i--)
         {
