@@ -12,6 +12,8 @@ public abstract class Graphic : Component
     /// <summary>When true the element takes pointer presses, so whatever lies below it gets none.</summary>
     public bool RaycastTarget = true;
 
+    /// <summary>The colour's alpha (copies take it with <see cref="Color"/>).</summary>
+    [NotCopied]
     public float Alpha
     {
         get => Color.A;

@@ -25,6 +25,8 @@ public sealed class UiRect : Component
 
     public Vector2 SizeDelta = new(100f, 100f);
 
+    /// <summary>The pivot's offset from the anchor point; a view of the transform's local x and y (copies take it with the transform).</summary>
+    [NotCopied]
     public Vector2 AnchoredPosition
     {
         get => new(Transform.LocalPosition.X, Transform.LocalPosition.Y);

@@ -106,6 +106,25 @@ public sealed class UiLayoutTests : IDisposable
     }
 
     [Fact]
+    public void Copy_UnderAnotherParent_KeepsTheTemplatesAnchoredPlaceNotItsScreenPoint()
+    {
+        UiRect template = null!;
+        UiRect otherParent = null!;
+        host.BuildScene(_ =>
+        {
+            var canvas = UiTestScene.Canvas();
+            var templates = UiTestScene.Rect(canvas, "Templates", Vector2.Zero, new Vector2(40f, 40f), new Vector2(200f, 200f));
+            template = UiTestScene.Rect(templates.SceneObject, "Marker", new Vector2(0.5f), new Vector2(5f, 5f), new Vector2(20f, 20f));
+            otherParent = UiTestScene.Rect(canvas, "Hud", Vector2.One, new Vector2(-40f, -40f), new Vector2(300f, 300f));
+        });
+
+        var copy = SceneObject.Instantiate(template.SceneObject, otherParent.Transform).GetComponent<UiRect>()!;
+
+        Assert.Equal(new Vector2(5f, 5f), copy.AnchoredPosition);
+        Assert.Equal(otherParent.ScreenRect.Center + new Vector2(5f, 5f), copy.ScreenPosition);
+    }
+
+    [Fact]
     public void ScreenPosition_UnderAParentScaledToNothing_StaysFinite()
     {
         UiRect child = null!;
