@@ -15,12 +15,13 @@ internal static class Program
             "ui" => UiBenchmark.Run(options),
             "hud" => HudModelBenchmark.Run(),
             "physics" => PhysicsBenchmark.Run(options),
+            "level" => LevelBenchmark.Run(),
             _ => null,
         };
 
         if (result is null)
         {
-            Console.Error.WriteLine("usage: PetGame.Bench engine|prefs|render|ui|physics [--frames N] [--screenshot PATH] [--no-shadows] [--shadow-size N] [--msaa] [--no-ui] [--size WxH] [--keys] [--interactive]");
+            Console.Error.WriteLine("usage: PetGame.Bench engine|prefs|render|ui|physics|level [--frames N] [--screenshot PATH] [--no-shadows] [--shadow-size N] [--msaa] [--no-ui] [--size WxH] [--keys] [--interactive]");
             return 2;
         }
 

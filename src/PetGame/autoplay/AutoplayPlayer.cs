@@ -65,11 +65,14 @@ public sealed class AutoplayPlayer : IFrameSystem
     /// <summary>True once the result dialog was answered.</summary>
     public bool Finished { get; private set; }
 
+    /// <summary>False keeps the bot watching the result dialog instead of leaving the level (a benchmark measuring the level itself).</summary>
+    public bool AnswersResult { get; init; } = true;
+
     private double Now => engine.Time.RealTime;
 
-    public static AutoplayPlayer Install(Engine engine, bool idle)
+    public static AutoplayPlayer Install(Engine engine, bool idle, bool answersResult = true)
     {
-        var player = new AutoplayPlayer(engine, idle);
+        var player = new AutoplayPlayer(engine, idle) { AnswersResult = answersResult };
         engine.AddFrameSystem(player);
         return player;
     }
@@ -94,7 +97,7 @@ public sealed class AutoplayPlayer : IFrameSystem
         if (Result(controller) is { } result)
         {
             driver.Release();
-            if (TapWhenRead(result, DialogButtons.Levels, ResultSeconds))
+            if (AnswersResult && TapWhenRead(result, DialogButtons.Levels, ResultSeconds))
             {
                 Finished = true;
                 quitAt = Now + QuitDelaySeconds;

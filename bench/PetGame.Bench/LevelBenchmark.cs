@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using System.Globalization;
+using PetGame.Autoplay;
+using PetGame.Content;
+using PetGame.Level;
+using PetGame.Platform.Hosting;
+
+namespace PetGame.Bench;
+
+/// <summary>
+/// Park level 0 from a fresh installation, played headless by the bot for 3,600 frames
+/// (tutorial, objectives, win dialog): frame time percentiles, bytes allocated per frame over
+/// the second half (steady play, all threads), the scene load time and the peak resident memory.
+/// </summary>
+internal static class LevelBenchmark
+{
+    private const int Frames = 3600;
+    private const int ParkScene = 2;
+
+    public static string Run()
+    {
+        using var host = HeadlessHost.Create(new HeadlessHostOptions { Seed = 1 });
+        var engine = host.Engine;
+        GameScenes.Install(engine);
+        engine.Preferences.SetInt(GameManagerScript.GameModeKey, 0);
+        engine.Preferences.SetInt(GameManagerScript.LevelKey, 0);
+        AutoplayPlayer.Install(engine, idle: false, answersResult: false);
+
+        host.LoadScene(ParkScene);
+        var loadMs = engine.Scenes.LastLoadMilliseconds;
+        var times = new double[Frames];
+        long allocatedAtHalf = 0;
+        for (var frame = 0; frame < Frames; frame++)
+        {
+            if (frame == Frames / 2)
+            {
+                allocatedAtHalf = GC.GetTotalAllocatedBytes(precise: true);
+            }
+
+            var started = Stopwatch.GetTimestamp();
+            host.Step();
+            times[frame] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        }
+
+        var bytesPerFrame = (GC.GetTotalAllocatedBytes(precise: true) - allocatedAtHalf) / (double)(Frames - (Frames / 2));
+        Array.Sort(times);
+        var rssMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
+        Console.WriteLine($"result={RunRecord.Result} scene={engine.Scenes.ActiveScene.BuildIndex}");
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"level frame_ms_p50={times[Frames / 2]:F3} frame_ms_p99={times[(int)(Frames * 0.99)]:F3} bytes_per_frame={bytesPerFrame:F0} load_ms={loadMs:F1} rss_mb={rssMb:F0}");
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using PetGame.Autoplay;
+using PetGame.Content;
+using PetGame.Content.Park;
+using PetGame.Level;
+using PetGame.Platform.Hosting;
+
+namespace PetGame.Tests.Autoplay;
+
+public sealed class AutoplayPlayerTests : IDisposable
+{
+    private readonly HeadlessHost host = HeadlessHost.Create(new HeadlessHostOptions { Seed = 7 });
+
+    public AutoplayPlayerTests()
+    {
+        RunRecord.Reset();
+        GameScenes.Install(host.Engine);
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void Bot_FreshInstallationParkLevelZero_FinishesTheTutorialWinsAndAnswersTheWinDialog()
+    {
+        var player = StartPark(level: 0, idle: false);
+
+        Assert.True(host.StepUntil(() => player.Finished, 6000), "the bot did not get through level 0");
+        host.Step(30);
+
+        var prefs = host.Engine.Preferences;
+        Assert.Equal(RunRecord.Won, RunRecord.Result);
+        Assert.True(host.Engine.Application.QuitRequested);
+        Assert.Contains(host.LogLines.Entries, e => e.Message == "TUTORIAL ENDED");
+        Assert.Equal(1, prefs.GetInt("DogPlayerFirstPay"));
+        Assert.Equal(1, prefs.GetInt("ParkLevelLock1"));
+        Assert.Equal(1, prefs.GetInt("PlayerClearLevel"));
+        Assert.InRange(prefs.GetInt("QZ_CoinStore"), 140, 169 + 60);
+        Assert.Equal(1, prefs.GetInt("JumpToLevelScreen"));
+    }
+
+    [Fact]
+    public void IdleBot_TutorialDone_StartsTheObjectivesButNeverMovesThePet()
+    {
+        host.Engine.Preferences.SetInt("DogPlayerFirstPay", 1);
+        var player = StartPark(level: 1, idle: true);
+        Assert.True(host.StepUntil(() => LevelObjectiveManager.Live?.Items[0].InteractItems[0]?.SceneObject.GetComponent<LevelObjectiveItemsHandler>() is not null, 900),
+            "the idle bot never started the objectives");
+        var pet = LevelObjectiveManager.Live!.GetLevelDog()!;
+        var start = pet.Position;
+
+        host.Step(600);
+
+        Assert.False(player.Finished);
+        Assert.True(Vector3.Distance(start, pet.Position) < 0.2f, $"the idle pet moved from {start} to {pet.Position}");
+        Assert.Equal(0f, host.Input.GetAxis("VerticleMove"));
+    }
+
+    private AutoplayPlayer StartPark(int level, bool idle)
+    {
+        host.Engine.Preferences.SetInt(GameManagerScript.GameModeKey, 0);
+        host.Engine.Preferences.SetInt(GameManagerScript.LevelKey, level);
+        var player = AutoplayPlayer.Install(host.Engine, idle);
+        host.LoadScene(ParkScene.BuildIndex);
+        return player;
+    }
+}
