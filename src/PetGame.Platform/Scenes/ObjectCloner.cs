@@ -126,6 +126,8 @@ internal static class ObjectCloner
                 return null;
             case SceneObject or Transform or Component:
                 return map.TryGetValue(value, out var copy) ? copy : value;
+            case Delegate handler:
+                return RemapDelegate(handler, map);
             case Array array:
             {
                 var result = Array.CreateInstance(array.GetType().GetElementType()!, array.Length);
@@ -151,6 +153,27 @@ internal static class ObjectCloner
             default:
                 return value;
         }
+    }
+
+    /// <summary>
+    /// A handler wired to an operation of a component inside the copied hierarchy (a button's
+    /// click calling its panel) is wired to the copy's component instead, as a scene editor's
+    /// link would be. Lambdas keep their captured state and stay shared.
+    /// </summary>
+    private static Delegate RemapDelegate(Delegate handler, Dictionary<object, object> map)
+    {
+        var parts = handler.GetInvocationList();
+        var changed = false;
+        for (var i = 0; i < parts.Length; i++)
+        {
+            if (parts[i].Target is { } target && map.TryGetValue(target, out var copy))
+            {
+                parts[i] = Delegate.CreateDelegate(parts[i].GetType(), copy, parts[i].Method);
+                changed = true;
+            }
+        }
+
+        return changed ? Delegate.Combine(parts)! : handler;
     }
 
     /// <summary>
