@@ -104,10 +104,18 @@ public sealed class WinMenuScreen : Component
         Engine.Log.Info("Closed rewarded from:  -> Completed " + completed.ToString(CultureInfo.InvariantCulture));
         if (completed)
         {
-            SetRewardButton(false);
-            Get2xReward();
+            adResumeOnVideoComplete();
         }
     }
+
+    /// <summary>The doubling grant: the button locks and the doubled winnings are credited.</summary>
+    public void adResumeOnVideoComplete()
+    {
+        SetRewardButton(false);
+        Get2xReward();
+    }
+
+    public void VideoAdLoaded() => SetRewardButton(true);
 
     protected override void OnStarted() => ins = this;
 
