@@ -111,6 +111,11 @@ public sealed class WidgetTests : IDisposable
         Assert.True(host.Input.GetButtonUp("Attack"));
         button.SceneObject.SetActive(true);
         Assert.Equal(Sprites.Paw, button.GetComponent<Image>()!.Sprite);
+
+        // The game swaps the idle picture (a pet with its own button art): shown after the frame.
+        button.IdleSprite = Sprites.Bolt;
+        host.Step();
+        Assert.Equal(Sprites.Bolt, button.GetComponent<Image>()!.Sprite);
     }
 
     [Fact]

@@ -45,14 +45,17 @@ public sealed class TouchButton : UiWidget
         ShowIcon();
     }
 
-    /// <summary>The game changed <see cref="IdleSprite"/>; show it at once rather than at the next press.</summary>
+    /// <summary>The game changed <see cref="IdleSprite"/>; show it now rather than after this frame's updates.</summary>
     public void RefreshIcon() => ShowIcon();
+
+    /// <summary>A sprite the game set during the frame (a pet's own button pictures) shows by the time the frame is drawn.</summary>
+    protected override void OnLateUpdate() => ShowIcon();
 
     private void ShowIcon()
     {
         var icon = Icon ?? GetComponent<Image>();
         var sprite = IsPressed && PressedSprite.Length > 0 ? PressedSprite : IdleSprite;
-        if (icon is not null && sprite.Length > 0)
+        if (icon is not null && sprite.Length > 0 && icon.Sprite != sprite)
         {
             icon.Sprite = sprite;
         }
