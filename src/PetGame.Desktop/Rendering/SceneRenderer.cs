@@ -133,8 +133,8 @@ internal sealed class SceneRenderer : IDisposable
         Begin3D(Matrix4x4.Identity, sunViewProjection);
         // Casters outside the camera's view still throw shadows into it: keep all inside the sun's box.
         var sunBox = new Frustum(sunViewProjection);
-        // Both faces cast, so one-sided meshes (a plane used as a table top) still throw a shadow.
-        Rlgl.DisableBackfaceCulling();
+        // Only faces turned to the sun are drawn (back faces stay culled): half the fill of drawing
+        // both, and a one-sided top facing up still casts. The receiver's bias keeps lit faces clean.
         foreach (var batch in frame.OpaqueBatches)
         {
             if (batch.CastsShadows)
@@ -143,7 +143,6 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
 
-        Rlgl.EnableBackfaceCulling();
         End3D();
         shadowMap.End(width, height);
     }

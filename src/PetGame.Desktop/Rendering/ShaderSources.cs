@@ -95,15 +95,20 @@ internal static class ShaderSources
 
         out vec4 finalColor;
 
-        // Share of sunlight reaching this point: one hardware-filtered tap compares the 2x2
-        // nearest texels and blends them, which softens edges for a quarter of the cost of a
-        // wider kernel; the depth bias grows where the sun grazes the surface.
+        // Share of sunlight reaching this point: four hardware-filtered taps (each compares
+        // and blends the 2x2 nearest texels) half a texel apart cover a 3x3 footprint, so edges
+        // come out soft rather than stepped; the depth bias grows where the sun grazes the
+        // surface, and shadows fade out towards the edge of the shadowed square.
         float sunVisibility(float facing)
         {
             vec3 p = fragShadowPosition.xyz / fragShadowPosition.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float lit = texture(shadowMap, vec3(p.xy, p.z - shadowTexel * (0.5 + 1.5 * (1.0 - facing))));
-            // Shadows fade out towards the edge of the shadowed square instead of ending on a line.
+            float z = p.z - shadowTexel * (0.5 + 1.5 * (1.0 - facing));
+            float h = 0.5 * shadowTexel;
+            float lit = 0.25 * (texture(shadowMap, vec3(p.x - h, p.y - h, z))
+                              + texture(shadowMap, vec3(p.x + h, p.y - h, z))
+                              + texture(shadowMap, vec3(p.x - h, p.y + h, z))
+                              + texture(shadowMap, vec3(p.x + h, p.y + h, z)));
             vec2 edge = abs(p.xy * 2.0 - 1.0);
             return mix(lit, 1.0, smoothstep(0.8, 1.0, max(edge.x, edge.y)));
         }
