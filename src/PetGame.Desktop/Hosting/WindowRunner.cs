@@ -1,10 +1,10 @@
 using System.Diagnostics;
 using PetGame.Content;
+using PetGame.Desktop.Advertising;
 using PetGame.Desktop.Audio;
 using PetGame.Desktop.Input;
 using PetGame.Desktop.Rendering;
 using PetGame.Desktop.Ui;
-using PetGame.Platform.Advertising;
 using PetGame.Platform.Application;
 using PetGame.Platform.Clock;
 using PetGame.Platform.Hosting;
@@ -27,13 +27,14 @@ internal static class WindowRunner
 
     public static int Run(CommandLineOptions options, TextWriter output)
     {
+        var ads = new DesktopAdvertisingService();
         var engine = EngineSetup.Create(new EngineServices
         {
             Seed = options.Seed ?? Environment.TickCount64,
             PreferencesPath = options.PrefsPath ?? PreferencePaths.DefaultFile(),
             LogPath = options.LogPath,
             Clock = new SystemDeviceClock(),
-            Ads = new HeadlessAdvertisingService(),
+            Ads = ads,
             ProcessLauncher = new SystemProcessLauncher(),
         });
         GameScenes.Install(engine);
@@ -72,7 +73,16 @@ internal static class WindowRunner
                     Raylib.ToggleBorderlessWindowed();
                 }
 
-                input.Poll(engine);
+                // A full-screen ad owns the mouse: the game under it gets no input.
+                if (AdOverlay.IsModal(ads))
+                {
+                    AdOverlay.HandleInput(ads, engine.Ui.ScreenSize);
+                }
+                else
+                {
+                    input.Poll(engine);
+                }
+
                 engine.Tick(options.Frames is null ? Raylib.GetFrameTime() : HeadlessHost.DefaultFrameSeconds);
 
                 Raylib.BeginDrawing();
@@ -80,6 +90,7 @@ internal static class WindowRunner
                 view.Draw(engine);
                 ui.Draw(engine);
                 BindingsOverlay.Draw(ui, engine.Ui.ScreenSize, input.ShowBindings, engine.Time.RealTime);
+                AdOverlay.Draw(ads, ui, engine.Ui.ScreenSize, engine.Time.RealTime);
                 var last = options.Frames is { } limit && frames + 1 >= limit;
                 if (last && options.ScreenshotPath is { } path)
                 {

@@ -1,0 +1,105 @@
+using System.Globalization;
+using System.Numerics;
+using PetGame.Desktop.Ui;
+using PetGame.Platform.Advertising;
+using PetGame.Platform.Rendering;
+using PetGame.Platform.Ui;
+using Raylib_cs;
+
+namespace PetGame.Desktop.Advertising;
+
+/// <summary>
+/// Draws the stand-in's ads over the game in the house style and takes the clicks on their
+/// buttons. While a full-screen ad is up it owns the mouse: the game gets no input.
+/// </summary>
+internal static class AdOverlay
+{
+    private static readonly Rgba Backdrop = new(0.1f, 0.09f, 0.14f, 0.92f);
+
+    /// <summary>True while a full-screen ad covers the game.</summary>
+    public static bool IsModal(DesktopAdvertisingService ads) => ads.Current != AdOverlayKind.None;
+
+    /// <summary>Hands a click on the close or skip button to the service.</summary>
+    public static void HandleInput(DesktopAdvertisingService ads, Vector2 screenSize)
+    {
+        if (!Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            return;
+        }
+
+        var mouse = Raylib.GetMousePosition();
+        var layout = AdOverlayLayout.For(screenSize);
+        switch (ads.Current)
+        {
+            case AdOverlayKind.Interstitial when layout.Button.Contains(mouse):
+                ads.Close();
+                break;
+            case AdOverlayKind.RewardedVideo when layout.Button.Contains(mouse):
+                ads.Skip();
+                break;
+        }
+    }
+
+    public static void Draw(DesktopAdvertisingService ads, UiRenderer ui, Vector2 screenSize, double realTime)
+    {
+        var layout = AdOverlayLayout.For(screenSize);
+        var scale = layout.Scale;
+        foreach (var corner in ads.Banners)
+        {
+            Banner(ui, layout.BannerAt(corner), scale);
+        }
+
+        var kind = ads.Current;
+        if (kind == AdOverlayKind.None)
+        {
+            return;
+        }
+
+        Raylib.DrawRectangle(0, 0, (int)screenSize.X, (int)screenSize.Y, SpritePainter.Tinted(Color.White, Backdrop));
+        UiRenderer.DrawPanel(layout.Card, UiPalette.Panel, scale);
+        var card = layout.Card;
+        var title = kind == AdOverlayKind.Interstitial ? "Advertisement" : "Rewarded video";
+        Centred(ui, title, card.Y + (34f * scale), 44f * scale, UiPalette.Ink, screenSize.X);
+
+        // A toy "video": a bouncing coin over a sky strip, so the card reads as something playing.
+        var screen = new ScreenRect(card.X + (40f * scale), card.Y + (100f * scale), card.Width - (80f * scale), card.Height - (230f * scale));
+        SpritePainter.Draw(Sprites.RoundedRect, screen, UiPalette.Accent.WithAlpha(0.35f), scale, 0f);
+        var bounce = MathF.Abs(MathF.Sin((float)realTime * 3f)) * 40f * scale;
+        var coin = 110f * scale;
+        SpritePainter.Draw(Sprites.Coin, new ScreenRect(screen.X + ((screen.Width - coin) / 2f), screen.Y + screen.Height - coin - (20f * scale) - bounce, coin, coin), UiPalette.Gold, scale, 0f);
+
+        string caption;
+        string button;
+        if (kind == AdOverlayKind.RewardedVideo)
+        {
+            caption = "Your reward in " + ads.SecondsLeft.ToString(CultureInfo.InvariantCulture) + " s";
+            button = "Skip (no reward)";
+        }
+        else
+        {
+            caption = "Thanks for playing!";
+            button = "Close";
+        }
+
+        Centred(ui, caption, card.Y + card.Height - (118f * scale), 30f * scale, UiPalette.Ink, screenSize.X);
+        var face = layout.Button;
+        SpritePainter.SoftShadow(face, scale);
+        SpritePainter.Draw(Sprites.RoundedRect, face, kind == AdOverlayKind.RewardedVideo ? UiPalette.Secondary : UiPalette.Accent, scale, 0f);
+        var labelSize = 26f * scale;
+        var width = ui.MeasureText(button, labelSize).X;
+        ui.DrawText(button, new Vector2(face.X + ((face.Width - width) / 2f), face.Y + ((face.Height - labelSize) / 2f)), labelSize,
+            kind == AdOverlayKind.RewardedVideo ? UiPalette.Ink : Rgba.White, outline: kind != AdOverlayKind.RewardedVideo);
+    }
+
+    private static void Banner(UiRenderer ui, ScreenRect rect, float scale)
+    {
+        SpritePainter.Draw(Sprites.RoundedRect, rect, UiPalette.Panel.WithAlpha(0.9f), scale, 0f);
+        ui.DrawText("Ad", new Vector2(rect.X + (10f * scale), rect.Y + (8f * scale)), 20f * scale, UiPalette.Ink.WithAlpha(0.6f));
+    }
+
+    private static void Centred(UiRenderer ui, string text, float y, float size, Rgba color, float screenWidth)
+    {
+        var width = ui.MeasureText(text, size).X;
+        ui.DrawText(text, new Vector2((screenWidth - width) / 2f, y), size, color);
+    }
+}

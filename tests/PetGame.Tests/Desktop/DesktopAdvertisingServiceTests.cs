@@ -1,0 +1,72 @@
+using PetGame.Desktop.Advertising;
+
+namespace PetGame.Tests.Desktop;
+
+public sealed class DesktopAdvertisingServiceTests
+{
+    private const float Video = 0.15f;
+
+    [Fact]
+    public async Task RewardedVideo_RunToTheEnd_ReportsOnceFromAWorkerThreadAndCloses()
+    {
+        var ads = new DesktopAdvertisingService(Video);
+        var reports = new List<int>();
+        ads.RewardEarned += () => { lock (reports) { reports.Add(Environment.CurrentManagedThreadId); } };
+
+        ads.ShowRewardedVideo();
+        Assert.Equal(AdOverlayKind.RewardedVideo, ads.Current);
+        Assert.Equal(1, ads.SecondsLeft);
+        await WaitFor(() => ads.Current == AdOverlayKind.None);
+        await Task.Delay(50);
+
+        lock (reports)
+        {
+            Assert.Single(reports);
+            Assert.NotEqual(Environment.CurrentManagedThreadId, reports[0]);
+        }
+    }
+
+    [Fact]
+    public async Task RewardedVideo_SkippedOrReplaced_ReportsNothingForIt()
+    {
+        var ads = new DesktopAdvertisingService(Video);
+        var reports = 0;
+        ads.RewardEarned += () => Interlocked.Increment(ref reports);
+
+        ads.ShowRewardedVideo();
+        ads.Skip();
+        Assert.Equal(AdOverlayKind.None, ads.Current);
+        ads.ShowRewardedVideo();
+        ads.ShowRewardedVideo();
+        await Task.Delay(TimeSpan.FromSeconds(Video * 4));
+
+        Assert.Equal(1, Volatile.Read(ref reports));
+    }
+
+    [Fact]
+    public async Task Interstitial_ClosesByItsButtonOrByItselfAndNeverCoversAVideo()
+    {
+        var ads = new DesktopAdvertisingService(videoSeconds: 30f, interstitialSeconds: Video);
+        ads.ShowInterstitial();
+        Assert.Equal(AdOverlayKind.Interstitial, ads.Current);
+        ads.Close();
+        Assert.Equal(AdOverlayKind.None, ads.Current);
+
+        ads.ShowInterstitial();
+        await WaitFor(() => ads.Current == AdOverlayKind.None);
+        ads.ShowRewardedVideo();
+        ads.ShowInterstitial();
+        Assert.Equal(AdOverlayKind.RewardedVideo, ads.Current);
+        ads.Skip();
+    }
+
+    private static async Task WaitFor(Func<bool> condition)
+    {
+        for (var i = 0; i < 200 && !condition(); i++)
+        {
+            await Task.Delay(10);
+        }
+
+        Assert.True(condition());
+    }
+}
