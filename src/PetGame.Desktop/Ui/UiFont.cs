@@ -26,6 +26,7 @@ internal sealed class UiFont : IDisposable
                 Raylib.GenTextureMipmaps(ref font.Texture);
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
                 Font = font;
+                ShareAtlasWithShapes(font, log);
                 owned = true;
                 Source = path;
                 return;
@@ -38,6 +39,33 @@ internal sealed class UiFont : IDisposable
     }
 
     public Font Font { get; }
+
+    /// <summary>
+    /// raylib draws shapes with its own white texture, so every switch between a shape and a
+    /// letter ends a batch: hundreds of draw calls for a HUD. The generated font atlas holds a
+    /// small white block in its bottom-right corner; drawing shapes from it keeps panels, icons
+    /// and text in one batch.
+    /// </summary>
+    private static void ShareAtlasWithShapes(Font font, Action<string>? log)
+    {
+        var atlas = Raylib.LoadImageFromTexture(font.Texture);
+        try
+        {
+            var corner = Raylib.GetImageColor(atlas, atlas.Width - 2, atlas.Height - 2);
+            if (corner.R == 255 && corner.G == 255 && corner.B == 255 && corner.A == 255)
+            {
+                Raylib.SetShapesTexture(font.Texture, new Rectangle(atlas.Width - 2, atlas.Height - 2, 1, 1));
+            }
+            else
+            {
+                log?.Invoke("UI font: its atlas has no white corner; shapes keep raylib's own texture.");
+            }
+        }
+        finally
+        {
+            Raylib.UnloadImage(atlas);
+        }
+    }
 
     /// <summary>The font file in use, or "raylib default".</summary>
     public string Source { get; }
@@ -54,6 +82,7 @@ internal sealed class UiFont : IDisposable
     {
         if (owned)
         {
+            Raylib.SetShapesTexture(default, default);
             Raylib.UnloadFont(Font);
         }
     }
