@@ -1,5 +1,6 @@
 using System.Globalization;
 using PetGame.Level;
+using PetGame.Menus;
 using PetGame.Platform.Hosting;
 
 namespace PetGame.Desktop.Hosting;
@@ -21,6 +22,9 @@ internal static class RunSummary
             $"bones={prefs.GetInt("QZ_BoneStore")}",
             Invariant($"frame_ms_p50={timings.Percentile(0.5):F3}"),
             Invariant($"frame_ms_p99={timings.Percentile(0.99):F3}"),
+            $"menu={(QZ_MainMenuScript.Live is { IsAlive: true } ? QZ_MainMenuScript.CurrentScreen : "none")}",
+            $"mode_selected={QZ_MainMenuScript.modeSelected}",
+            $"jump_to_level={prefs.GetInt(QZ_MainMenuScript.JumpToLevelScreenKey)}",
         };
         if (loads.Count > 0)
         {

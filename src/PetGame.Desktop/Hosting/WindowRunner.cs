@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using PetGame.Autoplay;
 using PetGame.Content;
 using PetGame.Desktop.Advertising;
 using PetGame.Desktop.Audio;
@@ -38,6 +39,10 @@ internal static class WindowRunner
             ProcessLauncher = new SystemProcessLauncher(),
         });
         GameScenes.Install(engine);
+        if (options.Autoplay != AutoplayMode.Off)
+        {
+            AutoplayPlayer.Install(engine, idle: options.Autoplay == AutoplayMode.Idle);
+        }
         StartupPreferences.Apply(options, engine.Preferences);
 
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;

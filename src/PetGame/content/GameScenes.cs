@@ -18,7 +18,7 @@ public static class GameScenes
     {
         ArgumentNullException.ThrowIfNull(engine);
         engine.Registry.Register(ConsentScene.BuildIndex, "Consent", ConsentScene.Build);
-        engine.Registry.Register(TitleRoomScene.BuildIndex, "Main menu", TitleRoomScene.Build);
+        engine.Registry.Register(MainMenuScene.BuildIndex, "Main menu", MainMenuScene.Build);
         engine.Registry.Register(ParkScene.BuildIndex, ParkScene.Name, ParkScene.Build);
         RewardDispatcher.Install(engine);
 

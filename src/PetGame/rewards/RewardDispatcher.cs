@@ -26,6 +26,12 @@ public sealed class RewardDispatcher : IFrameSystem
     /// <summary>More time on a timed objective that ran out (the time-out popup's offer).</summary>
     public const int ExtraTime = 6;
 
+    /// <summary>A chapter of the level panel opened by video (a number of our own: the chapter offer had none).</summary>
+    public const int ChapterUnlock = 7;
+
+    /// <summary>A free-roam destination opened by video (a number of our own: the free-roam offer had none).</summary>
+    public const int FreeRoamUnlock = 8;
+
     private const string RewardKey = "RewardKey";
 
     private readonly CrossThreadSignal reports = new();
@@ -80,6 +86,15 @@ public sealed class RewardDispatcher : IFrameSystem
                 break;
             case ExtraTime when Component.IsLive(LevelTimerRewarded.ins):
                 LevelTimerRewarded.ins!.CompleteMethod(true);
+                break;
+            case LevelUnlock when Component.IsLive(rewardVideoOpenLevel.ins):
+                rewardVideoOpenLevel.ins!.CompleteMethod(true, LevelToUnlock);
+                break;
+            case ChapterUnlock when Component.IsLive(RewardedVideoOpenChapter.ins):
+                RewardedVideoOpenChapter.ins!.CompleteMethod(true);
+                break;
+            case FreeRoamUnlock when Component.IsLive(RewardedVideoFreeRoamOpen.ins):
+                RewardedVideoFreeRoamOpen.ins!.CompleteMethod(true);
                 break;
             default:
                 // A number without a live offer to grant it grants nothing.
