@@ -1,0 +1,144 @@
+using System.Numerics;
+using PetGame.Content;
+using PetGame.Menus;
+using PetGame.Platform.Advertising;
+using PetGame.Platform.Logging;
+
+namespace PetGame.Tests.Menus;
+
+public sealed class MainMenuTests
+{
+    [Fact]
+    public void Start_FreshInstall_ShowsTheTitleOnlyWithModeZero()
+    {
+        QZ_MainMenuScript.modeSelected = 2;
+        using var menu = new MenuHost();
+
+        Assert.Equal(0, QZ_MainMenuScript.modeSelected);
+        Assert.True(menu.Menu.IntroMenu!.ActiveSelf);
+        Assert.False(menu.Menu.MainMenu!.ActiveSelf);
+        Assert.False(menu.Menu.LevelMenu!.ActiveSelf);
+        Assert.Equal("intro", QZ_MainMenuScript.CurrentScreen);
+    }
+
+    [Fact]
+    public void Start_BackFromALevelForLevelSelection_OpensTheLevelPanelAndClearsTheRequest()
+    {
+        using var menu = new MenuHost(before: prefs => prefs.SetInt("JumpToLevelScreen", 1));
+
+        Assert.True(menu.Menu.LevelMenu!.ActiveSelf);
+        Assert.False(menu.Menu.IntroMenu!.ActiveSelf);
+        Assert.Equal(1, QZ_MainMenuScript.modeSelected);
+        Assert.Equal(0, menu.Prefs.GetInt("JumpToLevelScreen"));
+
+        // The camera still glides to the title anchor.
+        menu.Host.Step(130);
+        Assert.True(Vector3.Distance(menu.Menu.CameraObj!.Position, menu.Menu.IntroMenuPoint!.Position) < 0.01f);
+    }
+
+    [Fact]
+    public void Road_TitleToModeMenuToBothPanels_SwitchesPanelsModesAndAsksForTheTwoInterstitials()
+    {
+        using var menu = new MenuHost(allEnvironments: true);
+
+        menu.Tap("Start");
+        Assert.True(menu.Menu.MainMenu!.ActiveSelf);
+        Assert.False(menu.Menu.IntroMenu!.ActiveSelf);
+        Assert.Equal(1, menu.Host.Ads.Count(AdRequestKind.Interstitial));
+
+        menu.Tap("Play");
+        Assert.True(menu.Menu.ModeMenu!.ActiveSelf);
+        Assert.False(menu.Menu.MainMenu.ActiveSelf);
+
+        menu.Tap("Levels");
+        Assert.True(menu.Menu.LevelMenu!.ActiveSelf);
+        Assert.Equal(1, QZ_MainMenuScript.modeSelected);
+
+        menu.Menu.ModeSelect();
+        Assert.False(menu.Menu.LevelMenu.ActiveSelf);
+        menu.Tap("Free roam");
+        Assert.True(menu.Menu.FreeRoam!.ActiveSelf);
+        Assert.Equal(2, QZ_MainMenuScript.modeSelected);
+        Assert.Equal(2, menu.Host.Ads.Count(AdRequestKind.Interstitial));
+
+        menu.Menu.ModeSelect();
+        menu.Menu.OriginalSelect();
+        Assert.True(menu.Menu.MainMenu.ActiveSelf);
+        Assert.True(menu.Menu.PlayButton!.ActiveSelf);
+        Assert.False(menu.Menu.ModeMenu.ActiveSelf);
+    }
+
+    [Fact]
+    public void MainMenu_ShopAndDailyReward_KeepTheirButtonsHiddenUntilTheirScreensAreFilled()
+    {
+        using var menu = new MenuHost();
+        menu.Tap("Start");
+
+        Assert.False(menu.Object("Shop").ActiveSelf);
+        Assert.False(menu.Object("Daily reward").ActiveSelf);
+        menu.Menu.OpenStore();
+        Assert.True(menu.Menu.StoreMenu!.ActiveSelf);
+        menu.Menu.CloseStore();
+        Assert.False(menu.Menu.StoreMenu.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData("Rate us", OutsideLinks.StorePage)]
+    [InlineData("More games", OutsideLinks.DeveloperPage)]
+    [InlineData("Privacy", OutsideLinks.PrivacyPolicy)]
+    public void OutsideLink_Pressed_OpensItsSettingsAddress(string button, string address)
+    {
+        using var menu = new MenuHost();
+        menu.Tap("Start");
+
+        menu.Tap(button);
+
+        Assert.Contains("Opened " + address, menu.Host.LogLines.Messages(LogLevel.Info));
+    }
+
+    [Fact]
+    public void Quit_Pressed_AsksTheApplicationToQuit()
+    {
+        using var menu = new MenuHost();
+        menu.Tap("Start");
+
+        menu.Tap("Quit");
+
+        Assert.True(menu.Host.Engine.Application.QuitRequested);
+    }
+
+    [Fact]
+    public void Training_SceneNotPartOfTheGame_HasNoCardAndLoadsNothing()
+    {
+        using var menu = new MenuHost();
+
+        Assert.Null(menu.Host.Find("Training"));
+        menu.Menu.JumpToTraining();
+        menu.Host.Step(5);
+        Assert.Equal(1, menu.Host.Scene.BuildIndex);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(2, false)]
+    [InlineData(1, true)]
+    public void Training_BeforeAndAfterAParkLevelIsCleared_IsLockedUntilThen(int cleared, bool usable)
+    {
+        using var menu = new MenuHost(allEnvironments: true, before: prefs => prefs.SetInt("PlayerClearLevel", cleared));
+        menu.Tap("Start");
+        menu.Tap("Play");
+
+        Assert.Equal(usable, menu.Object("Training").GetComponent<PetGame.Platform.Ui.Button>()!.Interactable);
+    }
+
+    [Fact]
+    public void JumpToMainMenu_Started_LoadsTheMainMenuAtOnce()
+    {
+        using var menu = new MenuHost();
+        menu.Host.BuildScene(_ => new PetGame.Platform.Scenes.SceneObject("Leaving").AddComponent<JumpToMainMenu>());
+
+        menu.Host.Step(2);
+
+        Assert.Equal(1, menu.Host.Scene.BuildIndex);
+    }
+}
