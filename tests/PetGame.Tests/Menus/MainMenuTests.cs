@@ -141,4 +141,41 @@ public sealed class MainMenuTests
 
         Assert.Equal(1, menu.Host.Scene.BuildIndex);
     }
+
+    [Fact]
+    public void MenuPet_Booped_TumblesAsARagdollAndGetsBackUpAtItsRestPlace()
+    {
+        using var menu = new MenuHost();
+        menu.Tap("Start");
+        var pet = menu.Host.FindComponent<MainMenuDogAnimationHandler>()!;
+        var body = pet.BoneRigidbody[0];
+        var rest = pet.defaultBody!.LocalPosition;
+
+        menu.Tap("Boop");
+        menu.Host.Step(30);
+        Assert.False(body.IsKinematic);
+        Assert.False(pet.Anim!.Enabled);
+
+        menu.Host.Step(200);
+        Assert.True(body.IsKinematic);
+        Assert.True(pet.Anim.Enabled);
+        Assert.Equal(rest, pet.defaultBody.LocalPosition);
+        Assert.False(pet.AnimMain!.GetBool("hit"));
+    }
+
+    [Fact]
+    public void MenuPet_Fed_EatsOneBoneThatIsGoneAfterwards()
+    {
+        using var menu = new MenuHost();
+        menu.Tap("Start");
+        var pet = menu.Host.FindComponent<MainMenuDogAnimationHandler>()!;
+
+        menu.Tap("Feed");
+        menu.Host.Step(30);
+        Assert.True(pet.LastBone is { IsAlive: true, ActiveSelf: true });
+
+        menu.Host.Step(200);
+        Assert.False(pet.LastBone!.IsAlive);
+        Assert.False(pet.AnimMain!.GetBool("feed"));
+    }
 }
