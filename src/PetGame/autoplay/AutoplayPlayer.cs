@@ -12,8 +12,10 @@ namespace PetGame.Autoplay;
 /// screen, like a person. It answers the tutorial's tips, starts the objectives from the
 /// objective dialog, walks to the nearest object an open row still wants and touches or
 /// head-butts it, and when the result dialog opens it takes the way to the level panel and
-/// asks the application to quit. Idle, it never moves the pet and only gets the level going,
-/// so the level ends lost. Installed once per run; it lives across scene loads.
+/// asks the application to quit once the level panel shows. Idle, it never moves the pet and
+/// only gets the level going, so the level ends lost. Its menu part (<see cref="MenuAutoplay"/>)
+/// gets it from the consent screen through the menus into the level. Installed once per run;
+/// it lives across scene loads.
 /// </summary>
 public sealed class AutoplayPlayer : IFrameSystem
 {
@@ -26,6 +28,8 @@ public sealed class AutoplayPlayer : IFrameSystem
 
     /// <summary>Seconds after the tap on the result dialog before the run ends (the tap lands two frames later).</summary>
     private const double QuitDelaySeconds = 0.25;
+
+    private const int MainMenuScene = 1;
 
     /// <summary>Horizontal distance in metres from a prop's centre at which a head-butt reaches it, and the widest angle off (degrees).</summary>
     private const float HitReach = 1.0f;
@@ -74,6 +78,7 @@ public sealed class AutoplayPlayer : IFrameSystem
     {
         var player = new AutoplayPlayer(engine, idle) { AnswersResult = answersResult };
         engine.AddFrameSystem(player);
+        MenuAutoplay.Install(engine);
         return player;
     }
 
@@ -81,7 +86,9 @@ public sealed class AutoplayPlayer : IFrameSystem
     {
         if (Finished)
         {
-            if (Now >= quitAt)
+            // The result was answered with the way to the level panel: the run ends once the
+            // main menu shows it (at once where the game has no main menu).
+            if (Now >= quitAt && (MenuAutoplay.LevelPanelShown || !engine.Registry.IsBuilt(MainMenuScene)))
             {
                 engine.Application.Quit();
             }

@@ -1,34 +1,64 @@
 using PetGame.Menus;
+using PetGame.Platform.Hosting;
 using PetGame.Platform.Scenes;
 
 namespace PetGame.Autoplay;
 
 /// <summary>
-/// The bot in the main menu: title → main menu → mode menu → the level panel and the Park's
-/// first open level (or, for a free-roam run, the free-roam panel and the Park). Each screen
-/// is given time to settle (its panel pops in, the camera glides) before the next press,
-/// as a player would look before tapping. Back in the level panel after a level, the road is done.
+/// The bot outside play: it accepts the consent dialog, then goes title → main menu → mode
+/// menu → the level panel and the Park's first open level (or, for a free-roam run asked for
+/// on the command line, the free-roam panel and its first open destination). Each screen is
+/// given time to settle (its panel pops in, the camera glides) before the next press, as a
+/// player would look before tapping. It taps with a pointer of its own, so a real mouse over
+/// the window does not fight it.
 /// </summary>
-public sealed class MenuAutoplay : IAutoplayDriver
+public sealed class MenuAutoplay : IFrameSystem
 {
     /// <summary>Frames a screen shows before the bot presses on it (1.5 s at 60 frames a second).</summary>
     public const int SettleFrames = 90;
 
+    /// <summary>The pointer id the bot taps with (the desktop mouse is pointer 0).</summary>
+    public const int Pointer = 7;
+
+    private const int ConsentScene = 0;
     private const string GameModeKey = "GameModeSelect";
 
+    private readonly Engine engine;
+    private readonly bool freeRoam;
+    private bool consentAccepted;
     private string screen = "";
     private int shownFor;
-    private bool? freeRoam;
 
-    public void Step(AutoplayBot bot)
+    private MenuAutoplay(Engine engine)
     {
-        if (QZ_MainMenuScript.Live is not { } menu || (menu.LoadingScreen?.ActiveSelf ?? false))
+        this.engine = engine;
+        freeRoam = engine.Preferences.GetInt(GameModeKey) == 1;
+    }
+
+    /// <summary>True while the main menu of the loaded scene shows the level panel.</summary>
+    public static bool LevelPanelShown => QZ_MainMenuScript.Live is { IsAlive: true } && QZ_MainMenuScript.CurrentScreen == "level";
+
+    /// <summary>Installs the menu bot; a free-roam run is the one asked for before the first scene loads.</summary>
+    public static MenuAutoplay Install(Engine engine)
+    {
+        var bot = new MenuAutoplay(engine);
+        engine.AddFrameSystem(bot);
+        return bot;
+    }
+
+    public void RunFrame()
+    {
+        if (engine.Scenes.ActiveScene.BuildIndex == ConsentScene)
+        {
+            consentAccepted = consentAccepted || Tap("Yes");
+            return;
+        }
+
+        if (QZ_MainMenuScript.Live is not { IsAlive: true } menu || (menu.LoadingScreen?.ActiveSelf ?? false))
         {
             return;
         }
 
-        // A free-roam run is asked for on the command line before the first scene loads.
-        freeRoam ??= bot.Engine.Preferences.GetInt(GameModeKey) == 1;
         var current = QZ_MainMenuScript.CurrentScreen;
         if (current != screen)
         {
@@ -44,23 +74,20 @@ public sealed class MenuAutoplay : IAutoplayDriver
         shownFor = 0;
         switch (current)
         {
-            case "level" when bot.HasPlayed:
-                bot.Finish("back in the level panel");
-                break;
             case "intro":
-                bot.Tap("Start");
+                Tap("Start");
                 break;
             case "main":
-                bot.Tap("Play");
+                Tap("Play");
                 break;
             case "mode":
-                bot.Tap(freeRoam == true ? "Free roam" : "Levels");
+                Tap(freeRoam ? "Free roam" : "Levels");
                 break;
             case "level":
-                TapFirstOpenParkLevel(bot);
+                TapFirstOpen(Find<LevelManagerScript>()?.ParkLevelButtons);
                 break;
             case "free-roam":
-                TapFirstOpenDestination(bot);
+                TapFirstOpen(Find<FreeRoamMenuManager>()?.ModeButtons);
                 break;
             default:
                 // The stores are not on the bot's road: back to the main menu.
@@ -69,21 +96,27 @@ public sealed class MenuAutoplay : IAutoplayDriver
         }
     }
 
-    private static void TapFirstOpenParkLevel(AutoplayBot bot)
+    private T? Find<T>() where T : Component =>
+        engine.Scenes.ActiveScene.AllObjects().Select(o => o.GetComponent<T>()).FirstOrDefault(c => c is not null);
+
+    private void TapFirstOpen(List<Transform>? entries)
     {
-        var levels = bot.Engine.Scenes.ActiveScene.AllObjects().Select(o => o.GetComponent<LevelManagerScript>()).FirstOrDefault(l => l is not null);
-        if (levels?.ParkLevelButtons.FirstOrDefault(MenuEntry.IsOpen) is { } entry)
+        if (entries?.FirstOrDefault(MenuEntry.IsOpen) is { } entry)
         {
-            bot.Tap(entry.GetChild(0).SceneObject);
+            engine.Ui.Tap(entry.GetChild(0).SceneObject, Pointer);
         }
     }
 
-    private static void TapFirstOpenDestination(AutoplayBot bot)
+    /// <summary>Taps a shown object by name; false when it is not shown.</summary>
+    private bool Tap(string objectName)
     {
-        var roam = bot.Engine.Scenes.ActiveScene.AllObjects().Select(o => o.GetComponent<FreeRoamMenuManager>()).FirstOrDefault(m => m is not null);
-        if (roam?.ModeButtons.FirstOrDefault(MenuEntry.IsOpen) is { } entry)
+        var target = engine.Scenes.ActiveScene.AllObjects().FirstOrDefault(o => o.Name == objectName && o.ActiveInHierarchy);
+        if (target is null)
         {
-            bot.Tap(entry.GetChild(0).SceneObject);
+            return false;
         }
+
+        engine.Ui.Tap(target, Pointer);
+        return true;
     }
 }

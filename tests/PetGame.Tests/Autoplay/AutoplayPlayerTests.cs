@@ -35,7 +35,10 @@ public sealed class AutoplayPlayerTests : IDisposable
         Assert.Equal(1, prefs.GetInt("ParkLevelLock1"));
         Assert.Equal(1, prefs.GetInt("PlayerClearLevel"));
         Assert.InRange(prefs.GetInt("QZ_CoinStore"), 140, 169 + 60);
-        Assert.Equal(1, prefs.GetInt("JumpToLevelScreen"));
+        // The way to the level panel: the main menu took the request and opened on that panel.
+        Assert.Equal(1, host.Scene.BuildIndex);
+        Assert.Equal("level", PetGame.Menus.QZ_MainMenuScript.CurrentScreen);
+        Assert.Equal(0, prefs.GetInt("JumpToLevelScreen"));
     }
 
     [Fact]
