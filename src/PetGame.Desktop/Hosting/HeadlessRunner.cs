@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using PetGame.Autoplay;
 using PetGame.Content;
 using PetGame.Platform.Clock;
 using PetGame.Platform.Hosting;
@@ -25,10 +24,7 @@ internal static class HeadlessRunner
         });
         var engine = host.Engine;
         GameScenes.Install(engine);
-        if (options.Autoplay != AutoplayMode.Off)
-        {
-            AutoplayPlayer.Install(engine, idle: options.Autoplay == AutoplayMode.Idle);
-        }
+        AutoplayHook.Install(engine, options);
         StartupPreferences.Apply(options, engine.Preferences);
 
         var loads = new List<(int Scene, double Milliseconds)>();

@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using PetGame.Autoplay;
 using PetGame.Content;
 using PetGame.Desktop.Advertising;
 using PetGame.Desktop.Audio;
@@ -39,10 +38,7 @@ internal static class WindowRunner
             ProcessLauncher = new SystemProcessLauncher(),
         });
         GameScenes.Install(engine);
-        if (options.Autoplay != AutoplayMode.Off)
-        {
-            AutoplayPlayer.Install(engine, idle: options.Autoplay == AutoplayMode.Idle);
-        }
+        AutoplayHook.Install(engine, options);
         StartupPreferences.Apply(options, engine.Preferences);
 
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;

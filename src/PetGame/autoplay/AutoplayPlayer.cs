@@ -31,6 +31,9 @@ public sealed class AutoplayPlayer : IFrameSystem
 
     private const int MainMenuScene = 1;
 
+    /// <summary>The bot's own finger: a window's mouse and touches, fed every frame, must not take over its taps.</summary>
+    private const int BotPointer = 100;
+
     /// <summary>Horizontal distance in metres from a prop's centre at which a head-butt reaches it, and the widest angle off (degrees).</summary>
     private const float HitReach = 1.0f;
     private const float HitAngle = 35f;
@@ -161,7 +164,7 @@ public sealed class AutoplayPlayer : IFrameSystem
             return false;
         }
 
-        engine.Ui.Tap(button.SceneObject);
+        engine.Ui.Tap(button.SceneObject, BotPointer);
         tappedAt = Now;
         return true;
     }
