@@ -2,6 +2,7 @@ using System.Numerics;
 using PetGame.Content.Levels;
 using PetGame.Guidance;
 using PetGame.Level;
+using PetGame.Pet;
 using PetGame.Platform.Hosting;
 using PetGame.Platform.Scenes;
 
@@ -116,6 +117,14 @@ public sealed class AutoplayPlayer : IFrameSystem
             return;
         }
 
+        if (EnergyOffer() is { } offer)
+        {
+            // Videos are not watched: the offer is declined, as a player without time would.
+            driver.Release();
+            TapWhenRead(offer, DialogButtons.Decline, ReadSeconds);
+            return;
+        }
+
         if (Shown(controller.ObjectiveMenu) is { } objective)
         {
             driver.Release();
@@ -140,6 +149,9 @@ public sealed class AutoplayPlayer : IFrameSystem
     }
 
     private static SceneObject? Shown(Transform? dialog) => dialog is { SceneObject.ActiveInHierarchy: true } ? dialog.SceneObject : null;
+
+    private static SceneObject? EnergyOffer() =>
+        LevelObjectiveManager.Live?.GetLevelDog()?.SceneObject.GetComponent<DogHealthHandler>()?.HealthRewardPopou is { ActiveInHierarchy: true } popup ? popup : null;
 
     private static SceneObject? Result(GameManagerScript controller) =>
         Shown(controller.WinDialog) ?? Shown(controller.LooseDialog) ?? Shown(controller.LooseDialogLowEnergy);

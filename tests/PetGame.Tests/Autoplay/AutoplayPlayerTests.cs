@@ -3,6 +3,7 @@ using PetGame.Autoplay;
 using PetGame.Content;
 using PetGame.Content.Park;
 using PetGame.Level;
+using PetGame.Pet;
 using PetGame.Platform.Hosting;
 
 namespace PetGame.Tests.Autoplay;
@@ -42,7 +43,7 @@ public sealed class AutoplayPlayerTests : IDisposable
     }
 
     [Fact]
-    public void IdleBot_TutorialDone_StartsTheObjectivesButNeverMovesThePet()
+    public void IdleBot_TutorialDone_NeverMovesThePetDeclinesTheEnergyOfferAndLeavesTheLostLevel()
     {
         host.Engine.Preferences.SetInt("DogPlayerFirstPay", 1);
         var player = StartPark(level: 1, idle: true);
@@ -50,12 +51,16 @@ public sealed class AutoplayPlayerTests : IDisposable
             "the idle bot never started the objectives");
         var pet = LevelObjectiveManager.Live!.GetLevelDog()!;
         var start = pet.Position;
-
-        host.Step(600);
-
-        Assert.False(player.Finished);
+        host.Step(300);
         Assert.True(Vector3.Distance(start, pet.Position) < 0.2f, $"the idle pet moved from {start} to {pet.Position}");
-        Assert.Equal(0f, host.Input.GetAxis("VerticleMove"));
+
+        // Almost out of energy: the popup comes within seconds instead of a minute and a half.
+        pet.SceneObject.GetComponent<DogHealthHandler>()!.health = 2f;
+        Assert.True(host.StepUntil(() => player.Finished, 1200), "the idle bot never answered the lose dialog");
+
+        Assert.Equal(RunRecord.LostEnergy, RunRecord.Result);
+        Assert.Equal(0, host.Engine.Preferences.GetInt("ParkLevelLock2"));
+        Assert.Equal(10, host.Engine.Preferences.GetInt("QZ_CoinStore"));
     }
 
     private AutoplayPlayer StartPark(int level, bool idle)

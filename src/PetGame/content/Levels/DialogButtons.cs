@@ -13,4 +13,6 @@ public static class DialogButtons
     public const string Home = "HomeButton";
     public const string Levels = "LevelsButton";
     public const string Double = "DoubleButton";
+    public const string Watch = "WatchButton";
+    public const string Decline = "DeclineButton";
 }

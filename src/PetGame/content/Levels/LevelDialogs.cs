@@ -33,6 +33,9 @@ public sealed class LevelDialogs
     public LooseMenuScreen LoseTime { get; private set; } = null!;
     public LooseMenuScreen LoseEnergy { get; private set; } = null!;
 
+    /// <summary>The out-of-energy popup: energy for a video, or the level is lost.</summary>
+    public DogHealthReward EnergyOffer { get; private set; } = null!;
+
     public static LevelDialogs Build()
     {
         var dialogs = new LevelDialogs(UiFactory.Canvas("Dialogs", sortOrder: 10).Transform);
@@ -42,6 +45,7 @@ public sealed class LevelDialogs
         dialogs.BuildWin();
         dialogs.LoseTime = dialogs.BuildLose("LooseDialog", "TIME'S UP!", Sprites.Clock);
         dialogs.LoseEnergy = dialogs.BuildLose("LooseDialogLowEnergy", "OUT OF ENERGY!", Sprites.SadFace);
+        dialogs.BuildEnergyOffer();
         return dialogs;
     }
 
@@ -117,6 +121,19 @@ public sealed class LevelDialogs
             RewardDispatcher.ShowRewarded(RewardDispatcher.DoubledWinnings);
         });
         ButtonRow(card, (DialogButtons.Levels, "LEVELS", c => c.JumpToMainLevlSelection()), (DialogButtons.Restart, "REPLAY", c => c.RestartLevl()), (DialogButtons.Home, "HOME", c => c.JumpToMainMenu()));
+    }
+
+    private void BuildEnergyOffer()
+    {
+        var (root, card) = Dialog("HealthRewardPopup", "TIRED KITTY!", Sprites.Heart, UiPalette.Danger);
+        var offer = root.AddComponent<DogHealthReward>();
+        var text = Body(card, "OfferText");
+        text.Value = "YOUR CAT IS OUT OF ENERGY.\nWATCH A VIDEO FOR A FULL REFILL?";
+        offer.rewardButton = UiFactory.Button(card, DialogButtons.Watch, "WATCH", Anchor.Bottom, new Vector2(-120f, -30f), new Vector2(220f, 74f));
+        UiFactory.Image(offer.rewardButton.Transform, "Icon", Sprites.Play, Anchor.Left, new Vector2(14f, -3f), new Vector2(34f, 34f), Rgba.White).RaycastTarget = false;
+        offer.rewardButton.OnClick.Add(offer.ShowRewardedVideo);
+        UiFactory.Button(card, DialogButtons.Decline, "NO THANKS", Anchor.Bottom, new Vector2(120f, -30f), new Vector2(220f, 74f), offer.CancelReward, primary: false);
+        EnergyOffer = offer;
     }
 
     private LooseMenuScreen BuildLose(string name, string title, string icon)

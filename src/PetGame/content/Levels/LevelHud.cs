@@ -37,6 +37,9 @@ public sealed class LevelHud
     public SceneObject ReleaseTongue { get; private set; } = null!;
     public SceneObject Run { get; private set; } = null!;
     public SceneObject HealthBar { get; private set; } = null!;
+
+    /// <summary>The energy bar's fill (0 to 1), which the pet's energy drives.</summary>
+    public Image EnergyFill { get; private set; } = null!;
     public SceneObject Pause { get; private set; } = null!;
     public SceneObject WinParticles { get; private set; } = null!;
 
@@ -135,7 +138,8 @@ public sealed class LevelHud
 
         var health = UiFactory.Rect(Canvas, "HealthBar", Anchor.TopRight, new Vector2(-128f, 30f), new Vector2(290f, 46f));
         UiFactory.Image(health.Transform, "Heart", Sprites.Heart, Anchor.Left, Vector2.Zero, new Vector2(44f, 44f), UiPalette.Danger);
-        UiFactory.Bar(health.Transform, "Energy", Anchor.Left, new Vector2(52f, 0f), new Vector2(230f, 30f), 1f, UiPalette.Success);
+        EnergyFill = UiFactory.FillBar(health.Transform, "Energy", Anchor.Left, new Vector2(52f, 0f), new Vector2(230f, 30f), UiPalette.Success);
+        EnergyFill.FillAmount = 1f;
         HealthBar = health.SceneObject;
 
         Pause = UiFactory.Button(Canvas, PauseButtonName, "", Anchor.TopRight, new Vector2(-24f, 22f), new Vector2(84f, 84f)).SceneObject;

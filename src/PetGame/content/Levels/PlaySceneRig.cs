@@ -43,7 +43,7 @@ public sealed class PlaySceneRig
         var score = BuildScoreHub(hud);
         BuildWallet(hud);
         var camera = BuildCamera();
-        var dogs = BuildPets(camera, freeRoamSpawn);
+        var dogs = BuildPets(camera, freeRoamSpawn, hud, dialogs);
         var loader = LoadingScreenView.Build(GameTitle.Name);
 
         var control = new SceneObject("GameManager");
@@ -51,6 +51,11 @@ public sealed class PlaySceneRig
         var selector = control.AddComponent<LevelManagerGamePlayScript>();
         dialogs.Wire(controller);
         controller.Dogs = dogs;
+        foreach (var dog in dogs)
+        {
+            dog.SceneObject.GetComponent<DogHealthHandler>()!.GMS = controller;
+        }
+
         controller.Cam = camera;
         controller.UILOM = hud.Rows;
         controller.PointText = hud.ScoreText;
@@ -122,7 +127,7 @@ public sealed class PlaySceneRig
     }
 
     /// <summary>One pet per catalogue index, all switched off: the level or free roam places and switches on the selected one.</summary>
-    private static List<Transform> BuildPets(OrbitCamera camera, Vector3 at)
+    private static List<Transform> BuildPets(OrbitCamera camera, Vector3 at, LevelHud hud, LevelDialogs dialogs)
     {
         var root = new SceneObject("Dogs");
         var dogs = new List<Transform>(PetVariants.Count);
@@ -134,6 +139,7 @@ public sealed class PlaySceneRig
                 input.OrbitCamera = camera;
             }
 
+            PetInPlay.Equip(pet, hud, dialogs.EnergyOffer);
             pet.SetActive(false);
             dogs.Add(pet.Transform);
         }
