@@ -7,7 +7,7 @@ public sealed class DesktopAdvertisingServiceTests
     private const float Video = 0.15f;
 
     [Fact]
-    public async Task RewardedVideo_RunToTheEnd_ReportsOnceFromAWorkerThreadAndCloses()
+    public void RewardedVideo_RunToTheEnd_ReportsOnceFromAWorkerThreadAndCloses()
     {
         var ads = new DesktopAdvertisingService(Video);
         var reports = new List<int>();
@@ -16,8 +16,10 @@ public sealed class DesktopAdvertisingServiceTests
         ads.ShowRewardedVideo();
         Assert.Equal(AdOverlayKind.RewardedVideo, ads.Current);
         Assert.Equal(1, ads.SecondsLeft);
-        await WaitFor(() => ads.Current == AdOverlayKind.None);
-        await Task.Delay(50);
+        // The test thread waits blocked, standing in for the main loop: an await here would hand
+        // it back to the pool, where it could run the worker itself and make the ids match.
+        Assert.True(SpinWait.SpinUntil(() => ads.Current == AdOverlayKind.None, TimeSpan.FromSeconds(2)));
+        Thread.Sleep(50);
 
         lock (reports)
         {
