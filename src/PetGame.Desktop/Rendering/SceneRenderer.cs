@@ -48,7 +48,7 @@ internal sealed class SceneRenderer : IDisposable
         triangles = 0;
         var environment = frame.Environment;
         var camera = frame.Camera;
-        var shadows = ShadowsEnabled && environment.Sun.CastsShadows;
+        var shadows = ShadowsEnabled && environment.Sun.CastsShadows && shadowMap.IsUsable;
         var sunViewProjection = ShadowFrustum.ViewProjection(
             environment.Sun.Direction, ShadowFocus(camera, environment.ShadowDistance), environment.ShadowDistance, shadowMap.Resolution);
 

@@ -19,10 +19,13 @@ internal sealed class ShadowMap : IDisposable
             throw new InvalidOperationException("The shadow map framebuffer is incomplete on this GPU driver.");
         }
 
-        GlTextures.EnableDepthCompare(DepthTextureId);
+        IsUsable = GlTextures.TryEnableDepthCompare(DepthTextureId);
     }
 
     public int Resolution { get; }
+
+    /// <summary>False when the map could not be set up for filtered comparison: the scene is then drawn without sun shadows.</summary>
+    public bool IsUsable { get; }
     public uint FramebufferId { get; }
     public uint DepthTextureId { get; }
 
