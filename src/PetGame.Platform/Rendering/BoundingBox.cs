@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace PetGame.Platform.Rendering;
 
@@ -8,6 +9,7 @@ public readonly record struct BoundingBox(Vector3 Min, Vector3 Max)
     public Vector3 Center => (Min + Max) * 0.5f;
     public Vector3 Size => Max - Min;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static BoundingBox Around(ReadOnlySpan<Vector3> points)
     {
         if (points.IsEmpty)

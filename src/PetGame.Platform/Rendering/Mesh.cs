@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace PetGame.Platform.Rendering;
 
@@ -17,6 +18,7 @@ public sealed class Mesh
     private readonly Rgba[]? colors;
     private readonly ushort[] indices;
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Mesh(Vector3[] positions, Vector3[] normals, int[] indices, Rgba[]? colors = null, string name = "mesh")
     {
         if (normals.Length != positions.Length)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace PetGame.Platform.Rendering;
 
@@ -122,6 +123,9 @@ public static class MeshFactory
         return builder.Build(name);
     }
 
+    // Baking runs a few times a scene, too rarely for the JIT to tier it up on its own, and a
+    // room's worth of vertices through unoptimised code stalls a frame for over 10 ms.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AppendPart(MeshBuilder builder, MeshPart part)
     {
         var mesh = part.Mesh;
