@@ -47,6 +47,9 @@ public sealed class AutoplayPlayer : IFrameSystem
     private const int GiveUpBlows = 4;
     private const double SkipSeconds = 20.0;
 
+    /// <summary>Below this share of its maximum energy the pet goes to eat first.</summary>
+    private const float HungryFraction = 0.3f;
+
     private readonly Engine engine;
     private readonly bool idle;
     private readonly PetDriver driver;
@@ -145,7 +148,7 @@ public sealed class AutoplayPlayer : IFrameSystem
             return;
         }
 
-        Play(hub);
+        Play(hub, controller);
     }
 
     private static SceneObject? Shown(Transform? dialog) => dialog is { SceneObject.ActiveInHierarchy: true } ? dialog.SceneObject : null;
@@ -219,12 +222,18 @@ public sealed class AutoplayPlayer : IFrameSystem
         return true;
     }
 
-    private void Play(LevelObjectiveManager hub)
+    private void Play(LevelObjectiveManager hub, GameManagerScript controller)
     {
         var pet = hub.GetLevelDog();
         if (pet is null || !pet.SceneObject.ActiveInHierarchy || !engine.Input.IsControlShown("HorizontalMove"))
         {
             driver.Release();
+            return;
+        }
+
+        if (Hungry(pet) && NearestFood(controller, pet.Position) is { } food)
+        {
+            Eat(pet, food);
             return;
         }
 
@@ -263,6 +272,40 @@ public sealed class AutoplayPlayer : IFrameSystem
         {
             skippedUntil[target.Object] = Now + SkipSeconds;
             target = null;
+        }
+    }
+
+    private static bool Hungry(Transform pet) =>
+        pet.SceneObject.GetComponent<DogHealthHandler>() is { } energy && energy.health < energy.MaxHealth * HungryFraction;
+
+    private static Transform? NearestFood(GameManagerScript controller, Vector3 from)
+    {
+        Transform? nearest = null;
+        foreach (var food in controller.FoodObjects)
+        {
+            if (food is { SceneObject.ActiveInHierarchy: true } && (nearest is null || Vector3.DistanceSquared(food.Position, from) < Vector3.DistanceSquared(nearest.Position, from)))
+            {
+                nearest = food;
+            }
+        }
+
+        return nearest;
+    }
+
+    /// <summary>Walks into the food and presses the feed button as soon as it shows.</summary>
+    private void Eat(Transform pet, Transform food)
+    {
+        if (target is not null)
+        {
+            target = null;
+            driver.Reset();
+        }
+
+        driver.Drive(pet, food.Position, 0.6f);
+        if (engine.Input.IsControlShown("FeedButton") && Now - attackedAt > AttackGapSeconds)
+        {
+            engine.Input.Tap("FeedButton");
+            attackedAt = Now;
         }
     }
 

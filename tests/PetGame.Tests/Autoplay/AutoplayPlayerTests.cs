@@ -63,6 +63,18 @@ public sealed class AutoplayPlayerTests : IDisposable
         Assert.Equal(10, host.Engine.Preferences.GetInt("QZ_CoinStore"));
     }
 
+    [Fact]
+    public void Bot_EnergyLow_WalksToFoodAndEatsBeforeGoingOn()
+    {
+        host.Engine.Preferences.SetInt("DogPlayerFirstPay", 1);
+        StartPark(level: 1, idle: false);
+        Assert.True(host.StepUntil(() => host.Input.IsControlShown("HorizontalMove") && LevelObjectiveManager.Live?.GetLevelDog() is not null, 900));
+        var energy = LevelObjectiveManager.Live!.GetLevelDog()!.SceneObject.GetComponent<DogHealthHandler>()!;
+        energy.health = 20f;
+
+        Assert.True(host.StepUntil(() => energy.health > 40f, 1200), $"the bot did not eat (energy {energy.health})");
+    }
+
     private AutoplayPlayer StartPark(int level, bool idle)
     {
         host.Engine.Preferences.SetInt(GameManagerScript.GameModeKey, 0);

@@ -36,6 +36,14 @@ public sealed class LevelHud
     public SceneObject Tongue { get; private set; } = null!;
     public SceneObject ReleaseTongue { get; private set; } = null!;
     public SceneObject Run { get; private set; } = null!;
+
+    /// <summary>Shown by the pet's touch handling while it stands at food.</summary>
+    public SceneObject Feed { get; private set; } = null!;
+
+    /// <summary>Templates of a food's pointers (a marker over it, an arrow at the screen edge) and the layer they are copied into.</summary>
+    public SceneObject FoodMarker { get; private set; } = null!;
+    public SceneObject FoodArrow { get; private set; } = null!;
+    public Transform Pointers { get; private set; } = null!;
     public SceneObject HealthBar { get; private set; } = null!;
 
     /// <summary>The energy bar's fill (0 to 1), which the pet's energy drives.</summary>
@@ -135,6 +143,13 @@ public sealed class LevelHud
         var release = UiFactory.TouchButton(Canvas, "Toungue", Sprites.Cross, Anchor.BottomRight, new Vector2(-200f, -190f), 100f);
         release.SceneObject.Name = "ReleaseTongueButton";
         ReleaseTongue = release.SceneObject;
+        Feed = UiFactory.TouchButton(Canvas, "FeedButton", Sprites.Biscuit, Anchor.BottomRight, new Vector2(-344f, -170f), 110f).SceneObject;
+
+        Pointers = UiFactory.Stretch(Canvas, "Pointers").Transform;
+        FoodMarker = UiFactory.Icon(Canvas, "FoodMarker", Sprites.Biscuit, Anchor.TopLeft, Vector2.Zero, new Vector2(54f, 54f), UiPalette.Biscuit).SceneObject;
+        FoodArrow = UiFactory.Icon(Canvas, "FoodArrow", Sprites.Arrow, Anchor.TopLeft, Vector2.Zero, new Vector2(46f, 46f), UiPalette.Gold).SceneObject;
+        FoodMarker.SetActive(false);
+        FoodArrow.SetActive(false);
 
         var health = UiFactory.Rect(Canvas, "HealthBar", Anchor.TopRight, new Vector2(-128f, 30f), new Vector2(290f, 46f));
         UiFactory.Image(health.Transform, "Heart", Sprites.Heart, Anchor.Left, Vector2.Zero, new Vector2(44f, 44f), UiPalette.Danger);
@@ -151,5 +166,6 @@ public sealed class LevelHud
         }
 
         ReleaseTongue.SetActive(false);
+        Feed.SetActive(false);
     }
 }

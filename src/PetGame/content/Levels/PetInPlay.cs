@@ -25,6 +25,7 @@ public static class PetInPlay
         touch.DogCap = pet.GetComponent<CapsuleCollider>();
         touch.DAH = pet.GetComponent<DogAnimationHandler>();
         touch.HOTS = pet.GetComponentInChildren<HeadObjectTriggerScript>(includeInactive: true);
+        touch.FeedButton = hud.Feed;
         if (pet.Transform.Find(PetBones.Model) is { } model)
         {
             touch.defaultBody = model.SceneObject;

@@ -35,7 +35,8 @@ public sealed class PlaySceneRig
 
     /// <param name="levels">The environment's five levels, by level number.</param>
     /// <param name="freeRoamSpawn">Where the pet starts in free roam, facing <paramref name="freeRoamYaw"/> degrees.</param>
-    public static PlaySceneRig Build(IReadOnlyList<LevelDefinition> levels, Vector3 freeRoamSpawn, float freeRoamYaw)
+    /// <param name="food">The scene's food; each gets its pointers.</param>
+    public static PlaySceneRig Build(IReadOnlyList<LevelDefinition> levels, Vector3 freeRoamSpawn, float freeRoamYaw, IReadOnlyList<SceneObject> food)
     {
         var hud = LevelHud.Build();
         var dialogs = LevelDialogs.Build();
@@ -60,6 +61,15 @@ public sealed class PlaySceneRig
         controller.UILOM = hud.Rows;
         controller.PointText = hud.ScoreText;
         controller.LoadingScreen = loader.Transform;
+        controller.OnScreenEnemyIndecators = hud.FoodMarker.Transform;
+        controller.OffScreenEnemyIndecators = hud.FoodArrow.Transform;
+        controller.parentOfIndicators = hud.Pointers;
+        foreach (var bowl in food)
+        {
+            bowl.AddComponent<FoodIndecatorsScript>().Enabled = false;
+            controller.FoodObjects.Add(bowl.Transform);
+        }
+
         controller.DogModeSpawnPoint = Marker("DogModeSpawnPoint", control.Transform, freeRoamSpawn, freeRoamYaw);
         hud.Pause.GetComponent<Platform.Ui.Button>()!.OnClick.Add(() =>
         {

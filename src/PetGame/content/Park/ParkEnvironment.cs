@@ -25,6 +25,9 @@ public sealed class ParkEnvironment
     public List<SceneObject> Bins { get; } = [];
     public List<SceneObject> Trees { get; } = [];
     public List<SceneObject> PicnicTables { get; } = [];
+
+    /// <summary>Food bowls beside the four paths out of the plaza, where a tired pet eats.</summary>
+    public List<SceneObject> FoodBowls { get; } = [];
     public SceneObject? Fountain { get; private set; }
 
     /// <summary>Builds the park; no tree grows within a few metres of a <paramref name="reserved"/> spot.</summary>
@@ -39,6 +42,7 @@ public sealed class ParkEnvironment
         park.AddSeatsAndLamps();
         park.AddPicnicLawn();
         park.AddKiosks();
+        park.AddFood();
         park.AddTrees(reserved);
         park.AddFence();
         return park;
@@ -158,6 +162,14 @@ public sealed class ParkEnvironment
         }
 
         Bins.Add(BinProp.Build(Root, centre + new Vector3(0f, 0f, 0.2f)));
+    }
+
+    private void AddFood()
+    {
+        foreach (var at in new[] { new Vector3(2.6f, 0f, 11.5f), new Vector3(-11.5f, 0f, 2.6f), new Vector3(11.5f, 0f, -2.6f), new Vector3(-2.6f, 0f, -11.5f) })
+        {
+            FoodBowls.Add(FoodBowlProp.Build(Root, at));
+        }
     }
 
     private void AddKiosks()

@@ -14,6 +14,6 @@ public static class ParkScene
         var breakableRoot = new SceneObject("Breakables");
         var props = ParkBreakables.Build(breakableRoot.Transform);
         var park = ParkEnvironment.Build(ParkBreakables.Spots);
-        PlaySceneRig.Build(ParkLevels.Build(park, props), ParkLevels.FreeRoamSpawn, 0f);
+        PlaySceneRig.Build(ParkLevels.Build(park, props), ParkLevels.FreeRoamSpawn, 0f, park.FoodBowls);
     }
 }
