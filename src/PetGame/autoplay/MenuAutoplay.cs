@@ -14,8 +14,8 @@ namespace PetGame.Autoplay;
 /// </summary>
 public sealed class MenuAutoplay : IFrameSystem
 {
-    /// <summary>Frames a screen shows before the bot presses on it (1.5 s at 60 frames a second).</summary>
-    public const int SettleFrames = 90;
+    /// <summary>Frames a screen shows before the bot presses on it (over 2 s at 60 frames a second: the camera glide ends first).</summary>
+    public const int SettleFrames = 130;
 
     /// <summary>The pointer id the bot taps with (the desktop mouse is pointer 0).</summary>
     public const int Pointer = 7;
@@ -24,7 +24,7 @@ public sealed class MenuAutoplay : IFrameSystem
     private const string GameModeKey = "GameModeSelect";
 
     private readonly Engine engine;
-    private readonly bool freeRoam;
+    private bool? freeRoam;
     private bool consentAccepted;
     private string screen = "";
     private int shownFor;
@@ -32,13 +32,12 @@ public sealed class MenuAutoplay : IFrameSystem
     private MenuAutoplay(Engine engine)
     {
         this.engine = engine;
-        freeRoam = engine.Preferences.GetInt(GameModeKey) == 1;
     }
 
     /// <summary>True while the main menu of the loaded scene shows the level panel.</summary>
     public static bool LevelPanelShown => QZ_MainMenuScript.Live is { IsAlive: true } && QZ_MainMenuScript.CurrentScreen == "level";
 
-    /// <summary>Installs the menu bot; a free-roam run is the one asked for before the first scene loads.</summary>
+    /// <summary>Installs the menu bot into a run.</summary>
     public static MenuAutoplay Install(Engine engine)
     {
         var bot = new MenuAutoplay(engine);
@@ -48,6 +47,8 @@ public sealed class MenuAutoplay : IFrameSystem
 
     public void RunFrame()
     {
+        // A free-roam run is asked for on the command line, before the first frame.
+        freeRoam ??= engine.Preferences.GetInt(GameModeKey) == 1;
         if (engine.Scenes.ActiveScene.BuildIndex == ConsentScene)
         {
             consentAccepted = consentAccepted || Tap("Yes");
@@ -81,7 +82,7 @@ public sealed class MenuAutoplay : IFrameSystem
                 Tap("Play");
                 break;
             case "mode":
-                Tap(freeRoam ? "Free roam" : "Levels");
+                Tap(freeRoam == true ? "Free roam" : "Levels");
                 break;
             case "level":
                 TapFirstOpen(Find<LevelManagerScript>()?.ParkLevelButtons);

@@ -48,5 +48,10 @@ public sealed class MenuAutoplayTests : IDisposable
 
         Assert.Equal(1, host.Engine.Preferences.GetInt("GameModeSelect"));
         Assert.Equal(2, QZ_MainMenuScript.modeSelected);
+        host.Step(60);
+        var level = GameManagerScript.Live!;
+        Assert.False(level.LevelHolder!.SceneObject.ActiveSelf);
+        Assert.Equal(0, level.UILOM!.Transform.ChildCount);
+        Assert.True(host.Find("Joystick")!.ActiveInHierarchy);
     }
 }

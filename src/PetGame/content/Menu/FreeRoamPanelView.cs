@@ -17,7 +17,7 @@ public static class FreeRoamPanelView
 
     public static FreeRoamMenuManager Build(Transform screen, Transform loadingScreen)
     {
-        var card = UiFactory.Panel(screen, "Destination card", Anchor.Centre, new Vector2(0, 50), new Vector2(1120, 420));
+        var card = UiFactory.Panel(screen, "Destination card", Anchor.Centre, new Vector2(0, 60), new Vector2(1120, 380));
         var manager = screen.SceneObject.AddComponent<FreeRoamMenuManager>();
         manager.LoadingScreen = loadingScreen;
         var registry = Engine.Current.Registry;

@@ -33,8 +33,8 @@ public static class LevelPanelView
             var chapter = c;
             var playable = registry.IsBuilt(LevelManagerScript.SceneOf(c));
             var (tab, cover) = MenuLook.Entry(card.Transform, "Chapter " + ChapterNames[c], ChapterNames[c], Anchor.Top,
-                new Vector2(-432 + (c * 216), 28), new Vector2(200, 66), () => { }, 24);
-            var marker = UiFactory.Icon(tab.Transform.Parent!, "Chosen", Sprites.Circle, Anchor.Bottom, new Vector2(0, 24), new Vector2(16, 16), UiPalette.Gold);
+                new Vector2(-432 + (c * 216), 28), new Vector2(204, 66), () => { }, 22);
+            var marker = UiFactory.Icon(tab.Transform.Parent!, "Chosen", Sprites.Circle, Anchor.Bottom, new Vector2(0, 30), new Vector2(24, 24), UiPalette.Gold);
             var behaviour = marker.SceneObject.AddComponent<QZ_ButtonBehaviour>();
             behaviour.Click = Sprites.Paw;
             behaviour.UnclickImage = Sprites.Circle;

@@ -134,12 +134,12 @@ public static class MainMenuScene
         UiFactory.Button(screen.Transform, "Daily reward", "Daily reward", Anchor.TopRight, new Vector2(-24, 176), new Vector2(200, 64), menu.OpenDailyRewardMenu)
             .SceneObject.SetActive(false);
 
-        var tricks = UiFactory.Panel(screen.Transform, "Pet tricks", Anchor.Bottom, new Vector2(230, -28), new Vector2(470, 96));
+        var tricks = UiFactory.Panel(screen.Transform, "Pet tricks", Anchor.Bottom, new Vector2(170, -36), new Vector2(480, 96));
         TrickButton(tricks.Transform, "Pet", Sprites.Heart, -150, pet.CommandPetDog);
         TrickButton(tricks.Transform, "Feed", Sprites.Biscuit, 0, pet.CommandFeedDog);
         TrickButton(tricks.Transform, "Boop", Sprites.Star, 150, pet.CommandHitDog);
 
-        menu.ExitButton = UiFactory.Button(screen.Transform, "Quit", "Quit", Anchor.BottomRight, new Vector2(-24, -28), new Vector2(150, 64), menu.QuitGame, primary: false)
+        menu.ExitButton = UiFactory.Button(screen.Transform, "Quit", "Quit", Anchor.BottomRight, new Vector2(-24, -44), new Vector2(150, 64), menu.QuitGame, primary: false)
             .SceneObject;
         var ads = screen.SceneObject.AddComponent<mainmenuNativeAdScript>();
         ads.NativeAdPanel = MenuLook.NativeAdSpot(screen.Transform, "Native ad");
@@ -148,16 +148,16 @@ public static class MainMenuScene
 
     private static void TrickButton(Transform bar, string caption, string icon, float x, Action command)
     {
-        var button = UiFactory.Button(bar, caption, caption, Anchor.Centre, new Vector2(x, 0), new Vector2(136, 66), command, primary: false);
+        var button = UiFactory.Button(bar, caption, caption, Anchor.Centre, new Vector2(x, 0), new Vector2(144, 66), command, primary: false);
         var label = button.Transform.GetChild(0).SceneObject.GetComponent<UiRect>()!;
-        label.AnchoredPosition = new Vector2(18, 0);
+        label.AnchoredPosition = new Vector2(24, -3);
         UiFactory.Icon(button.Transform, caption + " icon", icon, Anchor.Left, new Vector2(12, 0), new Vector2(38, 38), Rgba.White).RaycastTarget = false;
     }
 
     private static UiRect BuildModeMenu(Transform canvas, QZ_MainMenuScript menu, CoinsManagerScript wallet, bool trainingBuilt)
     {
         var screen = MenuLook.Screen(canvas, "Mode menu");
-        MenuLook.Title(screen.Transform, "How do you want to play?");
+        MenuLook.Title(screen.Transform, "How will you play?");
         MenuLook.Back(screen.Transform, menu.OriginalSelect);
         AddBalances(screen.Transform, wallet);
 

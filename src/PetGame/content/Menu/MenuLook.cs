@@ -19,7 +19,7 @@ public static class MenuLook
 
     public static Text Title(Transform screen, string title, string? subtitle = null)
     {
-        var label = UiFactory.Label(screen, "Screen title", title, 64, Anchor.Top, new Vector2(0, 26), new Vector2(900, 84));
+        var label = UiFactory.Label(screen, "Screen title", title, 60, Anchor.Top, new Vector2(0, 24), new Vector2(700, 80));
         if (subtitle is not null)
         {
             UiFactory.Label(screen, "Screen subtitle", subtitle, 28, Anchor.Top, new Vector2(0, 106), new Vector2(900, 40)).Color = UiPalette.Gold;
@@ -56,9 +56,12 @@ public static class MenuLook
         var cover = UiFactory.Stretch(entry.Transform, name + " lock");
         var dim = cover.SceneObject.AddComponent<Image>();
         dim.Sprite = Sprites.RoundedRect;
-        dim.Color = new Rgba(0.16f, 0.13f, 0.22f, 0.55f);
-        var padlock = MathF.Min(size.X, size.Y) * 0.42f;
-        UiFactory.Icon(cover.Transform, "Padlock", Sprites.Lock, Anchor.Centre, new Vector2(0, size.Y > 120 ? -size.Y * 0.12f : 0), new Vector2(padlock, padlock), Rgba.White);
+        dim.Color = new Rgba(0.16f, 0.13f, 0.22f, 0.35f);
+
+        // A padlock badge clear of the caption: inside a tall card's corner, over a short tab's corner.
+        var tall = size.Y > 120;
+        UiFactory.Icon(cover.Transform, "Padlock", Sprites.Lock, Anchor.TopRight, tall ? new Vector2(-6, 6) : new Vector2(12, -14),
+            new Vector2(tall ? 42f : 32f), Rgba.White);
         return (button, cover);
     }
 
