@@ -39,11 +39,10 @@ public sealed class Camera : Component
     /// Pixel position of a world point on the screen: x from the left edge, y from the top edge,
     /// z the distance in front of the camera in metres (negative when the point is behind it).
     /// </summary>
-    public Vector3 WorldToScreenPoint(Vector3 world)
-    {
-        var size = ScreenSize;
-        return View.WorldToScreen(world, size.X, size.Y);
-    }
+    public Vector3 WorldToScreenPoint(Vector3 world) => WorldToScreenPoint(world, ScreenSize);
+
+    /// <summary>The same for a screen of <paramref name="screenSize"/> pixels (a render target, a reference resolution).</summary>
+    public Vector3 WorldToScreenPoint(Vector3 world, Vector2 screenSize) => View.WorldToScreen(world, screenSize.X, screenSize.Y);
 
     protected override void OnActivated() => Engine.Rendering.Add(this);
 

@@ -66,6 +66,7 @@ public sealed class RenderWorldTests : IDisposable
         Assert.Equal(new Vector3(400f, 300f, 10f), Round(centre));
         Assert.True(above.Y < centre.Y, "higher in the world is higher on screen (smaller y)");
         Assert.Equal(new Vector2(800f, 600f), Camera.ScreenSize);
+        Assert.Equal(new Vector3(640f, 360f, 10f), Round(camera.WorldToScreenPoint(new Vector3(0f, 2f, 0f), new Vector2(1280f, 720f))));
     }
 
     [Fact]
