@@ -5,6 +5,8 @@ using PetGame.Level;
 using PetGame.Pet;
 using PetGame.Platform.Hosting;
 using PetGame.Platform.Scenes;
+using PetGame.Progress;
+using PetGame.Rewards;
 
 namespace PetGame.Autoplay;
 
@@ -37,6 +39,7 @@ public sealed class AutoplayPlayer : IFrameSystem
 
     /// <summary>Horizontal distance in metres from a prop's centre at which a head-butt reaches it, and the widest angle off (degrees).</summary>
     private const float HitReach = 1.0f;
+
     private const float HitAngle = 35f;
 
     /// <summary>Seconds between head-butts: the attack stays open 1.5 s.</summary>
@@ -120,9 +123,9 @@ public sealed class AutoplayPlayer : IFrameSystem
             return;
         }
 
-        if (EnergyOffer() is { } offer)
+        if (OfferShown() is { } offer)
         {
-            // Videos are not watched: the offer is declined, as a player without time would.
+            // Videos are not watched: an offer (energy, more time) is declined, as a player without time would.
             driver.Release();
             TapWhenRead(offer, DialogButtons.Decline, ReadSeconds);
             return;
@@ -143,18 +146,30 @@ public sealed class AutoplayPlayer : IFrameSystem
 
         watchedDialog = null;
         var hub = LevelObjectiveManager.Live;
-        if (hub is null || FollowTutorial(hub) || idle)
+        if ((hub is not null && FollowTutorial(hub)) || idle)
         {
             return;
         }
 
-        Play(hub, controller);
+        var timed = controller.LevelHolder?.SceneObject.GetComponentInChildren<ObjectiveObjectHandler>();
+        if (hub is not null || timed is not null)
+        {
+            Play(controller, hub, timed);
+        }
     }
 
     private static SceneObject? Shown(Transform? dialog) => dialog is { SceneObject.ActiveInHierarchy: true } ? dialog.SceneObject : null;
 
-    private static SceneObject? EnergyOffer() =>
-        LevelObjectiveManager.Live?.GetLevelDog()?.SceneObject.GetComponent<DogHealthHandler>()?.HealthRewardPopou is { ActiveInHierarchy: true } popup ? popup : null;
+    private static SceneObject? OfferShown() => ShownOffer(DogHealthReward.ins) ?? ShownOffer(LevelTimerRewarded.ins);
+
+    private static SceneObject? ShownOffer(Component? offer) => Component.IsLive(offer) && offer!.SceneObject.ActiveInHierarchy ? offer.SceneObject : null;
+
+    /// <summary>The pet in play: the level controller's model for the selected pet, while it is out.</summary>
+    private static Transform? PlayedPet(GameManagerScript controller)
+    {
+        var index = GameConstantsPicker.getBirdSelect();
+        return index < controller.Dogs.Count && controller.Dogs[index] is { SceneObject.ActiveInHierarchy: true } pet ? pet : null;
+    }
 
     private static SceneObject? Result(GameManagerScript controller) =>
         Shown(controller.WinDialog) ?? Shown(controller.LooseDialog) ?? Shown(controller.LooseDialogLowEnergy);
@@ -222,15 +237,16 @@ public sealed class AutoplayPlayer : IFrameSystem
         return true;
     }
 
-    private void Play(LevelObjectiveManager hub, GameManagerScript controller)
+    private void Play(GameManagerScript controller, LevelObjectiveManager? hub, ObjectiveObjectHandler? timed)
     {
-        var pet = hub.GetLevelDog();
-        if (pet is null || !pet.SceneObject.ActiveInHierarchy || !engine.Input.IsControlShown("HorizontalMove"))
+        var pet = PlayedPet(controller);
+        if (pet is null || !engine.Input.IsControlShown("HorizontalMove"))
         {
             driver.Release();
             return;
         }
 
+        TakeTheBoostOffer();
         if (Hungry(pet) && NearestFood(controller, pet.Position) is { } food)
         {
             Eat(pet, food);
@@ -238,9 +254,9 @@ public sealed class AutoplayPlayer : IFrameSystem
         }
 
         ForgetOldSkips();
-        if (target is null || !target.Handler.checkAll || !target.Object.IsAlive)
+        if (target is null || !target.StillCounts() || !target.Object.IsAlive)
         {
-            target = ObjectiveTargets.Nearest(hub, pet.Position, skippedUntil.Keys);
+            target = hub is not null ? ObjectiveTargets.Nearest(hub, pet.Position, skippedUntil.Keys) : ObjectiveTargets.Nearest(timed!, pet.Position, skippedUntil.Keys);
             driver.Reset();
             blows = 0;
         }
@@ -306,6 +322,16 @@ public sealed class AutoplayPlayer : IFrameSystem
         {
             engine.Input.Tap("FeedButton");
             attackedAt = Now;
+        }
+    }
+
+    /// <summary>A player who likes speed takes the level's boost offer once, as soon as it is usable.</summary>
+    private void TakeTheBoostOffer()
+    {
+        if (powerUpboostRewarded.ins is { IsAlive: true, rewardButton: { Interactable: true } button } && button.SceneObject.ActiveInHierarchy && Now - tappedAt >= TapGapSeconds)
+        {
+            engine.Ui.Tap(button.SceneObject, BotPointer);
+            tappedAt = Now;
         }
     }
 

@@ -8,7 +8,7 @@ namespace PetGame.Autoplay;
 /// <summary>
 /// Picks what to go for next, as a player reading the objective rows would: among the rows
 /// not yet complete, the nearest object that still counts (its objective marker is still on,
-/// and a prop to smash is still whole).
+/// and a prop to smash is still whole); on a timed level, the nearest object not yet touched.
 /// </summary>
 public static class ObjectiveTargets
 {
@@ -42,8 +42,31 @@ public static class ObjectiveTargets
                 if (distance < bestDistance)
                 {
                     bestDistance = distance;
-                    best = new ObjectiveTarget(item.SceneObject, handler, row.DetectionTag == HitTag);
+                    best = new ObjectiveTarget(item.SceneObject, () => handler.checkAll, row.DetectionTag == HitTag);
                 }
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The nearest object of a timed objective that has not counted yet.</summary>
+    public static ObjectiveTarget? Nearest(ObjectiveObjectHandler timed, Vector3 from, IReadOnlyCollection<SceneObject> skipped)
+    {
+        ObjectiveTarget? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var item in timed.ObjectiveObjects)
+        {
+            if (item is null || skipped.Contains(item.SceneObject) || item.SceneObject.GetComponent<LevelObjectiveBehaviour>() is not { checkAll: true } behaviour)
+            {
+                continue;
+            }
+
+            var distance = Vector3.DistanceSquared(item.Position, from);
+            if (distance < bestDistance)
+            {
+                bestDistance = distance;
+                best = new ObjectiveTarget(item.SceneObject, () => behaviour.checkAll, timed.tagCheck == HitTag);
             }
         }
 

@@ -36,6 +36,9 @@ public sealed class LevelDialogs
     /// <summary>The out-of-energy popup: energy for a video, or the level is lost.</summary>
     public DogHealthReward EnergyOffer { get; private set; } = null!;
 
+    /// <summary>The time-out popup of a timed objective: 60 more seconds for a video, or the level is lost.</summary>
+    public LevelTimerRewarded TimeOffer { get; private set; } = null!;
+
     public static LevelDialogs Build()
     {
         var dialogs = new LevelDialogs(UiFactory.Canvas("Dialogs", sortOrder: 10).Transform);
@@ -45,7 +48,10 @@ public sealed class LevelDialogs
         dialogs.BuildWin();
         dialogs.LoseTime = dialogs.BuildLose("LooseDialog", "TIME'S UP!", Sprites.Clock);
         dialogs.LoseEnergy = dialogs.BuildLose("LooseDialogLowEnergy", "OUT OF ENERGY!", Sprites.SadFace);
-        dialogs.BuildEnergyOffer();
+        dialogs.EnergyOffer = dialogs.BuildOffer<DogHealthReward>("HealthRewardPopup", "TIRED KITTY!", Sprites.Heart,
+            "YOUR CAT IS OUT OF ENERGY.\nWATCH A VIDEO FOR A FULL REFILL?", offer => offer.CancelReward);
+        dialogs.TimeOffer = dialogs.BuildOffer<LevelTimerRewarded>("TimeRewardPopup", "TIME'S UP!", Sprites.Clock,
+            "THE CLOCK HAS RUN OUT.\nWATCH A VIDEO FOR 60 MORE SECONDS?", offer => offer.CancelReward);
         return dialogs;
     }
 
@@ -123,17 +129,18 @@ public sealed class LevelDialogs
         ButtonRow(card, (DialogButtons.Levels, "LEVELS", c => c.JumpToMainLevlSelection()), (DialogButtons.Restart, "REPLAY", c => c.RestartLevl()), (DialogButtons.Home, "HOME", c => c.JumpToMainMenu()));
     }
 
-    private void BuildEnergyOffer()
+    /// <summary>A rewarded-video offer: its text, a watch button (the offer's reward button) and a decline button.</summary>
+    private T BuildOffer<T>(string name, string title, string icon, string text, Func<T, Action> decline)
+        where T : RewardOffer, new()
     {
-        var (root, card) = Dialog("HealthRewardPopup", "TIRED KITTY!", Sprites.Heart, UiPalette.Danger);
-        var offer = root.AddComponent<DogHealthReward>();
-        var text = Body(card, "OfferText");
-        text.Value = "YOUR CAT IS OUT OF ENERGY.\nWATCH A VIDEO FOR A FULL REFILL?";
+        var (root, card) = Dialog(name, title, icon, UiPalette.Danger);
+        var offer = root.AddComponent<T>();
+        Body(card, "OfferText").Value = text;
         offer.rewardButton = UiFactory.Button(card, DialogButtons.Watch, "WATCH", Anchor.Bottom, new Vector2(-120f, -30f), new Vector2(220f, 74f));
         UiFactory.Image(offer.rewardButton.Transform, "Icon", Sprites.Play, Anchor.Left, new Vector2(14f, -3f), new Vector2(34f, 34f), Rgba.White).RaycastTarget = false;
         offer.rewardButton.OnClick.Add(offer.ShowRewardedVideo);
-        UiFactory.Button(card, DialogButtons.Decline, "NO THANKS", Anchor.Bottom, new Vector2(120f, -30f), new Vector2(220f, 74f), offer.CancelReward, primary: false);
-        EnergyOffer = offer;
+        UiFactory.Button(card, DialogButtons.Decline, "NO THANKS", Anchor.Bottom, new Vector2(120f, -30f), new Vector2(220f, 74f), decline(offer), primary: false);
+        return offer;
     }
 
     private LooseMenuScreen BuildLose(string name, string title, string icon)

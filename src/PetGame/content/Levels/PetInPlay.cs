@@ -1,37 +1,125 @@
+using System.Numerics;
+using PetGame.Content.Props;
 using PetGame.Pet;
 using PetGame.Platform.Animation;
 using PetGame.Platform.Physics;
+using PetGame.Platform.Ragdolls;
+using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
-using PetGame.Rewards;
 
 namespace PetGame.Content.Levels;
 
 /// <summary>
-/// What a pet needs in a play scene besides its own rig: its energy (driving the HUD's bar and
-/// the out-of-energy popup) and its touch handling (coins, food, knocks), wired to its body.
+/// What a pet needs in a play scene besides its own rig: its ragdoll (legs and tail as loose
+/// bodies hanging from the hips while the pet rolls onto its side), its touch handling with the
+/// feed and interaction buttons, its energy driving the HUD's bar and the out-of-energy popup,
+/// and its effects: flames, dizzy stars, tired puffs and the low-energy glow, the sparkle of an
+/// objective done, and paw prints. The level controller is handed to its energy later.
 /// </summary>
 public static class PetInPlay
 {
-    public static DogHealthHandler Equip(SceneObject pet, LevelHud hud, DogHealthReward energyOffer)
+    /// <summary>The pet's energy at the start of a level and its maximum.</summary>
+    public const float StartEnergy = 100f;
+
+    /// <summary>At or below this the bar turns to the middle colour, the pointers lead to food and the hint shows.</summary>
+    public const float MiddleBand = 50f;
+
+    private static readonly Lazy<Mesh> PrintMesh = new(() => new PropMesh()
+        .Cylinder(0.05f, 0.01f, new Vector3(0f, 0.005f, 0.02f), Rgba.FromHex("#6E5A4A").WithAlpha(0.6f), 6)
+        .Cylinder(0.022f, 0.01f, new Vector3(-0.04f, 0.005f, 0.075f), Rgba.FromHex("#6E5A4A").WithAlpha(0.6f), 5)
+        .Cylinder(0.022f, 0.01f, new Vector3(0.04f, 0.005f, 0.075f), Rgba.FromHex("#6E5A4A").WithAlpha(0.6f), 5)
+        .Build("paw print"));
+
+    public static DogHealthHandler Equip(SceneObject pet, LevelHud hud, LevelDialogs dialogs, SurvivalHud kit)
     {
+        var model = pet.Transform.Find(PetBones.Model)!.SceneObject;
+        var ragdoll = Ragdoll.Build(model, Limbs());
+
         var health = pet.AddComponent<DogHealthHandler>();
+        health.MaxHealth = StartEnergy;
+        health.health = StartEnergy;
+        health.ParticleHealth = MiddleBand;
         health.healthImage = hud.EnergyFill;
-        health.HealthRewardPopou = energyOffer.SceneObject;
+        health.HealthObj = kit.HealthHint;
+        health.HealthRewardPopou = dialogs.EnergyOffer.SceneObject;
+        health.HealthParticle = PlayEffects.Hearts(pet.Transform, new Vector3(0f, 0.9f, 0f));
+        health.StartDamageParticle = PlayEffects.Puffs(pet.Transform, new Vector3(0f, 0.85f, 0f));
+        health.DamageParticles = PlayEffects.Warning(pet.Transform, new Vector3(0f, 0.02f, 0f));
 
         var touch = pet.AddComponent<DogCollisionDetectionScript>();
         touch.DHHScript = health;
+        touch.FireObjectDog = PlayEffects.Flames(pet.Transform, new Vector3(0f, 0.25f, 0f), 1.1f);
+        touch.HitParticles = PlayEffects.DizzyStars(pet.Transform, new Vector3(0f, 0.75f, 0.1f));
+        touch.FeedButton = hud.Feed;
+        touch.interactionButton = kit.InteractionButton;
+        touch.HOTS = pet.GetComponentInChildren<HeadObjectTriggerScript>(includeInactive: true);
+        touch.defaultBody = model;
+        touch.defaultPosition = model.Transform.LocalPosition;
         touch.Anim = pet.GetComponent<Animator>();
         touch.DogRB = pet.GetComponent<PhysicsBody>();
-        touch.DogCap = pet.GetComponent<CapsuleCollider>();
         touch.DAH = pet.GetComponent<DogAnimationHandler>();
-        touch.HOTS = pet.GetComponentInChildren<HeadObjectTriggerScript>(includeInactive: true);
-        touch.FeedButton = hud.Feed;
-        if (pet.Transform.Find(PetBones.Model) is { } model)
+        touch.DogCap = pet.GetComponent<CapsuleCollider>();
+        touch.BoneColliders = [.. ragdoll.Colliders];
+        touch.BoneRigidbody = [.. ragdoll.Bodies];
+        var slump = pet.AddComponent<KnockDownSlump>();
+        slump.Touch = touch;
+        slump.HipJoints = HangFromTheHips(ragdoll, touch.DogRB);
+
+        pet.AddComponent<DogParticleHandler>().PartyParticles = PlayEffects.Sparks(pet.Transform, new Vector3(0f, 0.5f, 0f), 1.6f);
+
+        var steps = pet.AddComponent<DogFootStepHandler>();
+        var print = new SceneObject("PawPrint", pet.Transform);
+        PropObjects.Show(print, PrintMesh.Value, PropMaterials.Painted, isStatic: false, castShadows: false);
+        print.SetActive(false);
+        steps.Step = print;
+        foreach (var leg in PetBones.Legs)
         {
-            touch.defaultBody = model.SceneObject;
-            touch.defaultPosition = model.LocalPosition;
+            if (model.Transform.FindDeep(PetBones.Lower(leg)) is { } foot)
+            {
+                var point = new SceneObject("FootPoint " + leg, foot);
+                point.Transform.LocalPosition = new Vector3(0f, -0.09f, 0f);
+                steps.FootPoints.Add(point);
+            }
         }
 
+        // Hind left, front right, hind right, front left: the order a walking cat's feet land.
+        steps.FootPoints = [steps.FootPoints[2], steps.FootPoints[1], steps.FootPoints[3], steps.FootPoints[0]];
         return health;
+    }
+
+    /// <summary>The limbs without a parent limb (upper legs, tail) hang from the pet's main body.</summary>
+    private static List<CharacterJoint> HangFromTheHips(Ragdoll ragdoll, PhysicsBody? main)
+    {
+        var joints = new List<CharacterJoint>();
+        foreach (var body in ragdoll.Bodies)
+        {
+            if (body.GetComponent<CharacterJoint>() is null)
+            {
+                var joint = body.SceneObject.AddComponent<CharacterJoint>();
+                joint.ConnectedBody = main;
+                joint.SwingLimit = 60f;
+                joint.Enabled = false;
+                joints.Add(joint);
+            }
+        }
+
+        return joints;
+    }
+
+    /// <summary>
+    /// Each leg's two bones and the tail's root, in metres and kilograms. The body bone gets no
+    /// body of its own: the head's colliders below it must stay on the pet's main body.
+    /// </summary>
+    private static List<RagdollBone> Limbs()
+    {
+        var limbs = new List<RagdollBone>();
+        foreach (var leg in PetBones.Legs)
+        {
+            limbs.Add(new RagdollBone(leg, null, -Vector3.UnitY, 0.06f, 0.045f, 0.4f, 50f));
+            limbs.Add(new RagdollBone(PetBones.Lower(leg), leg, -Vector3.UnitY, 0.05f, 0.04f, 0.25f, 40f));
+        }
+
+        limbs.Add(new RagdollBone(PetBones.Tail, null, -Vector3.UnitZ, 0.15f, 0.04f, 0.2f, 50f));
+        return limbs;
     }
 }

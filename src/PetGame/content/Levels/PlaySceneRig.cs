@@ -39,18 +39,22 @@ public sealed class PlaySceneRig
     public static PlaySceneRig Build(IReadOnlyList<LevelDefinition> levels, Vector3 freeRoamSpawn, float freeRoamYaw, IReadOnlyList<SceneObject> food)
     {
         var hud = LevelHud.Build();
+        var kit = SurvivalHud.Build(hud);
         var dialogs = LevelDialogs.Build();
+        MessageHud.Build();
         var overlay = TutorialOverlay.Build(hud);
         var score = BuildScoreHub(hud);
+        score.GameUI.Add(kit.BoostOffer.Transform);
         BuildWallet(hud);
         var camera = BuildCamera();
-        var dogs = BuildPets(camera, freeRoamSpawn, hud, dialogs);
+        var dogs = BuildPets(camera, freeRoamSpawn, hud, dialogs, kit);
         var loader = LoadingScreenView.Build(GameTitle.Name);
 
         var control = new SceneObject("GameManager");
         var controller = control.AddComponent<GameManagerScript>();
         var selector = control.AddComponent<LevelManagerGamePlayScript>();
         dialogs.Wire(controller);
+        kit.Wire(controller);
         controller.Dogs = dogs;
         foreach (var dog in dogs)
         {
@@ -83,6 +87,12 @@ public sealed class PlaySceneRig
         controller.LevelHolder = holder.Transform;
         for (var number = 0; number < levels.Count; number++)
         {
+            if (levels[number].Timed is { } timed)
+            {
+                selector.Levels.Add(BuildTimedLevel(levels[number], timed, number, holder.Transform, controller, dialogs, kit, hud).SceneObject);
+                continue;
+            }
+
             var level = BuildLevel(levels[number], number, holder.Transform, controller, overlay);
             selector.Levels.Add(level.SceneObject);
             rig.Levels.Add(level);
@@ -137,7 +147,7 @@ public sealed class PlaySceneRig
     }
 
     /// <summary>One pet per catalogue index, all switched off: the level or free roam places and switches on the selected one.</summary>
-    private static List<Transform> BuildPets(OrbitCamera camera, Vector3 at, LevelHud hud, LevelDialogs dialogs)
+    private static List<Transform> BuildPets(OrbitCamera camera, Vector3 at, LevelHud hud, LevelDialogs dialogs, SurvivalHud kit)
     {
         var root = new SceneObject("Dogs");
         var dogs = new List<Transform>(PetVariants.Count);
@@ -149,7 +159,7 @@ public sealed class PlaySceneRig
                 input.OrbitCamera = camera;
             }
 
-            PetInPlay.Equip(pet, hud, dialogs.EnergyOffer);
+            PetInPlay.Equip(pet, hud, dialogs, kit);
             pet.SetActive(false);
             dogs.Add(pet.Transform);
         }
@@ -179,6 +189,28 @@ public sealed class PlaySceneRig
         overlay.AttachTo(levelObject);
         levelObject.SetActive(false);
         return hub;
+    }
+
+    /// <summary>A level against the clock: its objective dialog starts the objective and the countdown together.</summary>
+    private static ObjectiveObjectHandler BuildTimedLevel(LevelDefinition definition, TimedObjectiveDefinition timed, int number, Transform holder, GameManagerScript controller, LevelDialogs dialogs, SurvivalHud kit, LevelHud hud)
+    {
+        var levelObject = new SceneObject($"Level{number}", holder);
+        var handler = levelObject.AddComponent<ObjectiveObjectHandler>();
+        handler.GMS = controller;
+        handler.ObjectiveDetail = definition.ObjectiveDetail;
+        handler.PlayerDogPoint = Marker("PlayerDogPoint", levelObject.Transform, definition.Spawn, definition.SpawnYaw);
+        handler.tagCheck = timed.Tag;
+        handler.ObjectiveObjects = [.. timed.Objects.Select(o => o.Transform)];
+        handler.ObjectiveCount = timed.Count;
+        handler.TimeinSeconds = timed.Seconds;
+        handler.RewardedPopup = dialogs.TimeOffer.Transform;
+        handler.CounterText = SurvivalHud.TimedCounter(hud.Canvas);
+        handler.OnScreenTargetIndecators = kit.TargetMarker;
+        handler.OffScreenTargetIndecators = hud.FoodArrow.Transform;
+        handler.parentOfIndicators = hud.Pointers;
+        handler.ObjectOffset = new Vector3(0f, -60f, 0f);
+        levelObject.SetActive(false);
+        return handler;
     }
 
     private static Transform Marker(string name, Transform parent, Vector3 position, float yawDegrees)

@@ -8,7 +8,7 @@ namespace PetGame.Content.Park;
 /// <summary>
 /// The Park's five levels, from a warm-up by the snack kiosk to a tour of the whole park:
 /// each asks to touch some things and smash others, with more rows and bigger numbers as
-/// the level number grows.
+/// the level number grows; the picnic (level 2) is a race against the clock.
 /// </summary>
 public static class ParkLevels
 {
@@ -34,14 +34,11 @@ public static class ParkLevels
                 ObjectiveRowDefinition.Touch("Benches", "TOUCH 3 BENCHES", park.Benches.Take(8).ToList(), 3),
             ]),
         new(
-            "A PICNIC IS WAITING ON THE LAWN.\nOPEN 3 PARCELS, KNOCK 2 CONES AND CHECK 2 TABLES.",
+            "THE PICNIC STARTS IN A MINUTE!\nBEAT THE CLOCK: CHECK 3 PICNIC TABLES IN 60 SECONDS.",
             new Vector3(13f, 0.05f, 6f),
             20f,
-            [
-                ObjectiveRowDefinition.Smash("Parcels", "SMASH 3 PARCELS", Roots(props.Parcels), 3),
-                ObjectiveRowDefinition.Smash("Cones", "SMASH 2 TRAFFIC CONES", Roots(props.Cones), 2),
-                ObjectiveRowDefinition.Touch("Tables", "TOUCH 2 PICNIC TABLES", park.PicnicTables, 2),
-            ]),
+            [],
+            new TimedObjectiveDefinition("Player", park.PicnicTables, 3, 60)),
         new(
             "THE WHOLE PARK IS TOO NEAT!\nSMASH 4 CRATES, TOPPLE 2 TOY TOWERS AND TOUCH 4 LAMPS.",
             new Vector3(0f, 0.05f, -20f),

@@ -3,7 +3,7 @@ using PetGame.Platform.Scenes;
 
 namespace PetGame.Content.Park;
 
-/// <summary>The Park, build index 2: the fenced park with its breakable props, sun and sky, and a play rig with its five levels.</summary>
+/// <summary>The Park, build index 2: the fenced park with its breakable props, food, pickups and hazards, sun and sky, and a play rig with its five levels.</summary>
 public static class ParkScene
 {
     public const int BuildIndex = 2;
@@ -14,6 +14,7 @@ public static class ParkScene
         var breakableRoot = new SceneObject("Breakables");
         var props = ParkBreakables.Build(breakableRoot.Transform);
         var park = ParkEnvironment.Build(ParkBreakables.Spots);
+        var hazards = ParkHazards.Build(new SceneObject("Hazards").Transform);
         PlaySceneRig.Build(ParkLevels.Build(park, props), ParkLevels.FreeRoamSpawn, 0f, park.FoodBowls);
     }
 }
