@@ -131,7 +131,7 @@ public sealed class AutoplayPlayer : IFrameSystem
             return;
         }
 
-        if (Shown(controller.ObjectiveMenu) is { } objective)
+        if ((Shown(controller.ObjectiveMenu) ?? Shown(controller.ModeObjectiveDialog)) is { } objective)
         {
             driver.Release();
             TapWhenRead(objective, DialogButtons.Start, ReadSeconds);
