@@ -25,6 +25,9 @@ internal static class WindowRunner
     /// <summary>Preference key of the vsync setting: 1 turns vsync off (missing keeps it on).</summary>
     public const string VsyncOffKey = "DesktopVsyncOff";
 
+    /// <summary>Preference key of the edge smoothing setting: 1 turns 4x MSAA off (it doubles the cost on a software renderer).</summary>
+    public const string MsaaOffKey = "DesktopMsaaOff";
+
     public static int Run(CommandLineOptions options, TextWriter output)
     {
         var ads = new DesktopAdvertisingService();
@@ -41,7 +44,12 @@ internal static class WindowRunner
         AutoplayHook.Install(engine, options);
         StartupPreferences.Apply(options, engine.Preferences);
 
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        var flags = ConfigFlags.ResizableWindow;
+        if (engine.Preferences.GetInt(MsaaOffKey) != 1)
+        {
+            flags |= ConfigFlags.Msaa4xHint;
+        }
+
         if (engine.Preferences.GetInt(VsyncOffKey) != 1)
         {
             flags |= ConfigFlags.VSyncHint;
