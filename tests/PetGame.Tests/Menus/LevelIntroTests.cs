@@ -68,6 +68,24 @@ public sealed class LevelIntroTests : IDisposable
     }
 
     [Fact]
+    public void ParkIntro_SkipPressed_FollowCameraTakesOverAndTheButtonGoes()
+    {
+        PetGame.Content.GameScenes.Install(host.Engine);
+        host.LoadScene(2);
+        host.Step(60);
+        var follow = GameManagerScript.Live!.Cam!;
+        var skip = host.Find("Skip intro")!;
+        Assert.False(follow.Enabled);
+        Assert.True(skip.ActiveInHierarchy);
+
+        host.Ui.Tap(skip);
+        host.Step(2);
+
+        Assert.True(follow.Enabled);
+        Assert.False(skip.ActiveSelf);
+    }
+
+    [Fact]
     public void Intro_Skipped_HandsOverAtOnceAndStaysHandedOver()
     {
         var (intro, follow, _) = Intro();
