@@ -16,12 +16,13 @@ internal static class Program
             "hud" => HudModelBenchmark.Run(),
             "physics" => PhysicsBenchmark.Run(options),
             "level" => LevelBenchmark.Run(),
+            "menus" => MenuRoundTripBenchmark.Run(),
             _ => null,
         };
 
         if (result is null)
         {
-            Console.Error.WriteLine("usage: PetGame.Bench engine|prefs|render|ui|physics|level [--frames N] [--screenshot PATH] [--no-shadows] [--shadow-size N] [--msaa] [--no-ui] [--size WxH] [--keys] [--interactive]");
+            Console.Error.WriteLine("usage: PetGame.Bench engine|prefs|render|ui|physics|level|menus [--frames N] [--screenshot PATH] [--no-shadows] [--shadow-size N] [--msaa] [--no-ui] [--size WxH] [--keys] [--interactive]");
             return 2;
         }
 
