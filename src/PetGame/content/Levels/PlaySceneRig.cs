@@ -111,6 +111,7 @@ public sealed class PlaySceneRig
         hub.ScoreText = hud.ScoreText;
         hub.WinParticles = hud.WinParticles.Transform;
         hub.LevelObjectDialog = hud.ObjectivePanel.Transform;
+        hub.PointObject = PointsPopup.Build(hubObject.Transform).Transform;
         hub.CoinSound = WorldSounds.CoinChime;
         hub.BoneSound = WorldSounds.BiscuitCrunch;
         hub.HeartBeat = WorldSounds.Heartbeat;

@@ -1,0 +1,38 @@
+using PetGame.Level;
+using PetGame.Platform.Scenes;
+using PetGame.World;
+
+namespace PetGame.Content.Levels;
+
+/// <summary>
+/// Scores a breakable prop once, the moment it is smashed: its points go to the score hub,
+/// which shows the points popup over it and names it on the item meter ("CRATE x 3").
+/// </summary>
+public sealed class SmashPoints : Component
+{
+    public string ItemName = "";
+    public int Points = 10;
+
+    private QZ_ObjectInteractionBehav? single;
+    private QZ_MultiObjectInteractionBehav? multi;
+    private bool scored;
+
+    protected override void OnStarted()
+    {
+        single = GetComponent<QZ_ObjectInteractionBehav>();
+        multi = GetComponent<QZ_MultiObjectInteractionBehav>();
+    }
+
+    protected override void OnUpdate()
+    {
+        // A single-stage prop is smashed when it breaks; a multi-stage one at its first blow.
+        var smashed = single is { checkAll: false } || multi is { i: > 0 };
+        if (scored || !smashed)
+        {
+            return;
+        }
+
+        scored = true;
+        ItemInteractManager.Live?.SetItem(ItemName, Points, Transform);
+    }
+}
