@@ -10,6 +10,7 @@ namespace PetGame.Desktop.Input;
 /// Reads the window's devices once a frame, before the engine's frame: the mouse and touches
 /// press the UI widgets, keys and the first gamepad feed the input names, Escape reaches the
 /// pointer model, and the pointer model's lock and visibility are applied to the window.
+/// Outside play the keys and the pad also move the focus over the buttons and press them.
 /// F1 toggles the key overlay. Needs an open window.
 /// </summary>
 internal sealed class DesktopInput
@@ -54,6 +55,7 @@ internal sealed class DesktopInput
             CameraDrag = locked || Raylib.IsMouseButtonDown(MouseButton.Right) ? Raylib.GetMouseDelta() : Vector2.Zero,
         };
         KeyBindings.Feed(device, engine.Input);
+        MenuKeys.Poll(engine, hasPad);
         engine.Pointer.SetEscape(Raylib.IsKeyDown(KeyboardKey.Escape));
         ApplyPointer(engine.Pointer);
     }

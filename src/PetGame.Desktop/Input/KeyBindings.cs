@@ -82,6 +82,11 @@ internal static class KeyBindings
 
         yield return ("Move", "pad left stick", "HorizontalMove");
         yield return ("Camera", "drag the right side / right mouse drag / pad right stick", "HorizontalTouch");
+        foreach (var line in MenuKeys.Describe())
+        {
+            yield return line;
+        }
+
         yield return ("This help", "F1", null);
     }
 

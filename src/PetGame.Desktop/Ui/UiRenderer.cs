@@ -48,6 +48,22 @@ internal sealed class UiRenderer : IDisposable
         {
             DrawNode(node);
         }
+
+        DrawFocus(engine.UiNavigator.FocusedRect, engine.Ui.Nodes.Count > 0 ? engine.Ui.Nodes[0].Scale.Y : 1f, engine.Time.RealTime);
+    }
+
+    /// <summary>A pulsing gold ring around the button that the keyboard or pad has focused.</summary>
+    private static void DrawFocus(ScreenRect? focused, float scale, double realTime)
+    {
+        if (focused is not { } rect)
+        {
+            return;
+        }
+
+        var grow = (4f + (2f * MathF.Sin((float)realTime * 6f))) * scale;
+        var ring = new ScreenRect(rect.X - grow, rect.Y - grow, rect.Width + (2f * grow), rect.Height + (2f * grow));
+        var side = MathF.Min(ring.Width, ring.Height);
+        Raylib.DrawRectangleRoundedLinesEx(SpritePainter.Rectangle(ring), MathF.Min(1f, 36f * scale / side), 12, 4f * scale, RaylibConvert.ToColor(UiPalette.Gold));
     }
 
     /// <summary>A rounded panel with the soft shadow (the bindings overlay, ad cards).</summary>

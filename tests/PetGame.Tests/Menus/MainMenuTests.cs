@@ -178,4 +178,24 @@ public sealed class MainMenuTests
         Assert.False(pet.LastBone!.IsAlive);
         Assert.False(pet.AnimMain!.GetBool("feed"));
     }
+
+    [Fact]
+    public void KeyboardOrPad_SubmitOnEachScreen_GoesTitleToMainToModeToLevelsIntoTheFirstLevel()
+    {
+        using var menu = new MenuHost();
+        var navigator = menu.Host.Engine.UiNavigator;
+        string[] expected = ["Start", "Play", "Levels", "Level 1 button"];
+
+        foreach (var name in expected)
+        {
+            menu.Host.Step(30);
+            navigator.Submit();
+            Assert.Equal(name, navigator.Focused!.Name);
+            navigator.Submit();
+            menu.Host.Step();
+        }
+
+        Assert.True(menu.Host.StepUntil(() => menu.Host.Scene.BuildIndex == 2, 60));
+        Assert.Equal(0, menu.Prefs.GetInt("KT_levelSelected"));
+    }
 }

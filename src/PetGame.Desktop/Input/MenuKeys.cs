@@ -1,0 +1,80 @@
+using System.Numerics;
+using PetGame.Platform.Hosting;
+using Raylib_cs;
+
+namespace PetGame.Desktop.Input;
+
+/// <summary>
+/// Keyboard and gamepad on the screens' buttons: arrows or the d-pad move the focus, Tab and
+/// Shift+Tab step through the buttons, Enter or pad A presses the focused one. They act only
+/// while no movement stick is shown, so in play the same keys keep driving the pet and the
+/// buttons take them again as soon as a dialog hides the controls.
+/// </summary>
+internal static class MenuKeys
+{
+    private const int Gamepad = 0;
+
+    /// <summary>The input name of the on-screen movement stick.</summary>
+    private const string MoveStick = "HorizontalMove";
+
+    public static void Poll(Engine engine, bool hasPad)
+    {
+        if (engine.Input.IsControlShown(MoveStick))
+        {
+            return;
+        }
+
+        var navigator = engine.UiNavigator;
+        var direction = Direction(hasPad);
+        if (direction != Vector2.Zero)
+        {
+            navigator.Move(direction);
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.Tab))
+        {
+            navigator.Step(Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ? -1 : 1);
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)
+            || (hasPad && Raylib.IsGamepadButtonPressed(Gamepad, GamepadButton.RightFaceDown)))
+        {
+            navigator.Submit();
+        }
+    }
+
+    public static IEnumerable<(string Action, string Keys, string? InputName)> Describe()
+    {
+        yield return ("Menus: choose", "Arrows / Tab   pad d-pad", null);
+        yield return ("Menus: press", "Enter   pad A", null);
+    }
+
+    private static Vector2 Direction(bool hasPad)
+    {
+        var direction = Vector2.Zero;
+        if (Pressed(KeyboardKey.Up, GamepadButton.LeftFaceUp, hasPad))
+        {
+            direction.Y -= 1f;
+        }
+
+        if (Pressed(KeyboardKey.Down, GamepadButton.LeftFaceDown, hasPad))
+        {
+            direction.Y += 1f;
+        }
+
+        if (Pressed(KeyboardKey.Left, GamepadButton.LeftFaceLeft, hasPad))
+        {
+            direction.X -= 1f;
+        }
+
+        if (Pressed(KeyboardKey.Right, GamepadButton.LeftFaceRight, hasPad))
+        {
+            direction.X += 1f;
+        }
+
+        return direction;
+    }
+
+    private static bool Pressed(KeyboardKey key, GamepadButton pad, bool hasPad) =>
+        Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key) || (hasPad && Raylib.IsGamepadButtonPressed(Gamepad, pad));
+}
