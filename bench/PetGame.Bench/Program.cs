@@ -22,7 +22,8 @@ internal static class Program
 
         if (result is null)
         {
-            Console.Error.WriteLine("usage: PetGame.Bench engine|prefs|render|ui|physics|level|menus [--frames N] [--screenshot PATH] [--no-shadows] [--shadow-size N] [--msaa] [--no-ui] [--size WxH] [--keys] [--interactive]");
+            // Each mode lists its own options in its file's summary, so this line changes only with the modes.
+            Console.Error.WriteLine("usage: PetGame.Bench engine|prefs|render|ui|hud|physics|level|menus [options of the mode]");
             return 2;
         }
 

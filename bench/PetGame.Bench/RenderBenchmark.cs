@@ -9,6 +9,7 @@ using PetGame.Platform.Scenes;
 using Raylib_cs;
 using Material = PetGame.Platform.Rendering.Material;
 using Mesh = PetGame.Platform.Rendering.Mesh;
+using Transform = PetGame.Platform.Scenes.Transform;
 
 namespace PetGame.Bench;
 
@@ -18,7 +19,8 @@ namespace PetGame.Bench;
 /// same 300 cubes through DrawCube with raylib's default shading.
 /// Options: --frames N (measured frames per loop), --screenshot PATH (our frame as PNG),
 /// --no-shadows and --shadow-size N (to see what the shadow pass costs), --msaa (4x multisampling,
-/// as the game window asks for, in both loops), --no-ui (our loop without the HUD).
+/// as the game window asks for, in both loops), --no-ui (our loop without the HUD), --moving (one
+/// cube turns every frame, as the pet would, so the shadow map cannot be reused).
 /// </summary>
 internal static class RenderBenchmark
 {
@@ -36,6 +38,7 @@ internal static class RenderBenchmark
         var shadows = true;
         var msaa = false;
         var hud = true;
+        var moving = false;
         var shadowResolution = SceneRenderer.DefaultShadowResolution;
         for (var i = 0; i < args.Length; i++)
         {
@@ -46,6 +49,9 @@ internal static class RenderBenchmark
                     break;
                 case "--screenshot" when i + 1 < args.Length:
                     screenshot = args[++i];
+                    break;
+                case "--moving":
+                    moving = true;
                     break;
                 case "--no-ui":
                     hud = false;
@@ -74,7 +80,7 @@ internal static class RenderBenchmark
         Raylib.SetTargetFPS(0);
         try
         {
-            using var ours = new OurScene(shadows, shadowResolution, hud);
+            using var ours = new OurScene(shadows, shadowResolution, hud, moving);
             var bare = new BareScene();
             for (var f = 0; f < WarmupFrames; f++)
             {
@@ -101,7 +107,7 @@ internal static class RenderBenchmark
             var oursMs = Median(ourFrames);
             var bareMs = Median(bareFrames);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"scene objects={Objects} ui_widgets={ours.Widgets} draw_calls={ours.Stats.DrawCalls} triangles={ours.Stats.Triangles} shadows={(shadows ? shadowResolution : 0)} msaa={(msaa ? 4 : 0)} mean_ms={ourFrames.Average():F2} bare_mean_ms={bareFrames.Average():F2}"));
+                $"scene objects={Objects} ui_widgets={ours.Widgets} draw_calls={ours.Stats.DrawCalls} triangles={ours.Stats.Triangles} shadows={(shadows ? shadowResolution : 0)} moving={moving} shadow_passes={ours.ShadowPasses}_of_{ours.Frames}_frames msaa={(msaa ? 4 : 0)} mean_ms={ourFrames.Average():F2} bare_mean_ms={bareFrames.Average():F2}"));
             return string.Create(CultureInfo.InvariantCulture, $"render ms_per_frame={oursMs:F2} bare_ms_per_frame={bareMs:F2} ratio={oursMs / bareMs:F2}");
         }
         finally
@@ -153,12 +159,15 @@ internal static class RenderBenchmark
         private readonly SceneView view;
         private readonly UiRenderer? ui;
 
-        public OurScene(bool shadows, int shadowResolution, bool hud)
+        private Transform? spinning;
+
+        public OurScene(bool shadows, int shadowResolution, bool hud, bool moving)
         {
             view = new SceneView(shadowResolution) { ShadowsEnabled = shadows };
             host.BuildScene(_ =>
             {
-                BuildWorld();
+                var first = BuildWorld();
+                spinning = moving ? first : null;
                 if (hud)
                 {
                     Widgets = BenchHud.Build();
@@ -172,8 +181,15 @@ internal static class RenderBenchmark
 
         public int Widgets { get; private set; }
 
+        public long ShadowPasses => view.ShadowPasses;
+
+        public long Frames { get; private set; }
+
         public void DrawFrame()
         {
+            // One turning cube stands in for the moving pet: the shadow map must be redrawn every frame.
+            spinning?.Rotate(new Vector3(0f, 2f, 0f));
+            Frames++;
             Raylib.BeginDrawing();
             Stats = view.Draw(host.Engine);
             ui?.Draw(host.Engine);
@@ -187,14 +203,15 @@ internal static class RenderBenchmark
             host.Dispose();
         }
 
-        private static void BuildWorld()
+        /// <summary>Builds the world and returns the first cube's transform.</summary>
+        private static Transform BuildWorld()
         {
             var eye = new SceneObject("Camera") { Tag = PetGame.Platform.Rendering.Camera.MainCameraTag };
             eye.Transform.Position = Camera.Position;
             eye.Transform.Rotation = Camera.Rotation;
             eye.AddComponent<PetGame.Platform.Rendering.Camera>();
             var sun = new SceneObject("Sun");
-            sun.Transform.Rotation = PetGame.Platform.Scenes.Transform.LookRotation(SunLight.Default.Direction, Vector3.UnitY);
+            sun.Transform.Rotation = Transform.LookRotation(SunLight.Default.Direction, Vector3.UnitY);
             sun.AddComponent<Light>().Color = SunLight.Default.Color;
 
             var ground = Renderer("Ground", MeshFactory.Plane(120f, 120f), new Material(Rgba.FromHex("#7BC96F"), name: "grass"));
@@ -207,12 +224,16 @@ internal static class RenderBenchmark
                 new(Rgba.FromHex("#F2C94C"), name: "yellow"),
                 new(Rgba.FromHex("#EB7BA6"), name: "pink"),
             ];
+            Transform? first = null;
             foreach (var (position, yaw, shade) in Placements())
             {
                 var box = Renderer("Cube", cube, shades[shade]);
                 box.Transform.Position = position;
                 box.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(yaw * MathF.PI / 180f, 0f, 0f);
+                first ??= box.Transform;
             }
+
+            return first!;
         }
 
         private static MeshRenderer Renderer(string name, Mesh mesh, Material material)

@@ -10,7 +10,8 @@ namespace PetGame.Desktop.Rendering;
 /// Draws a <see cref="RenderFrame"/>: the sun's shadow map first, then the sky, the opaque
 /// batches (one instanced call per mesh and material) and the see-through draws far to near,
 /// all lit by the sun, the ambient fill and up to four point lights, and fogged with distance.
-/// Instances whose bounds lie outside the view (or, for the shadow pass, the sun's box) are skipped.
+/// Instances whose bounds lie outside the view (or, for the shadow pass, the sun's box) are skipped,
+/// and the shadow map is redrawn only on frames where the sun's view or a caster changed.
 /// Needs an open raylib window; call between BeginDrawing and EndDrawing, before any 2D UI.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -26,6 +27,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ShadowMap shadowMap;
     private Matrix4x4[] instanceScratch = new Matrix4x4[256];
     private int drawCalls;
+    private bool shadowMapValid;
+    private int shadowSignature;
     private long triangles;
 
     public SceneRenderer(int shadowResolution = DefaultShadowResolution)
@@ -42,6 +45,9 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Turns sun shadows off regardless of the scene (for comparisons and slow machines).</summary>
     public bool ShadowsEnabled { get; set; } = true;
 
+    /// <summary>How many frames drew the shadow map (the others reused it).</summary>
+    public long ShadowPasses { get; private set; }
+
     public RenderStats Draw(RenderFrame frame, int width, int height)
     {
         drawCalls = 0;
@@ -54,7 +60,16 @@ internal sealed class SceneRenderer : IDisposable
 
         if (shadows)
         {
-            DrawShadowPass(frame, sunViewProjection, width, height);
+            // The map from an earlier frame is still right when neither the sun's view nor any
+            // caster changed: an idle pet, a dialog over a paused scene, a menu backdrop.
+            var signature = ShadowCasterSignature.Of(frame, sunViewProjection);
+            if (!shadowMapValid || signature != shadowSignature)
+            {
+                DrawShadowPass(frame, sunViewProjection, width, height);
+                shadowSignature = signature;
+                shadowMapValid = true;
+                ShadowPasses++;
+            }
         }
 
         SkyBackground.Draw(environment, camera, width, height);

@@ -26,6 +26,9 @@ internal sealed class SceneView : IDisposable
         set => renderer.ShadowsEnabled = value;
     }
 
+    /// <summary>How many frames drew the shadow map (the others reused it).</summary>
+    public long ShadowPasses => renderer.ShadowPasses;
+
     public RenderStats Draw(Engine engine)
     {
         var width = Raylib.GetRenderWidth();

@@ -1,0 +1,48 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+
+namespace PetGame.Platform.Rendering;
+
+/// <summary>
+/// A fingerprint of everything the sun's shadow map depends on: the sun's view and each
+/// shadow-casting mesh with its placement. Equal fingerprints on two frames mean the map drawn on
+/// the first is still right on the second (an idle pet, a paused game under a dialog), so the
+/// shadow pass can be skipped.
+/// </summary>
+public static class ShadowCasterSignature
+{
+    public static int Of(RenderFrame frame, Matrix4x4 sunViewProjection)
+    {
+        var hash = new HashCode();
+        Add(ref hash, sunViewProjection);
+        foreach (var batch in frame.OpaqueBatches)
+        {
+            if (!batch.CastsShadows)
+            {
+                continue;
+            }
+
+            hash.Add(RuntimeHelpers.GetHashCode(batch.Mesh));
+            hash.Add(batch.Count);
+            foreach (var world in batch.Transforms)
+            {
+                Add(ref hash, world);
+            }
+        }
+
+        // A 32-bit fingerprint: the rare accidental match costs one frame of a stale shadow.
+        return hash.ToHashCode();
+    }
+
+    private static void Add(ref HashCode hash, in Matrix4x4 m)
+    {
+        // The last column of an affine transform is always (0, 0, 0, 1).
+        for (var row = 0; row < 4; row++)
+        {
+            for (var column = 0; column < 3; column++)
+            {
+                hash.Add(m[row, column]);
+            }
+        }
+    }
+}
