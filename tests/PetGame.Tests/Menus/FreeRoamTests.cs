@@ -47,6 +47,10 @@ public sealed class FreeRoamTests
     public void DestinationZero_Pressed_WritesFreeRoamModeAndLoadsThePark()
     {
         using var menu = FreeRoamPanel();
+        menu.Menu.LevelSelect();
+        menu.Host.Step();
+        menu.Menu.FreeRoamSelect();
+        menu.Host.Step();
 
         menu.Host.Ui.Tap(menu.FreeRoam.ModeButtons[0].GetChild(0).SceneObject);
         menu.Host.Step(2);
@@ -54,6 +58,7 @@ public sealed class FreeRoamTests
         Assert.Equal(1, menu.Prefs.GetInt("GameModeSelect"));
         Assert.True(menu.Host.StepUntil(() => menu.Host.Scene.BuildIndex == 2, 60));
         Assert.Equal(2, QZ_MainMenuScript.modeSelected);
+        Assert.False(menu.Host.Ads.IsBannerShown(BannerCorner.BottomLeft));
     }
 
     [Fact]

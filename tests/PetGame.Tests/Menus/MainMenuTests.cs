@@ -54,8 +54,10 @@ public sealed class MainMenuTests
         Assert.True(menu.Menu.LevelMenu!.ActiveSelf);
         Assert.Equal(1, QZ_MainMenuScript.modeSelected);
 
+        Assert.True(menu.Host.Ads.IsBannerShown(PetGame.Platform.Advertising.BannerCorner.BottomLeft));
         menu.Menu.ModeSelect();
         Assert.False(menu.Menu.LevelMenu.ActiveSelf);
+        Assert.False(menu.Host.Ads.IsBannerShown(PetGame.Platform.Advertising.BannerCorner.BottomLeft));
         menu.Tap("Free roam");
         Assert.True(menu.Menu.FreeRoam!.ActiveSelf);
         Assert.Equal(2, QZ_MainMenuScript.modeSelected);

@@ -67,6 +67,7 @@ public static class MainMenuScene
         var levelAds = levelScreen.SceneObject.AddComponent<levelmenuNativeAD>();
         levelAds.NativeAdPanel1 = MenuLook.NativeAdSpot(levelScreen.Transform, "Native ad 1");
         levelAds.NativeAdPanel2 = MenuLook.NativeAdSpot(levelScreen.Transform, "Native ad 2");
+        levelScreen.SceneObject.AddComponent<BannerPlacement>().BottomLeft = true;
         menu.LevelMenu = levelScreen.SceneObject;
 
         var roamScreen = MenuLook.Screen(canvas.Transform, "Free roam menu");
