@@ -40,6 +40,8 @@ public sealed class AutoplayPlayerTests : IDisposable
         Assert.Equal(1, host.Scene.BuildIndex);
         Assert.Equal("level", PetGame.Menus.QZ_MainMenuScript.CurrentScreen);
         Assert.Equal(0, prefs.GetInt("JumpToLevelScreen"));
+        Assert.True(host.Engine.Audio.Silent!.PlayCount("Break") >= 1, "no break was heard");
+        Assert.Equal(1, host.Engine.Audio.Silent.PlayCount("Win fanfare"));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetGame.Content.Props;
+using PetGame.Platform.Audio;
 using PetGame.Platform.Scenes;
 using PetGame.Platform.Tweens;
 using PetGame.Platform.Ui;
@@ -7,8 +8,9 @@ using PetGame.Platform.Ui;
 namespace PetGame.Content.Levels;
 
 /// <summary>
-/// The win celebration: each time its object is switched on, a burst of bright stars and dots
-/// flies out from the middle of the screen and fades. Runs in real time, like the win itself.
+/// The win celebration: each time its object is switched on, a fanfare plays and a burst of
+/// bright stars and dots flies out from the middle of the screen and fades. Runs in real time,
+/// like the win itself.
 /// </summary>
 public sealed class ConfettiBurst : Component
 {
@@ -18,8 +20,11 @@ public sealed class ConfettiBurst : Component
     public float Reach = 520f;
     public float Seconds = 1.6f;
 
+    public AudioClip? Fanfare;
+
     protected override void OnActivated()
     {
+        GetComponent<AudioSource>()?.PlayOneShot(Fanfare);
         for (var i = 0; i < Pieces; i++)
         {
             var angle = (i * MathF.Tau / Pieces) + Engine.Random.Range(-0.1f, 0.1f);

@@ -1,5 +1,7 @@
 using System.Numerics;
+using PetGame.Content.Sounds;
 using PetGame.Level;
+using PetGame.Platform.Audio;
 using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
 using PetGame.Platform.Tweens;
@@ -63,7 +65,8 @@ public sealed class LevelHud
         hud.BuildObjectivePanel();
         hud.BuildControls();
         var confetti = UiFactory.Stretch(canvas, "WinParticles").SceneObject;
-        confetti.AddComponent<ConfettiBurst>();
+        confetti.AddComponent<AudioSource>();
+        confetti.AddComponent<ConfettiBurst>().Fanfare = UiSounds.WinFanfare;
         confetti.SetActive(false);
         hud.WinParticles = confetti;
         return hud;
