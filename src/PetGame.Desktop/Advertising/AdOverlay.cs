@@ -81,7 +81,7 @@ internal static class AdOverlay
             button = "Close";
         }
 
-        Centred(ui, caption, card.Y + card.Height - (118f * scale), 30f * scale, UiPalette.Ink, screenSize.X);
+        Centred(ui, caption, card.Y + card.Height - (136f * scale), 30f * scale, UiPalette.Ink, screenSize.X);
         var face = layout.Button;
         SpritePainter.SoftShadow(face, scale);
         SpritePainter.Draw(Sprites.RoundedRect, face, kind == AdOverlayKind.RewardedVideo ? UiPalette.Secondary : UiPalette.Accent, scale, 0f);

@@ -45,6 +45,9 @@ public sealed class AutoplayPlayer : IFrameSystem
     /// <summary>Seconds between head-butts: the attack stays open 1.5 s.</summary>
     private const double AttackGapSeconds = 1.7;
 
+    /// <summary>Real seconds of play before the bot takes the boost offer.</summary>
+    private const double BoostAfterSeconds = 12.0;
+
     /// <summary>Progress checks without headway, or head-butts without a break, before a target is left for a while.</summary>
     private const int GiveUpChecks = 5;
     private const int GiveUpBlows = 4;
@@ -66,6 +69,7 @@ public sealed class AutoplayPlayer : IFrameSystem
     private double tipSeenAt;
     private double letGoAt = double.PositiveInfinity;
     private ObjectiveTarget? target;
+    private double? playingSince;
     private double attackedAt = double.NegativeInfinity;
     private int blows;
 
@@ -325,10 +329,11 @@ public sealed class AutoplayPlayer : IFrameSystem
         }
     }
 
-    /// <summary>A player who likes speed takes the level's boost offer once, as soon as it is usable.</summary>
+    /// <summary>A player who likes speed takes the level's boost offer once, after playing a while.</summary>
     private void TakeTheBoostOffer()
     {
-        if (powerUpboostRewarded.ins is { IsAlive: true, rewardButton: { Interactable: true } button } && button.SceneObject.ActiveInHierarchy && Now - tappedAt >= TapGapSeconds)
+        playingSince ??= Now;
+        if (Now - playingSince >= BoostAfterSeconds && powerUpboostRewarded.ins is { IsAlive: true, rewardButton: { Interactable: true } button } && button.SceneObject.ActiveInHierarchy && Now - tappedAt >= TapGapSeconds)
         {
             engine.Ui.Tap(button.SceneObject, BotPointer);
             tappedAt = Now;

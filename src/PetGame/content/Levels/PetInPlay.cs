@@ -48,7 +48,7 @@ public static class PetInPlay
 
         var touch = pet.AddComponent<DogCollisionDetectionScript>();
         touch.DHHScript = health;
-        touch.FireObjectDog = PlayEffects.Flames(pet.Transform, new Vector3(0f, 0.25f, 0f), 1.1f);
+        touch.FireObjectDog = PlayEffects.Flames(pet.Transform, new Vector3(0f, 0.36f, -0.08f), 0.8f);
         touch.HitParticles = PlayEffects.DizzyStars(pet.Transform, new Vector3(0f, 0.75f, 0.1f));
         touch.FeedButton = hud.Feed;
         touch.interactionButton = kit.InteractionButton;

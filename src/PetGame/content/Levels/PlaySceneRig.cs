@@ -77,6 +77,8 @@ public sealed class PlaySceneRig
         controller.DogModeSpawnPoint = Marker("DogModeSpawnPoint", control.Transform, freeRoamSpawn, freeRoamYaw);
         hud.Pause.GetComponent<Platform.Ui.Button>()!.OnClick.Add(() =>
         {
+            // Pausing is one of the moments the game asks for an interstitial.
+            Platform.Hosting.Engine.Current.Ads.ShowInterstitial();
             score.DeActivateGameUI();
             dialogs.Pause.SetActive(true);
         });

@@ -44,7 +44,7 @@ public sealed class ParkHazards
             hazards.Bolts.Add(Pickup(root, "BoostBolt", DogCollisionDetectionScript.BoostTag, at, BoltMesh.Value));
         }
 
-        hazards.Fires.Add(Coals(root, new Vector3(-12.5f, 0f, -1.6f)));
+        hazards.Fires.Add(Coals(root, new Vector3(-11.2f, 0f, -1.3f)));
         hazards.HitBack.Add(BoxingPost(root, new Vector3(-3f, 0f, -16f)));
         hazards.HitBack.Add(BoxingPost(root, new Vector3(9f, 0f, 12f)));
         hazards.Appliances.Add(Appliance(root, "VendingMachine", new Vector3(-15.5f, 0f, 2.5f), 90f, VendingMesh.Value, new Vector3(0f, 2.05f, 0f), FanMesh.Value));
@@ -132,6 +132,7 @@ public sealed class ParkHazards
     {
         var coals = PropObjects.Create("HotCoals", root, at);
         coals.Tag = DogCollisionDetectionScript.FireTag;
+        coals.Transform.LocalScale = new Vector3(1.5f, 1f, 1.5f);
         PropObjects.Show(coals, CoalsMesh.Value, Glow);
         PropObjects.Solid(coals, new Vector3(1.5f, 0.04f, 1.5f), new Vector3(0f, 0.02f, 0f));
         PlayEffects.Flames(coals.Transform, new Vector3(0.15f, 0f, 0.05f), 0.8f).SetActive(true);
