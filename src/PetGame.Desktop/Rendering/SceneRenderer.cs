@@ -19,6 +19,10 @@ internal sealed class SceneRenderer : IDisposable
     /// <summary>Texels a side: over the default 15 m shadow square a texel is about 3 cm.</summary>
     public const int DefaultShadowResolution = 1024;
 
+    /// <summary>Polygon offset of the shadow pass: times the depth slope, and in depth steps.</summary>
+    private const float ShadowSlopeBias = 1.5f;
+    private const float ShadowConstantBias = 2f;
+
     private readonly MeshCache meshes = new();
     private readonly LitShader plain;
     private readonly LitShader withPointLights;
@@ -149,7 +153,9 @@ internal sealed class SceneRenderer : IDisposable
         // Casters outside the camera's view still throw shadows into it: keep all inside the sun's box.
         var sunBox = new Frustum(sunViewProjection);
         // Only faces turned to the sun are drawn (back faces stay culled): half the fill of drawing
-        // both, and a one-sided top facing up still casts. The receiver's bias keeps lit faces clean.
+        // both, and a one-sided top facing up still casts. A slope-scaled offset keeps lit faces
+        // from shadowing themselves; the receiver adds a small constant bias and a normal offset.
+        SystemGl.PolygonOffset(ShadowSlopeBias, ShadowConstantBias);
         foreach (var batch in frame.OpaqueBatches)
         {
             if (batch.CastsShadows)
@@ -158,6 +164,7 @@ internal sealed class SceneRenderer : IDisposable
             }
         }
 
+        SystemGl.PolygonOffset(0f, 0f);
         End3D();
         shadowMap.End(width, height);
     }

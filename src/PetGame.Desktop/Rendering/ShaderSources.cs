@@ -13,9 +13,9 @@ internal static class ShaderSources
     /// <summary>Defined at the top of the lit shader's variant that adds point lights.</summary>
     public const string PointLightsDefine = "#define POINT_LIGHTS\n";
 
-    // Low-poly faces are flat, so the sun and the ambient fill are exact per vertex; only the
-    // shadow lookup, point lights, tone curve and fog run per pixel, which the software
-    // rasteriser pays for on every covered pixel.
+    // The ambient fill is worked out per vertex; the sun's angle, the shadow lookup, point
+    // lights, tone curve and fog run per pixel (the sun per pixel keeps the edge between lit and
+    // unlit smooth on low-poly curves, where per-vertex light shows a crease).
     public const string LitVertex = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -35,13 +35,13 @@ internal static class ShaderSources
         uniform float shadowNormalOffset;
 
         out vec3 fragAmbient;
-        out vec4 fragSun;
+        out vec3 fragSun;
+        out vec3 fragNormal;
         out vec2 fragAlphaDepth;
         out vec4 fragShadowPosition;
         #ifdef POINT_LIGHTS
         out vec3 fragBase;
         out vec3 fragPosition;
-        out vec3 fragNormal;
         #endif
 
         void main()
@@ -54,19 +54,18 @@ internal static class ShaderSources
             vec3 n = normalize(mat3(instanceTransform) * (vertexNormal / scale2));
             vec4 surface = colDiffuse * vertexColor;
             vec3 base = surface.rgb * surface.rgb;
-            float facing = dot(n, towardsSun);
 
             // Sky-to-ground hemisphere fill: tops catch more of the sky than undersides.
             vec3 ambient = ambientColor * ambientColor * mix(0.55, 1.0, n.y * 0.5 + 0.5);
             fragAmbient = base * ambient + emissive * emissive;
-            fragSun = vec4(base * sunColor * max(facing, 0.0), facing);
+            fragSun = base * sunColor;
+            fragNormal = n;
             vec4 eye = matView * world;
             fragAlphaDepth = vec2(surface.a, -eye.z);
             fragShadowPosition = lightViewProjection * vec4(world.xyz + n * shadowNormalOffset, 1.0);
         #ifdef POINT_LIGHTS
             fragBase = base;
             fragPosition = world.xyz;
-            fragNormal = n;
         #endif
             gl_Position = matProjection * eye;
         }
@@ -74,13 +73,14 @@ internal static class ShaderSources
 
     public const string LitFragment = """
         in vec3 fragAmbient;
-        in vec4 fragSun;
+        in vec3 fragSun;
+        in vec3 fragNormal;
         in vec2 fragAlphaDepth;
         in vec4 fragShadowPosition;
+        uniform vec3 towardsSun;
         #ifdef POINT_LIGHTS
         in vec3 fragBase;
         in vec3 fragPosition;
-        in vec3 fragNormal;
         uniform int pointCount;
         uniform vec3 pointPosition[4];
         uniform vec3 pointColor[4];
@@ -97,31 +97,36 @@ internal static class ShaderSources
 
         // Share of sunlight reaching this point: four hardware-filtered taps (each compares
         // and blends the 2x2 nearest texels) half a texel apart cover a 3x3 footprint, so edges
-        // come out soft rather than stepped; the depth bias grows where the sun grazes the
-        // surface, and shadows fade out towards the edge of the shadowed square.
+        // come out soft rather than stepped; a small depth bias (the shadow pass adds a
+        // slope-scaled one) grows where the sun grazes the surface, and shadows fade out
+        // towards the edge of the shadowed square.
         float sunVisibility(float facing)
         {
             vec3 p = fragShadowPosition.xyz / fragShadowPosition.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float z = p.z - shadowTexel * (0.5 + 1.5 * (1.0 - facing));
+            float z = p.z - shadowTexel * (0.25 + 0.5 * (1.0 - facing));
             float h = 0.5 * shadowTexel;
             float lit = 0.25 * (texture(shadowMap, vec3(p.x - h, p.y - h, z))
                               + texture(shadowMap, vec3(p.x + h, p.y - h, z))
                               + texture(shadowMap, vec3(p.x - h, p.y + h, z))
                               + texture(shadowMap, vec3(p.x + h, p.y + h, z)));
             vec2 edge = abs(p.xy * 2.0 - 1.0);
-            return mix(lit, 1.0, smoothstep(0.8, 1.0, max(edge.x, edge.y)));
+            lit = mix(lit, 1.0, smoothstep(0.8, 1.0, max(edge.x, edge.y)));
+            // Where the sun only grazes a surface the direct light is fading anyway; letting the
+            // shadow fade with it keeps low-poly curves from shadowing themselves in a hard line.
+            return mix(1.0, lit, smoothstep(0.05, 0.3, facing));
         }
 
         void main()
         {
             vec3 color = fragAmbient;
-            if (fragSun.a > 0.0)
+            vec3 n = normalize(fragNormal);
+            float facing = dot(n, towardsSun);
+            if (facing > 0.0)
             {
-                color += fragSun.rgb * (shadowsOn == 1 ? sunVisibility(fragSun.a) : 1.0);
+                color += fragSun * facing * (shadowsOn == 1 ? sunVisibility(facing) : 1.0);
             }
         #ifdef POINT_LIGHTS
-            vec3 n = normalize(fragNormal);
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 toLight = pointPosition[i] - fragPosition;

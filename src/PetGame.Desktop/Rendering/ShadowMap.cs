@@ -19,7 +19,11 @@ internal sealed class ShadowMap : IDisposable
             throw new InvalidOperationException("The shadow map framebuffer is incomplete on this GPU driver.");
         }
 
-        IsUsable = GlTextures.TryEnableDepthCompare(DepthTextureId);
+        IsUsable = SystemGl.IsAvailable;
+        if (IsUsable)
+        {
+            SystemGl.EnableDepthCompare(DepthTextureId);
+        }
     }
 
     public int Resolution { get; }
