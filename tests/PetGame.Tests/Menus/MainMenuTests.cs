@@ -45,6 +45,7 @@ public sealed class MainMenuTests
         Assert.True(menu.Menu.MainMenu!.ActiveSelf);
         Assert.False(menu.Menu.IntroMenu!.ActiveSelf);
         Assert.Equal(1, menu.Host.Ads.Count(AdRequestKind.Interstitial));
+        Assert.Equal(1, menu.Host.Engine.Audio.Silent!.PlayCount("Button click"));
 
         menu.Tap("Play");
         Assert.True(menu.Menu.ModeMenu!.ActiveSelf);
