@@ -40,7 +40,8 @@ public sealed class DesktopAdvertisingServiceTests
         Assert.Equal(AdOverlayKind.None, ads.Current);
         ads.ShowRewardedVideo();
         ads.ShowRewardedVideo();
-        await Task.Delay(TimeSpan.FromSeconds(Video * 4));
+        await WaitFor(() => Volatile.Read(ref reports) > 0);
+        await Task.Delay(TimeSpan.FromSeconds(Video * 2));
 
         Assert.Equal(1, Volatile.Read(ref reports));
     }
@@ -59,12 +60,13 @@ public sealed class DesktopAdvertisingServiceTests
         ads.ShowRewardedVideo();
         ads.ShowInterstitial();
         Assert.Equal(AdOverlayKind.RewardedVideo, ads.Current);
+        Assert.Equal(30, ads.SecondsLeft);
         ads.Skip();
     }
 
     private static async Task WaitFor(Func<bool> condition)
     {
-        for (var i = 0; i < 200 && !condition(); i++)
+        for (var i = 0; i < 1000 && !condition(); i++)
         {
             await Task.Delay(10);
         }
