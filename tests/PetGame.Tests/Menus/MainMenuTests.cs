@@ -71,6 +71,32 @@ public sealed class MainMenuTests
         Assert.False(menu.Menu.ModeMenu.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("main")]
+    [InlineData("mode")]
+    [InlineData("level")]
+    [InlineData("free-roam")]
+    public void ScreenChange_CameraGlidesToTheScreensAnchor(string screen)
+    {
+        using var menu = new MenuHost(allEnvironments: true);
+        var script = menu.Menu;
+        var (go, anchor) = screen switch
+        {
+            "main" => ((Action)script.MainMenuFunction, script.OriginalPointCamera!),
+            "mode" => (script.ModeSelect, script.ModePointCamera!),
+            "level" => (script.LevelSelect, script.LevelPointCamera!),
+            _ => (script.FreeRoamSelect, script.FreeRoamCamera!),
+        };
+
+        go();
+        menu.Host.Step(30);
+        Assert.True(Vector3.Distance(script.CameraObj!.Position, anchor.Position) > 0.05f);
+        menu.Host.Step(100);
+
+        Assert.True(Vector3.Distance(script.CameraObj.Position, anchor.Position) < 0.01f);
+        Assert.Equal(screen, QZ_MainMenuScript.CurrentScreen);
+    }
+
     [Fact]
     public void MainMenu_ShopAndDailyReward_KeepTheirButtonsHiddenUntilTheirScreensAreFilled()
     {
