@@ -164,6 +164,8 @@ public sealed class LevelDialogs
         UiFactory.Label(band.Transform, "Title", title, 38f, Anchor.Centre, new Vector2(0f, -3f), new Vector2(440f, 60f));
         UiFactory.Image(card, "Badge", Sprites.Circle, Anchor.TopLeft, new Vector2(-26f, -44f), new Vector2(96f, 96f), UiPalette.Gold).RaycastTarget = false;
         UiFactory.Image(card, "BadgeIcon", icon, Anchor.TopLeft, new Vector2(-6f, -24f), new Vector2(56f, 56f), Rgba.White).RaycastTarget = false;
+        root.AddComponent<UiGroup>();
+        root.AddComponent<DialogEntrance>().Card = card;
         root.SetActive(false);
         return (root, card);
     }
