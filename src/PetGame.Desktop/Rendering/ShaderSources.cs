@@ -48,9 +48,10 @@ internal static class ShaderSources
         {
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             // Inverse-transpose for a rotation-and-scale matrix: divide by the squared axis scales.
-            vec3 scale2 = vec3(dot(instanceTransform[0].xyz, instanceTransform[0].xyz),
-                               dot(instanceTransform[1].xyz, instanceTransform[1].xyz),
-                               dot(instanceTransform[2].xyz, instanceTransform[2].xyz));
+            // (Kept above zero: a prop squashed flat by a tween must not divide by zero.)
+            vec3 scale2 = max(vec3(dot(instanceTransform[0].xyz, instanceTransform[0].xyz),
+                                   dot(instanceTransform[1].xyz, instanceTransform[1].xyz),
+                                   dot(instanceTransform[2].xyz, instanceTransform[2].xyz)), vec3(1e-8));
             vec3 n = normalize(mat3(instanceTransform) * (vertexNormal / scale2));
             vec4 surface = colDiffuse * vertexColor;
             vec3 base = surface.rgb * surface.rgb;

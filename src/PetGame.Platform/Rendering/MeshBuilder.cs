@@ -16,7 +16,8 @@ internal sealed class MeshBuilder
     public int AddVertex(Vector3 position, Vector3 normal, Rgba color)
     {
         positions.Add(position);
-        normals.Add(Vector3.Normalize(normal));
+        // A part squashed flat can leave a zero normal; up is a harmless stand-in for NaN.
+        normals.Add(normal.LengthSquared() > 1e-20f ? Vector3.Normalize(normal) : Vector3.UnitY);
         colors.Add(color);
         return positions.Count - 1;
     }

@@ -120,6 +120,14 @@ public class MeshFactoryTests
     }
 
     [Fact]
+    public void Combine_PartSquashedFlat_KeepsFiniteUnitNormals()
+    {
+        var flat = MeshFactory.Combine([new MeshPart(MeshFactory.Sphere(1f), Matrix4x4.CreateScale(1f, 0f, 1f))]);
+
+        Assert.All(flat.Normals.ToArray(), n => Assert.Equal(1f, n.Length(), 3));
+    }
+
+    [Fact]
     public void Combine_PaintsColoredPartsAndLeavesOthersWhite()
     {
         var red = Rgba.FromHex("#FF0000");
