@@ -268,12 +268,8 @@ public sealed class GameManagerScript : Component
                 continue;
             }
 
-            var onScreen = SceneObject.Instantiate(OnScreenEnemyIndecators.SceneObject, parentOfIndicators);
-            var offScreen = SceneObject.Instantiate(OffScreenEnemyIndecators.SceneObject, parentOfIndicators);
-            pointer.setIndicators(onScreen, offScreen, Camera.Main, pet?.SceneObject);
+            pointer.PointFrom(OnScreenEnemyIndecators.SceneObject, OffScreenEnemyIndecators.SceneObject, parentOfIndicators, pet?.SceneObject, 1f, 1f);
             pointer.ActivateIndicators(false);
-            onScreen.Transform.LocalScale = Vector3.One;
-            offScreen.Transform.LocalScale = Vector3.One;
             pointer.Enabled = true;
         }
 

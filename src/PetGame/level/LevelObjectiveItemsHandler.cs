@@ -54,9 +54,13 @@ public sealed class LevelObjectiveItemsHandler : Component
 
     private bool Accepts(string tag) => checkAll && tag == tagCheck && IsLive(OOHReference);
 
+    /// <summary>Switches off this object's target pointer.</summary>
+    public void DeactivatePointer() => TargetPointers.SwitchOff(Transform);
+
     private void Count()
     {
         OOHReference!.LevelObjectiveHebahourCallBack(ObjectName);
+        DeactivatePointer();
         checkAll = false;
     }
 }

@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Globalization;
+using System.Numerics;
 using PetGame.Guidance;
+using PetGame.Pet;
 using PetGame.Platform.Physics;
 using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
@@ -33,6 +35,16 @@ public sealed class LevelObjectiveManager : Component
 
     /// <summary>A pickup that can no longer be collected once the objectives start.</summary>
     public Transform? TimeCoin;
+
+    /// <summary>Templates of the target pointers (marker over an objective object, arrow at the screen edge) and their UI parent.</summary>
+    public Transform? OnScreenTargetIndecators;
+
+    public Transform? OffScreenTargetIndecators;
+
+    public Transform? parentOfIndicators;
+
+    /// <summary>Screen offset in pixels of the markers over the objects.</summary>
+    public Vector3 ObjectOffset;
 
     private Transform? tempTran;
 
@@ -67,6 +79,10 @@ public sealed class LevelObjectiveManager : Component
             }
 
             GMS?.UILOM?.SpawnRow(row.Name, row.TaskDetail, row.TargetNumber);
+            if (OnScreenTargetIndecators is not null && OffScreenTargetIndecators is not null)
+            {
+                TargetPointers.Create(row.InteractItems, OnScreenTargetIndecators, OffScreenTargetIndecators, parentOfIndicators, tempTran, ObjectOffset);
+            }
         }
 
         if (TimeCoin?.SceneObject.GetComponent<BoxCollider>() is { } coinCollider)
@@ -100,6 +116,11 @@ public sealed class LevelObjectiveManager : Component
                 {
                     row.Complete = true;
                     row.count++;
+                    tempTran?.SceneObject.GetComponent<DogParticleHandler>()?.SpwanLevelObjectParticle();
+                    foreach (var item in row.InteractItems)
+                    {
+                        TargetPointers.SwitchOff(item);
+                    }
                 }
 
                 GMS?.UILOM?.ChangeRowValue(PName, row.count);

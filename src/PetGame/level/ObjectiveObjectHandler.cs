@@ -158,18 +158,7 @@ public sealed class ObjectiveObjectHandler : Component
             return;
         }
 
-        foreach (var item in ObjectiveObjects)
-        {
-            var pointer = item.SceneObject.AddComponent<FoodIndecatorsScript>();
-            var onScreen = SceneObject.Instantiate(OnScreenTargetIndecators.SceneObject, parentOfIndicators);
-            var offScreen = SceneObject.Instantiate(OffScreenTargetIndecators.SceneObject, parentOfIndicators);
-            pointer.setIndicators(onScreen, offScreen, Camera.Main, tempTran?.SceneObject);
-            pointer.ActivateIndicators(true);
-            pointer.objectPoolPos = ObjectOffset;
-            onScreen.Transform.LocalScale = new Vector3(0.5f);
-            offScreen.Transform.LocalScale = new Vector3(0.4f);
-            pointer.Enabled = true;
-        }
+        TargetPointers.Create(ObjectiveObjects, OnScreenTargetIndecators, OffScreenTargetIndecators, parentOfIndicators, tempTran, ObjectOffset);
     }
 
     protected override void OnStarted()

@@ -21,6 +21,9 @@ namespace PetGame.Content.Levels;
 /// </summary>
 public sealed class PlaySceneRig
 {
+    /// <summary>Target markers float this many pixels above the object's foot.</summary>
+    private static readonly Vector3 TargetMarkerOffset = new(0f, -60f, 0f);
+
     private PlaySceneRig(LevelHud hud, LevelDialogs dialogs, GameManagerScript controller)
     {
         Hud = hud;
@@ -96,6 +99,10 @@ public sealed class PlaySceneRig
             }
 
             var level = BuildLevel(levels[number], number, holder.Transform, controller, overlay);
+            level.OnScreenTargetIndecators = kit.TargetMarker;
+            level.OffScreenTargetIndecators = hud.FoodArrow.Transform;
+            level.parentOfIndicators = hud.Pointers;
+            level.ObjectOffset = TargetMarkerOffset;
             selector.Levels.Add(level.SceneObject);
             rig.Levels.Add(level);
         }
@@ -211,7 +218,7 @@ public sealed class PlaySceneRig
         handler.OnScreenTargetIndecators = kit.TargetMarker;
         handler.OffScreenTargetIndecators = hud.FoodArrow.Transform;
         handler.parentOfIndicators = hud.Pointers;
-        handler.ObjectOffset = new Vector3(0f, -60f, 0f);
+        handler.ObjectOffset = TargetMarkerOffset;
         levelObject.SetActive(false);
         return handler;
     }
