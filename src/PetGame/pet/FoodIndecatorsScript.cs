@@ -126,7 +126,18 @@ public sealed class FoodIndecatorsScript : Component
         }
         else
         {
-            Place(OffScreenSprite, EdgePoint(point, size));
+            var edge = EdgePoint(point, size);
+            Place(OffScreenSprite, edge);
+            TurnArrow(OffScreenSprite.Transform, edge - (size / 2f));
+        }
+    }
+
+    /// <summary>Turns the arrow (drawn pointing up) towards <paramref name="fromCentre"/>, screen pixels from the centre, y down.</summary>
+    private static void TurnArrow(Transform arrow, Vector2 fromCentre)
+    {
+        if (fromCentre.LengthSquared() > 1f)
+        {
+            arrow.LocalEulerAngles = new Vector3(0f, 0f, MathF.Atan2(fromCentre.X, -fromCentre.Y) * 180f / MathF.PI);
         }
     }
 

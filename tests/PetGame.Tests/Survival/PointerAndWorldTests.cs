@@ -32,6 +32,8 @@ public sealed class PointerAndWorldTests : IDisposable
             var size = Camera.ScreenSize;
             var at = pointer.OffScreenSprite.GetComponent<UiRect>()!.ScreenPosition;
             Assert.Equal(10f, MathF.Abs(at.X - (host.Engine.Ui.WorldToScreen(pointer.Transform.Position).X < 0 ? 0f : size.X)), 1);
+            var turn = ((pointer.OffScreenSprite.Transform.LocalEulerAngles.Z % 360f) + 360f) % 360f;
+            Assert.InRange(turn, (at.X < size.X / 2f ? 270f : 90f) - 10f, (at.X < size.X / 2f ? 270f : 90f) + 10f);
         }
     }
 

@@ -22,6 +22,9 @@ public sealed class KnockDownSlump : Component
     /// <summary>The joints hanging the loose limbs from the pet's body: on only while it lies, or they would pin the walking pet to its own legs.</summary>
     public List<CharacterJoint> HipJoints = [];
 
+    /// <summary>Effects that keep level with the ground while the pet lies (the glow under it, the puffs over it).</summary>
+    public List<Transform> StayLevel = [];
+
     private float progress;
 
     private Quaternion upright;
@@ -57,5 +60,9 @@ public sealed class KnockDownSlump : Component
         progress = MathF.Min(1f, progress + (Time.DeltaTime / Seconds));
         var eased = 1f - ((1f - progress) * (1f - progress));
         Transform.Rotation = upright * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, eased * RollDegrees * MathF.PI / 180f);
+        foreach (var effect in StayLevel)
+        {
+            effect.Rotation = upright;
+        }
     }
 }

@@ -64,6 +64,7 @@ public static class PetInPlay
         var slump = pet.AddComponent<KnockDownSlump>();
         slump.Touch = touch;
         slump.HipJoints = HangFromTheHips(ragdoll, touch.DogRB);
+        slump.StayLevel = [health.DamageParticles.Transform, health.StartDamageParticle.Transform];
 
         pet.AddComponent<DogParticleHandler>().PartyParticles = PlayEffects.Sparks(pet.Transform, new Vector3(0f, 0.5f, 0f), 1.6f);
 
