@@ -3,6 +3,7 @@ using PetGame.Autoplay;
 using PetGame.Content;
 using PetGame.Content.Park;
 using PetGame.Level;
+using PetGame.Menus;
 using PetGame.Pet;
 using PetGame.Platform.Hosting;
 
@@ -15,6 +16,9 @@ public sealed class AutoplayPlayerTests : IDisposable
     public AutoplayPlayerTests()
     {
         RunRecord.Reset();
+
+        // The menu mode is process-wide: a free-roam run in an earlier test must not make this level free roam.
+        QZ_MainMenuScript.modeSelected = 0;
         GameScenes.Install(host.Engine);
     }
 

@@ -2,6 +2,7 @@ using PetGame.Autoplay;
 using PetGame.Content;
 using PetGame.Content.Park;
 using PetGame.Level;
+using PetGame.Menus;
 using PetGame.Platform.Advertising;
 using PetGame.Platform.Hosting;
 
@@ -17,6 +18,9 @@ public sealed class TimedLevelAutoplayTests : IDisposable
     public TimedLevelAutoplayTests()
     {
         RunRecord.Reset();
+
+        // The menu mode is process-wide: a free-roam run in an earlier test must not make this level free roam.
+        QZ_MainMenuScript.modeSelected = 0;
         GameScenes.Install(host.Engine);
         host.Engine.Preferences.SetInt("DogPlayerFirstPay", 1);
         host.Engine.Preferences.SetInt(GameManagerScript.GameModeKey, 0);
