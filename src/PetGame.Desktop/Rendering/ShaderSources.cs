@@ -96,9 +96,9 @@ internal static class ShaderSources
 
         out vec4 finalColor;
 
-        // Share of sunlight reaching this point: four hardware-filtered taps (each compares
-        // and blends the 2x2 nearest texels) half a texel apart cover a 3x3 footprint, so edges
-        // come out soft rather than stepped; a small depth bias (the shadow pass adds a
+        // Share of sunlight reaching this point: on shadow edges four hardware-filtered taps
+        // (each compares and blends the 2x2 nearest texels) half a texel apart cover a 3x3
+        // footprint, so edges come out soft rather than stepped; a small depth bias (the shadow pass adds a
         // slope-scaled one) grows where the sun grazes the surface, and shadows fade out
         // towards the edge of the shadowed square.
         float sunVisibility(float facing)
@@ -106,11 +106,17 @@ internal static class ShaderSources
             vec3 p = fragShadowPosition.xyz / fragShadowPosition.w * 0.5 + 0.5;
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float z = p.z - shadowTexel * (0.25 + 0.5 * (1.0 - facing));
-            float h = 0.5 * shadowTexel;
-            float lit = 0.25 * (texture(shadowMap, vec3(p.x - h, p.y - h, z))
-                              + texture(shadowMap, vec3(p.x + h, p.y - h, z))
-                              + texture(shadowMap, vec3(p.x - h, p.y + h, z))
-                              + texture(shadowMap, vec3(p.x + h, p.y + h, z)));
+            // Most pixels are wholly lit or wholly shadowed: one tap settles those, and only
+            // pixels on an edge (a tap between 0 and 1) pay for the wider four-tap footprint.
+            float lit = texture(shadowMap, vec3(p.xy, z));
+            if (lit > 0.0 && lit < 1.0)
+            {
+                float h = 0.5 * shadowTexel;
+                lit = 0.25 * (texture(shadowMap, vec3(p.x - h, p.y - h, z))
+                            + texture(shadowMap, vec3(p.x + h, p.y - h, z))
+                            + texture(shadowMap, vec3(p.x - h, p.y + h, z))
+                            + texture(shadowMap, vec3(p.x + h, p.y + h, z)));
+            }
             vec2 edge = abs(p.xy * 2.0 - 1.0);
             lit = mix(lit, 1.0, smoothstep(0.8, 1.0, max(edge.x, edge.y)));
             // Where the sun only grazes a surface the direct light is fading anyway; letting the
