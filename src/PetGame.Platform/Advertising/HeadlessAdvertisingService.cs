@@ -116,14 +116,6 @@ public sealed class HeadlessAdvertisingService : IAdvertisingService
     /// <summary>The player skips or closes the playing video: nothing is reported. False when none was playing.</summary>
     public bool SkipRewardedVideo() => EndVideo();
 
-    public void ClearRequests()
-    {
-        lock (gate)
-        {
-            requests.Clear();
-        }
-    }
-
     private bool EndVideo()
     {
         lock (gate)

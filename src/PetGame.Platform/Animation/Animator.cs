@@ -1,4 +1,3 @@
-using System.Numerics;
 using PetGame.Platform.Messaging;
 using PetGame.Platform.Scenes;
 

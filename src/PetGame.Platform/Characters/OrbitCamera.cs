@@ -56,13 +56,6 @@ public sealed class OrbitCamera : Component
         Pitch = Math.Clamp(Pitch - y * YSensitivity, MinPitch, MaxPitch);
     }
 
-    /// <summary>Jumps straight to the target (after a teleport or a scene start).</summary>
-    public void Snap()
-    {
-        hasFocus = false;
-        Place(0f);
-    }
-
     protected override void OnLateUpdate() => Place(Time.DeltaTime);
 
     private void Place(float dt)

@@ -31,8 +31,6 @@ internal sealed class ComponentRegistry
         LateUpdate = 2,
     }
 
-    public int UpdateCount => updates.Count;
-
     public void Register(Component component)
     {
         var calls = CallsOf(component.GetType());
@@ -124,8 +122,6 @@ internal sealed class ComponentRegistry
         updates.RemoveAll(IsDestroyed);
         lateUpdates.RemoveAll(IsDestroyed);
     }
-
-    public void MarkForCompaction() => needsCompaction = true;
 
     private void RunFrameCalls<TCall>(List<Component> list) where TCall : struct, IFrameCall
     {

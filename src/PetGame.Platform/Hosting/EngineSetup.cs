@@ -1,6 +1,4 @@
-using PetGame.Platform.Advertising;
 using PetGame.Platform.Application;
-using PetGame.Platform.Clock;
 using PetGame.Platform.Logging;
 using PetGame.Platform.Preferences;
 using PetGame.Platform.Randomness;

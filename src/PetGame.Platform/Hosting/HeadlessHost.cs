@@ -2,8 +2,6 @@ using PetGame.Platform.Advertising;
 using PetGame.Platform.Application;
 using PetGame.Platform.Clock;
 using PetGame.Platform.Logging;
-using PetGame.Platform.Preferences;
-using PetGame.Platform.Randomness;
 using PetGame.Platform.Scenes;
 
 namespace PetGame.Platform.Hosting;

@@ -103,21 +103,6 @@ public sealed class TouchInput : IInputSystem
         }
     }
 
-    /// <summary>Lets go of every button and centres every axis (a scene change, a lost window focus).</summary>
-    public void ReleaseAll()
-    {
-        foreach (var state in buttons.Values)
-        {
-            state.Wanted = false;
-            state.PressPending = false;
-        }
-
-        foreach (var state in axes.Values)
-        {
-            state.Wanted = 0f;
-        }
-    }
-
     /// <summary>Latches what the feeders want into this frame's values.</summary>
     public void BeginFrame()
     {

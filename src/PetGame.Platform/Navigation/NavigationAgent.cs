@@ -51,29 +51,6 @@ public sealed class NavigationAgent : Component
 
     public Vector3 Velocity => velocity;
 
-    /// <summary>Path length still to walk, in metres (0 without a path).</summary>
-    public float RemainingDistance
-    {
-        get
-        {
-            if (path.Count == 0)
-            {
-                return 0f;
-            }
-
-            var total = FlatDistance(Transform.Position, path[corner]);
-            for (var i = corner; i < path.Count - 1; i++)
-            {
-                total += FlatDistance(path[i], path[i + 1]);
-            }
-
-            return total;
-        }
-    }
-
-    /// <summary>The corners of the current path, the destination last.</summary>
-    public IReadOnlyList<Vector3> Corners => path;
-
     /// <summary>Plans a path to <paramref name="target"/>; false (and no path) when it cannot be reached.</summary>
     public bool SetDestination(Vector3 target)
     {

@@ -51,8 +51,6 @@ public sealed class NavigationGrid
 
     public bool IsWalkable(int x, int z) => IsInside(x, z) && walkable[Index(x, z)];
 
-    public float HeightOf(int x, int z) => heights[Index(x, z)];
-
     public int Index(int x, int z) => z * Width + x;
 
     public (int X, int Z) CellOf(Vector3 position) =>

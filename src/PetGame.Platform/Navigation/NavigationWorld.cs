@@ -39,9 +39,6 @@ public sealed class NavigationWorld
         return grid;
     }
 
-    /// <summary>Forgets the baked grids (after static scenery changed); the next request bakes again.</summary>
-    public void Rebake() => grids.Clear();
-
     internal void Add(NavigationAgent agent)
     {
         if (!agents.Contains(agent))

@@ -32,8 +32,6 @@ public sealed class WanderingBehaviour : Component
     /// <summary>Points walked to so far.</summary>
     public int Destinations { get; private set; }
 
-    public bool IsWalking => agent is { HasPath: true };
-
     protected override void OnStarted()
     {
         agent = GetComponent<NavigationAgent>() ?? SceneObject.AddComponent<NavigationAgent>();

@@ -38,18 +38,6 @@ public sealed class MeshCollider : Collider
         Indices = [.. triangleIndices];
     }
 
-    /// <summary>Takes the triangles of a drawing mesh (the mesh's own vertices, in this object's frame).</summary>
-    public void SetMesh(Rendering.Mesh mesh)
-    {
-        var meshIndices = new int[mesh.Indices.Length];
-        for (var i = 0; i < meshIndices.Length; i++)
-        {
-            meshIndices[i] = mesh.Indices[i];
-        }
-
-        SetTriangles(mesh.Positions.ToArray(), meshIndices);
-    }
-
     private protected override (Vector4 Numbers, object? Data) SizeKey() => (default, (Vertices, Indices));
 
     internal override void CreateShapes(Vector3 scale, List<RigidBodyShape> into)

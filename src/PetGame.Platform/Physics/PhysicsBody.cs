@@ -84,8 +84,6 @@ public sealed class PhysicsBody : Component
 
     public bool IsSleeping => Rigid is { } rigid && !rigid.IsActive;
 
-    public void WakeUp() => Rigid?.SetActivationState(true);
-
     /// <summary>
     /// Adds a force, acceleration, impulse or velocity change; kinematic bodies ignore all of them.
     /// A body switched on or copied this frame enters the world at the next step and gets it there.

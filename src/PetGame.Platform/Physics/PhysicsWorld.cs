@@ -69,8 +69,6 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     /// <summary>The running engine's physics world, or null outside an engine (components then stay out of physics).</summary>
     internal static PhysicsWorld? Find() => Hosting.Engine.IsRunning ? Hosting.Engine.Current.Physics : null;
 
-    internal World JitterWorld => world;
-
     /// <summary>One fixed step of <paramref name="dt"/> seconds: poses in, springs, solve, poses out, contacts.</summary>
     public void FixedStep(float dt)
     {

@@ -52,9 +52,6 @@ internal sealed class Tween
             case TweenKind.Rotation:
                 Transform!.Rotation = Quaternion.Slerp(FromRotation, ToRotation, e);
                 break;
-            case TweenKind.LocalRotation:
-                Transform!.LocalRotation = Quaternion.Slerp(FromRotation, ToRotation, e);
-                break;
             case TweenKind.Scale:
                 Transform!.LocalScale = Vector3.Lerp(FromVector, ToVector, e);
                 break;

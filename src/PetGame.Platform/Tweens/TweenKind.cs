@@ -6,7 +6,6 @@ internal enum TweenKind
     Position,
     LocalPosition,
     Rotation,
-    LocalRotation,
     Scale,
     Alpha,
     GroupAlpha,

@@ -55,11 +55,7 @@ public sealed class TweenRunner : IFrameSystem
 
     /// <summary>Turns the shortest way to a world rotation.</summary>
     public TweenHandle Rotate(Transform target, Quaternion to, float duration) =>
-        StartRotation(TweenKind.Rotation, target, target.Rotation, to, duration);
-
-    /// <summary>Turns the shortest way to a local rotation given as Euler angles in degrees.</summary>
-    public TweenHandle RotateLocal(Transform target, Vector3 eulerDegrees, float duration) =>
-        StartRotation(TweenKind.LocalRotation, target, target.LocalRotation, EulerAngles.ToQuaternion(eulerDegrees), duration);
+        StartRotation(target, to, duration);
 
     /// <summary>Scales to a local scale.</summary>
     public TweenHandle Scale(Transform target, Vector3 to, float duration) =>
@@ -199,11 +195,11 @@ public sealed class TweenRunner : IFrameSystem
         return new TweenHandle(tween);
     }
 
-    private TweenHandle StartRotation(TweenKind kind, Transform target, Quaternion from, Quaternion to, float duration)
+    private TweenHandle StartRotation(Transform target, Quaternion to, float duration)
     {
-        var tween = Take(kind, target, duration);
+        var tween = Take(TweenKind.Rotation, target, duration);
         tween.Transform = target;
-        tween.FromRotation = from;
+        tween.FromRotation = target.Rotation;
         tween.ToRotation = Quaternion.Normalize(to);
         return new TweenHandle(tween);
     }

@@ -33,7 +33,4 @@ public sealed class Canvas : Component
         var logHeight = MathF.Log2(screenSize.Y / ReferenceResolution.Y);
         return MathF.Pow(2f, logWidth + ((logHeight - logWidth) * match));
     }
-
-    /// <summary>The canvas size in canvas units for a window of <paramref name="screenSize"/> pixels.</summary>
-    public Vector2 SizeFor(Vector2 screenSize) => screenSize / ScaleFor(screenSize);
 }

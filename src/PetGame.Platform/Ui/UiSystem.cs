@@ -1,6 +1,5 @@
 using System.Numerics;
 using PetGame.Platform.Hosting;
-using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
 
 namespace PetGame.Platform.Ui;

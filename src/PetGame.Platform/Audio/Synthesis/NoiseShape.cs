@@ -5,7 +5,4 @@ namespace PetGame.Platform.Audio.Synthesis;
 /// <see cref="LowPassHz"/>. <see cref="LowPassEndHz"/> sweeps the low-pass over the sound
 /// (a falling rumble); 0 keeps it still.
 /// </summary>
-public readonly record struct NoiseShape(float LowPassHz, float HighPassHz = 0f, float LowPassEndHz = 0f)
-{
-    public static NoiseShape Full => new(20000f);
-}
+public readonly record struct NoiseShape(float LowPassHz, float HighPassHz = 0f, float LowPassEndHz = 0f);

@@ -80,18 +80,6 @@ public sealed class SoundBuilder
         return this;
     }
 
-    /// <summary>Adds another sound's samples at <paramref name="start"/>.</summary>
-    public SoundBuilder Mix(ReadOnlySpan<float> samples, float start, float gain = 1f)
-    {
-        var first = (int)(start * SampleRate);
-        for (var i = 0; i < samples.Length; i++)
-        {
-            Write(first + i, samples[i] * gain);
-        }
-
-        return this;
-    }
-
     public SoundBuilder LowPass(float cutoffHz) => Filter(OnePoleFilter.LowPass(cutoffHz, SampleRate));
 
     public SoundBuilder HighPass(float cutoffHz) => Filter(OnePoleFilter.HighPass(cutoffHz, SampleRate));
