@@ -65,6 +65,3 @@ public abstract class Collider : Component
         return new TransformedShape(shape, offset, JMatrix.CreateFromQuaternion(q));
     }
 }
-
-/// <summary>What a collider's shapes were built from.</summary>
-internal readonly record struct ShapeSettings(bool IsTrigger, Vector3 Center, Vector3 Scale, (Vector4 Numbers, object? Data) Size);
