@@ -59,13 +59,7 @@ internal sealed class ComponentRegistry
             var component = pendingCreated[i];
             if (!component.IsDestroyed)
             {
-                try
-                {
-                    component.RunCreated();
-                }
-                catch (Exception error) when (engine.Contain(component, "created", error))
-                {
-                }
+                component.RunCreated();
             }
         }
 

@@ -129,8 +129,9 @@ public sealed partial class Engine
             return false;
         }
 
-        var where = component.IsAlive ? component.SceneObject.Name : "a destroyed object";
-        ReportError($"{component.GetType().Name} on '{where}' failed in {phase}: {error}");
+        // The object's name stays readable while it is being destroyed, which is when its
+        // destroyed calls run.
+        ReportError($"{component.GetType().Name} on '{component.ObjectName ?? "no object"}' failed in {phase}: {error}");
         return true;
     }
 

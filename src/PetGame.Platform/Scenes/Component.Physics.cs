@@ -24,15 +24,4 @@ public abstract partial class Component
     internal void RaiseCollisionEnd(in Collision collision) => Guard("collision end", collision, static (c, x) => c.OnCollisionEnd(x));
 
     internal void RaiseTriggerBegin(Collider other) => Guard("trigger begin", other, static (c, x) => c.OnTriggerBegin(x));
-
-    private void Guard<T>(string phase, T argument, Action<Component, T> call)
-    {
-        try
-        {
-            call(this, argument);
-        }
-        catch (Exception error) when (Hosting.Engine.Current.Contain(this, phase, error))
-        {
-        }
-    }
 }

@@ -53,6 +53,9 @@ public abstract partial class Component
 
     internal bool IsActive { get; private set; }
 
+    /// <summary>The name of the object this component was added to, also once destroyed; null before.</summary>
+    internal string? ObjectName => owner?.Name;
+
     internal bool IsCreated { get; private set; }
 
     internal bool IsStarted { get; set; }
@@ -135,7 +138,7 @@ public abstract partial class Component
         }
 
         IsCreated = true;
-        OnCreated();
+        Guard("created", static c => c.OnCreated());
         RefreshActive();
     }
 
@@ -161,11 +164,11 @@ public abstract partial class Component
                 Engine.Current.Components.QueueStart(this);
             }
 
-            OnActivated();
+            Guard("activated", static c => c.OnActivated());
         }
         else
         {
-            OnDeactivated();
+            Guard("deactivated", static c => c.OnDeactivated());
         }
     }
 
@@ -189,7 +192,7 @@ public abstract partial class Component
         if (IsActive)
         {
             IsActive = false;
-            OnDeactivated();
+            Guard("deactivated", static c => c.OnDeactivated());
         }
 
         IsDestroyed = true;
@@ -197,7 +200,25 @@ public abstract partial class Component
         Engine.Current.DelayedCalls.CancelAll(this);
         if (IsCreated)
         {
-            OnDestroyed();
+            Guard("destroyed", static c => c.OnDestroyed());
+        }
+    }
+
+    /// <summary>
+    /// Runs one of this component's own calls so that its exception is logged and the caller
+    /// goes on (the rest of a scene still loads, unloads or switches); tests can ask for it
+    /// to be rethrown. Static lambdas with the argument passed through allocate nothing.
+    /// </summary>
+    private void Guard(string phase, Action<Component> call) => Guard(phase, call, static (c, run) => run(c));
+
+    private void Guard<T>(string phase, T argument, Action<Component, T> call)
+    {
+        try
+        {
+            call(this, argument);
+        }
+        catch (Exception error) when (Engine.Current.Contain(this, phase, error))
+        {
         }
     }
 }

@@ -196,6 +196,36 @@ public sealed class LifecycleTests : IDisposable
         Assert.Contains("Thrower on 'Broken' failed in update", errors[0], StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("created")]
+    [InlineData("activated")]
+    [InlineData("deactivated")]
+    [InlineData("destroyed")]
+    public void LifecycleError_DuringSceneLoadAndUnload_IsLoggedAndTheRestOfTheSceneCarriesOn(string phase)
+    {
+        var errors = new List<string>();
+        host.Engine.RethrowComponentErrors = false;
+        host.Engine.ErrorSink = errors.Add;
+        SceneObject? broken = null;
+        host.BuildScene(_ =>
+        {
+            broken = new SceneObject("Broken");
+            broken.AddComponent<LifecycleThrower>().FailIn = phase;
+            Add(broken, "sibling");
+            Add(new SceneObject("After"), "after");
+        });
+        host.Step();
+        host.BuildScene(_ => { });
+        host.Step();
+
+        Assert.False(broken!.IsAlive);
+        Assert.Equal(2, log.Matching(":created").Count());
+        Assert.Equal(2, log.Matching(":update").Count());
+        Assert.Equal(2, log.Matching(":destroyed").Count());
+        var error = Assert.Single(errors);
+        Assert.Contains($"LifecycleThrower on 'Broken' failed in {phase}", error, StringComparison.Ordinal);
+    }
+
     private sealed class FieldProbe : Component
     {
         public string Value = "";
@@ -222,5 +252,26 @@ public sealed class LifecycleTests : IDisposable
     private sealed class Thrower : Component
     {
         protected override void OnUpdate() => throw new InvalidOperationException("boom");
+    }
+
+    private sealed class LifecycleThrower : Component
+    {
+        public string FailIn = "";
+
+        protected override void OnCreated() => FailWhen("created");
+
+        protected override void OnActivated() => FailWhen("activated");
+
+        protected override void OnDeactivated() => FailWhen("deactivated");
+
+        protected override void OnDestroyed() => FailWhen("destroyed");
+
+        private void FailWhen(string phase)
+        {
+            if (phase == FailIn)
+            {
+                throw new InvalidOperationException("boom");
+            }
+        }
     }
 }
