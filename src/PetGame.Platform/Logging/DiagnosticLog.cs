@@ -67,9 +67,11 @@ public sealed class DiagnosticLog : IDisposable
                     sinks[i].Write(level, message);
                     i++;
                 }
-                catch (Exception e) when (e is IOException or ObjectDisposedException)
+                catch (Exception)
                 {
-                    // A full disk or a closed stream: stop writing there, keep the others.
+                    // A full disk, a closed stream or a faulty sink: stop writing there, keep
+                    // the others. Logging is called from the frame loop and from ad workers,
+                    // so no sink may take either of them down.
                     sinks.RemoveAt(i);
                 }
             }

@@ -75,17 +75,25 @@ public sealed class DiagnosticLogTests
         Assert.Contains("INFO still here", text, StringComparison.Ordinal);
     }
 
-    [Fact]
-    public void Write_SinkFails_IsDroppedAndTheOthersKeepReceiving()
+    [Theory]
+    [InlineData("closed writer")]
+    [InlineData("faulty sink")]
+    public void Write_SinkFails_IsDroppedAndTheOthersKeepReceiving(string failure)
     {
         var closed = new StringWriter();
         closed.Dispose();
+        ILogSink failing = failure == "closed writer" ? new TextWriterLogSink(closed) : new FaultySink();
         var capture = new CapturingLogSink();
-        var log = new DiagnosticLog(new TextWriterLogSink(closed), capture);
+        var log = new DiagnosticLog(failing, capture);
 
         log.Info("one");
         log.Info("two");
 
         Assert.Equal(["one", "two"], capture.Messages(LogLevel.Info));
+    }
+
+    private sealed class FaultySink : ILogSink
+    {
+        public void Write(LogLevel level, string message) => throw new InvalidOperationException("sink bug");
     }
 }
