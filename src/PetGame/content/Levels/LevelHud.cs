@@ -104,7 +104,7 @@ public sealed class LevelHud
     {
         // The card stretches across its holder and grows 70 units a row as the rows come.
         var holder = UiFactory.Rect(Canvas, ObjectivePanelName, Anchor.TopLeft, new Vector2(24f, 100f), new Vector2(372f, 0f));
-        var panel = new SceneObject("Card", holder.Transform).AddComponent<Image>();
+        var panel = new SceneObject("RowsCard", holder.Transform).AddComponent<Image>();
         var card = panel.SceneObject.AddComponent<UiRect>();
         card.AnchorMin = Vector2.Zero;
         card.AnchorMax = new Vector2(1f, 0f);
