@@ -42,11 +42,22 @@ public sealed class AnimationTrack
         return this;
     }
 
-    internal static bool Sample(List<(float Time, Vector3 Value)> keys, float time, out Vector3 value)
+    internal static bool Sample(List<(float Time, Vector3 Value)> keys, float time, out Vector3 value) =>
+        Sample(keys, time, Vector3.Zero, static (a, b, t) => Vector3.Lerp(a, b, t), out value);
+
+    internal static bool Sample(List<(float Time, Quaternion Value)> keys, float time, out Quaternion value) =>
+        Sample(keys, time, Quaternion.Identity, static (a, b, t) => Quaternion.Slerp(a, b, t), out value);
+
+    /// <summary>
+    /// The channel's value at <paramref name="time"/> (seconds): the first or last key outside
+    /// them, blended between the two keys around it. False, giving <paramref name="none"/>, when
+    /// the channel has no keys. The static blends are cached delegates, so sampling allocates nothing.
+    /// </summary>
+    private static bool Sample<T>(List<(float Time, T Value)> keys, float time, T none, Func<T, T, float, T> blend, out T value)
     {
         if (keys.Count == 0)
         {
-            value = default;
+            value = none;
             return false;
         }
 
@@ -63,34 +74,7 @@ public sealed class AnimationTrack
         {
             var (t0, v0) = keys[i];
             var (t1, v1) = keys[i + 1];
-            value = Vector3.Lerp(v0, v1, t1 > t0 ? (time - t0) / (t1 - t0) : 1f);
-        }
-
-        return true;
-    }
-
-    internal static bool Sample(List<(float Time, Quaternion Value)> keys, float time, out Quaternion value)
-    {
-        if (keys.Count == 0)
-        {
-            value = Quaternion.Identity;
-            return false;
-        }
-
-        var i = Find(keys, time);
-        if (i < 0)
-        {
-            value = keys[0].Value;
-        }
-        else if (i >= keys.Count - 1)
-        {
-            value = keys[^1].Value;
-        }
-        else
-        {
-            var (t0, q0) = keys[i];
-            var (t1, q1) = keys[i + 1];
-            value = Quaternion.Slerp(q0, q1, t1 > t0 ? (time - t0) / (t1 - t0) : 1f);
+            value = blend(v0, v1, t1 > t0 ? (time - t0) / (t1 - t0) : 1f);
         }
 
         return true;
