@@ -36,7 +36,6 @@ public sealed partial class PhysicsWorld
     private void DetectContacts()
     {
         var contacts = world.RawData.Contacts;
-        var stamp = StepCount;
         for (var i = 0; i < contacts.Length; i++)
         {
             ref var data = ref contacts[i];
@@ -54,29 +53,10 @@ public sealed partial class PhysicsWorld
             Vector3 normal = contact.Normal;
             var firstIsBody1 = first.Owner!.Rigid.Handle == data.Body1;
             var (a, b) = firstIsBody1 ? (first, second) : (second, first);
-
-            ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(touching, PairKey(a, b), out var exists);
-            pair.Stamp = stamp;
-            pair.Point = point;
-            pair.Normal = normal;
-            if (!exists)
-            {
-                pair.A = a;
-                pair.B = b;
-                events.Add(new ContactEvent(ContactKind.CollisionBegin, a, b, point, normal));
-            }
+            Touch(touching, ContactKind.CollisionBegin, a, b, point, normal);
         }
 
-        foreach (var (key, pair) in touching)
-        {
-            if (pair.Stamp != stamp)
-            {
-                stale.Add(key);
-                events.Add(new ContactEvent(ContactKind.CollisionEnd, pair.A, pair.B, pair.Point, pair.Normal));
-            }
-        }
-
-        RemoveStale(touching);
+        EndPairs(touching, queueEnd: true);
     }
 
     private static ref ContactData.Contact FirstUsed(ref ContactData data)
@@ -100,7 +80,6 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private void DetectTriggers()
     {
-        var stamp = StepCount;
         foreach (var trigger in colliders)
         {
             if (trigger.TriggerShape is not { } shape || trigger.Owner is not { } owner || owner.Body is { DetectCollisions: false })
@@ -131,60 +110,61 @@ public sealed partial class PhysicsWorld
                     continue;
                 }
 
-                ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(overlapping, PairKey(trigger, solid), out var exists);
-                pair.Stamp = stamp;
-                if (!exists)
+                Touch(overlapping, ContactKind.TriggerBegin, trigger, solid, default, default);
+            }
+        }
+
+        EndPairs(overlapping, queueEnd: false);
+    }
+
+    /// <summary>A collider leaves: its touching pairs end now, its trigger pairs are forgotten.</summary>
+    private void EndContactsOf(Collider collider)
+    {
+        EndPairs(touching, queueEnd: true, leaving: collider);
+        EndPairs(overlapping, queueEnd: false, leaving: collider);
+    }
+
+    /// <summary>Marks a pair as seen in this step; a pair not seen before queues its begin call.</summary>
+    private void Touch(Dictionary<long, TouchingPair> pairs, ContactKind begin, Collider a, Collider b, Vector3 point, Vector3 normal)
+    {
+        ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, PairKey(a, b), out var exists);
+        pair.Stamp = StepCount;
+        pair.Point = point;
+        pair.Normal = normal;
+        if (!exists)
+        {
+            pair.A = a;
+            pair.B = b;
+            events.Add(new ContactEvent(begin, a, b, point, normal));
+        }
+    }
+
+    /// <summary>
+    /// Forgets the pairs not seen in this step or, with <paramref name="leaving"/>, the pairs of
+    /// that collider. Touching pairs (<paramref name="queueEnd"/>) queue their end call with the
+    /// last point and normal; trigger pairs end silently.
+    /// </summary>
+    private void EndPairs(Dictionary<long, TouchingPair> pairs, bool queueEnd, Collider? leaving = null)
+    {
+        foreach (var (key, pair) in pairs)
+        {
+            var ends = leaving is null ? pair.Stamp != StepCount : pair.A == leaving || pair.B == leaving;
+            if (ends)
+            {
+                stale.Add(key);
+                if (queueEnd)
                 {
-                    pair.A = trigger;
-                    pair.B = solid;
-                    events.Add(new ContactEvent(ContactKind.TriggerBegin, trigger, solid, default, default));
+                    events.Add(new ContactEvent(ContactKind.CollisionEnd, pair.A, pair.B, pair.Point, pair.Normal));
                 }
             }
         }
 
-        foreach (var (key, pair) in overlapping)
-        {
-            if (pair.Stamp != stamp)
-            {
-                stale.Add(key);
-            }
-        }
-
-        RemoveStale(overlapping);
-    }
-
-    private void RemoveStale(Dictionary<long, TouchingPair> pairs)
-    {
         foreach (var key in stale)
         {
             pairs.Remove(key);
         }
 
         stale.Clear();
-    }
-
-    /// <summary>A collider leaves: its touching pairs end now, its trigger pairs are forgotten.</summary>
-    private void EndContactsOf(Collider collider)
-    {
-        foreach (var (key, pair) in touching)
-        {
-            if (pair.A == collider || pair.B == collider)
-            {
-                stale.Add(key);
-                events.Add(new ContactEvent(ContactKind.CollisionEnd, pair.A, pair.B, pair.Point, pair.Normal));
-            }
-        }
-
-        RemoveStale(touching);
-        foreach (var (key, pair) in overlapping)
-        {
-            if (pair.A == collider || pair.B == collider)
-            {
-                stale.Add(key);
-            }
-        }
-
-        RemoveStale(overlapping);
     }
 
     private void DispatchOutsideStep()
