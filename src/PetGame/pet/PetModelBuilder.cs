@@ -29,18 +29,22 @@ public static class PetModelBuilder
     private static readonly Vector3 HeadRest = new(0, 0.15f, 0.21f);
     private static readonly Vector3 MouthInHead = new(0, -0.085f, 0.15f);
 
+    /// <summary>Bakes the meshes of these pets ahead of building them, in parallel (a play scene holds all 22).</summary>
+    public static void PrepareMeshes(IEnumerable<int> petIndices) => PetMeshSet.Prepare(petIndices.Select(PetVariants.ForIndex));
+
     public static SceneObject Build(int petIndex, Vector3 position, Transform? parent = null)
     {
         var variant = PetVariants.ForIndex(petIndex);
         var pet = new SceneObject($"Pet {variant.Name}", parent) { Tag = PlayerTag };
         pet.Transform.Position = position;
         var material = new Material(Rgba.White, name: "pet coat");
+        var meshes = PetMeshSet.For(variant);
 
         var model = new SceneObject(PetBones.Model, pet.Transform);
-        var body = Bone(PetBones.Body, model.Transform, BodyRest, PetMeshes.Body(variant), material);
-        var head = BuildHead(variant, body.Transform, material);
-        BuildLegs(variant, body.Transform, material);
-        BuildTail(variant, body.Transform, material);
+        var body = Bone(PetBones.Body, model.Transform, BodyRest, meshes.Body, material);
+        var head = BuildHead(meshes, body.Transform, material);
+        BuildLegs(meshes, body.Transform, material);
+        BuildTail(meshes, body.Transform, material);
 
         var blink = model.AddComponent<EyeBlink>();
         blink.Eyes = [head.Transform.Find(PetBones.EyeL)!, head.Transform.Find(PetBones.EyeR)!];
@@ -49,19 +53,19 @@ public static class PetModelBuilder
         return pet;
     }
 
-    private static HeadObjectTriggerScript BuildHead(PetVariant variant, Transform body, Material material)
+    private static HeadObjectTriggerScript BuildHead(PetMeshSet meshes, Transform body, Material material)
     {
-        var head = Bone(PetBones.Head, body, HeadRest, PetMeshes.Head(variant), material);
-        var ear = PetMeshes.Ear(variant);
+        var head = Bone(PetBones.Head, body, HeadRest, meshes.Head, material);
+        var ear = meshes.Ear;
         Bone(PetBones.EarL, head.Transform, new Vector3(0.105f, 0.13f, 0.01f), ear, material, new Vector3(-8f, 0, -22f));
         Bone(PetBones.EarR, head.Transform, new Vector3(-0.105f, 0.13f, 0.01f), ear, material, new Vector3(-8f, 0, 22f));
-        var eye = PetMeshes.Eye(variant);
+        var eye = meshes.Eye;
         Bone(PetBones.EyeL, head.Transform, new Vector3(0.072f, 0.03f, 0.145f), eye, material, new Vector3(-4f, 9f, 0));
         Bone(PetBones.EyeR, head.Transform, new Vector3(-0.072f, 0.03f, 0.145f), eye, material, new Vector3(-4f, -9f, 0));
-        Bone(PetBones.Nose, head.Transform, new Vector3(0, -0.028f, 0.197f), PetMeshes.Nose(variant), material);
+        Bone(PetBones.Nose, head.Transform, new Vector3(0, -0.028f, 0.197f), meshes.Nose, material);
 
-        var tip = Bone(PetBones.TongueTip, head.Transform, MouthInHead + new Vector3(0, 0, 0.01f), PetMeshes.TongueTip(), material);
-        var strip = Bone(PetBones.Tongue, head.Transform, MouthInHead, PetMeshes.TongueStrip(), material);
+        var tip = Bone(PetBones.TongueTip, head.Transform, MouthInHead + new Vector3(0, 0, 0.01f), PetMeshSet.TongueTip, material);
+        var strip = Bone(PetBones.Tongue, head.Transform, MouthInHead, PetMeshSet.TongueStrip, material);
         strip.AddComponent<TongueStretch>().Tip = tip.Transform;
         var reach = new SceneObject(PetBones.TongueReach, head.Transform);
         reach.Transform.LocalPosition = MouthInHead + new Vector3(0, -0.05f, 0.85f);
@@ -104,10 +108,10 @@ public static class PetModelBuilder
         return trigger;
     }
 
-    private static void BuildLegs(PetVariant variant, Transform body, Material material)
+    private static void BuildLegs(PetMeshSet meshes, Transform body, Material material)
     {
-        var upper = PetMeshes.UpperLeg(variant);
-        var lower = PetMeshes.LowerLeg(variant);
+        var upper = meshes.UpperLeg;
+        var lower = meshes.LowerLeg;
         foreach (var leg in PetBones.Legs)
         {
             var side = leg[4] == 'L' ? 1f : -1f;
@@ -118,14 +122,13 @@ public static class PetModelBuilder
     }
 
     /// <summary>The tail: a root pitched up and back and a chain of thinning segments that wobble as the pet moves.</summary>
-    private static void BuildTail(PetVariant variant, Transform body, Material material)
+    private static void BuildTail(PetMeshSet meshes, Transform body, Material material)
     {
-        var segments = PetBones.TailChain.Length + 1;
-        var tail = Bone(PetBones.Tail, body, new Vector3(0, 0.04f, -0.24f), PetMeshes.TailSegment(variant, 0, segments), material, new Vector3(50f, 0, 0));
+        var tail = Bone(PetBones.Tail, body, new Vector3(0, 0.04f, -0.24f), meshes.Tail[0], material, new Vector3(50f, 0, 0));
         var parent = tail.Transform;
         for (var i = 0; i < PetBones.TailChain.Length; i++)
         {
-            var segment = Bone(PetBones.TailChain[i], parent, new Vector3(0, 0, -PetMeshes.TailSegmentLength), PetMeshes.TailSegment(variant, i + 1, segments), material, new Vector3(-14f, 0, 0));
+            var segment = Bone(PetBones.TailChain[i], parent, new Vector3(0, 0, -PetMeshes.TailSegmentLength), meshes.Tail[i + 1], material, new Vector3(-14f, 0, 0));
             parent = segment.Transform;
         }
 

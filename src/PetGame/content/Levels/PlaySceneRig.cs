@@ -161,6 +161,7 @@ public sealed class PlaySceneRig
     {
         var root = new SceneObject("Dogs");
         var dogs = new List<Transform>(PetVariants.Count);
+        PetModelBuilder.PrepareMeshes(Enumerable.Range(0, PetVariants.Count));
         for (var index = 0; index < PetVariants.Count; index++)
         {
             var pet = PetModelBuilder.Build(index, at, root.Transform);
