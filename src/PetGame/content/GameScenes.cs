@@ -2,6 +2,7 @@ using PetGame.Content.Consent;
 using PetGame.Content.Menu;
 using PetGame.Content.Park;
 using PetGame.Level;
+using PetGame.Menus;
 using PetGame.Platform.Hosting;
 using PetGame.Rewards;
 
@@ -22,7 +23,8 @@ public static class GameScenes
         engine.Registry.Register(ParkScene.BuildIndex, ParkScene.Name, ParkScene.Build);
         RewardDispatcher.Install(engine);
 
-        // A new run has no result yet, whatever an earlier run in this process recorded.
+        // A new run has no result and no menu mode yet, whatever an earlier run in this process left.
         RunRecord.Reset();
+        QZ_MainMenuScript.modeSelected = 0;
     }
 }
