@@ -19,6 +19,9 @@ public sealed class TimedLevelAutoplayTests : IDisposable
     {
         RunRecord.Reset();
 
+        // A level started from the level panel: no free-roam mode left over from another test.
+        PetGame.Menus.QZ_MainMenuScript.modeSelected = 1;
+
         // The menu mode is process-wide: a free-roam run in an earlier test must not make this level free roam.
         QZ_MainMenuScript.modeSelected = 0;
         GameScenes.Install(host.Engine);

@@ -17,6 +17,9 @@ public sealed class ParkPlayTests : IDisposable
     public ParkPlayTests()
     {
         RunRecord.Reset();
+
+        // A level started from the level panel: no free-roam mode left over from another test.
+        PetGame.Menus.QZ_MainMenuScript.modeSelected = 1;
         GameScenes.Install(host.Engine);
         host.Engine.Preferences.SetInt("DogPlayerFirstPay", 1);
         host.Engine.Preferences.SetInt(GameManagerScript.LevelKey, 1);
