@@ -13,9 +13,11 @@ internal static class ShaderSources
     /// <summary>Defined at the top of the lit shader's variant that adds point lights.</summary>
     public const string PointLightsDefine = "#define POINT_LIGHTS\n";
 
-    // The ambient fill is worked out per vertex; the sun's angle, the shadow lookup, point
-    // lights, tone curve and fog run per pixel (the sun per pixel keeps the edge between lit and
-    // unlit smooth on low-poly curves, where per-vertex light shows a crease).
+    // The ambient fill and the sun's angle are worked out per vertex; the angle travels to the
+    // pixels unclamped and is clamped there, so the edge between lit and unlit runs smoothly
+    // through low-poly curves instead of creasing along triangle edges. The shadow lookup, point
+    // lights, tone curve and fog run per pixel, which the software rasteriser pays for on every
+    // covered pixel.
     public const string LitVertex = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
@@ -35,13 +37,13 @@ internal static class ShaderSources
         uniform float shadowNormalOffset;
 
         out vec3 fragAmbient;
-        out vec3 fragSun;
-        out vec3 fragNormal;
+        out vec4 fragSun;
         out vec2 fragAlphaDepth;
         out vec4 fragShadowPosition;
         #ifdef POINT_LIGHTS
         out vec3 fragBase;
         out vec3 fragPosition;
+        out vec3 fragNormal;
         #endif
 
         void main()
@@ -59,14 +61,14 @@ internal static class ShaderSources
             // Sky-to-ground hemisphere fill: tops catch more of the sky than undersides.
             vec3 ambient = ambientColor * ambientColor * mix(0.55, 1.0, n.y * 0.5 + 0.5);
             fragAmbient = base * ambient + emissive * emissive;
-            fragSun = base * sunColor;
-            fragNormal = n;
+            fragSun = vec4(base * sunColor, dot(n, towardsSun));
             vec4 eye = matView * world;
             fragAlphaDepth = vec2(surface.a, -eye.z);
             fragShadowPosition = lightViewProjection * vec4(world.xyz + n * shadowNormalOffset, 1.0);
         #ifdef POINT_LIGHTS
             fragBase = base;
             fragPosition = world.xyz;
+            fragNormal = n;
         #endif
             gl_Position = matProjection * eye;
         }
@@ -74,14 +76,13 @@ internal static class ShaderSources
 
     public const string LitFragment = """
         in vec3 fragAmbient;
-        in vec3 fragSun;
-        in vec3 fragNormal;
+        in vec4 fragSun;
         in vec2 fragAlphaDepth;
         in vec4 fragShadowPosition;
-        uniform vec3 towardsSun;
         #ifdef POINT_LIGHTS
         in vec3 fragBase;
         in vec3 fragPosition;
+        in vec3 fragNormal;
         uniform int pointCount;
         uniform vec3 pointPosition[4];
         uniform vec3 pointColor[4];
@@ -127,13 +128,13 @@ internal static class ShaderSources
         void main()
         {
             vec3 color = fragAmbient;
-            vec3 n = normalize(fragNormal);
-            float facing = dot(n, towardsSun);
+            float facing = fragSun.a;
             if (facing > 0.0)
             {
-                color += fragSun * facing * (shadowsOn == 1 ? sunVisibility(facing) : 1.0);
+                color += fragSun.rgb * facing * (shadowsOn == 1 ? sunVisibility(facing) : 1.0);
             }
         #ifdef POINT_LIGHTS
+            vec3 n = normalize(fragNormal);
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 toLight = pointPosition[i] - fragPosition;
