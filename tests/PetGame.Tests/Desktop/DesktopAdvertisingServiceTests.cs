@@ -6,10 +6,13 @@ public sealed class DesktopAdvertisingServiceTests
 {
     private const float Video = 0.15f;
 
+    /// <summary>Long enough that a test thread held up on a busy machine still sees the ad up right after asking.</summary>
+    private const float LongAd = 1f;
+
     [Fact]
     public void RewardedVideo_RunToTheEnd_ReportsOnceFromAWorkerThreadAndCloses()
     {
-        var ads = new DesktopAdvertisingService(Video);
+        var ads = new DesktopAdvertisingService(LongAd);
         var reports = new List<int>();
         ads.RewardEarned += () => { lock (reports) { reports.Add(Environment.CurrentManagedThreadId); } };
 
@@ -18,7 +21,7 @@ public sealed class DesktopAdvertisingServiceTests
         Assert.Equal(1, ads.SecondsLeft);
         // The test thread waits blocked, standing in for the main loop: an await here would hand
         // it back to the pool, where it could run the worker itself and make the ids match.
-        Assert.True(SpinWait.SpinUntil(() => ads.Current == AdOverlayKind.None, TimeSpan.FromSeconds(2)));
+        Assert.True(SpinWait.SpinUntil(() => ads.Current == AdOverlayKind.None, TimeSpan.FromSeconds(10)));
         Thread.Sleep(50);
 
         lock (reports)
@@ -49,7 +52,7 @@ public sealed class DesktopAdvertisingServiceTests
     [Fact]
     public async Task Interstitial_ClosesByItsButtonOrByItselfAndNeverCoversAVideo()
     {
-        var ads = new DesktopAdvertisingService(videoSeconds: 30f, interstitialSeconds: Video);
+        var ads = new DesktopAdvertisingService(videoSeconds: 30f, interstitialSeconds: LongAd);
         ads.ShowInterstitial();
         Assert.Equal(AdOverlayKind.Interstitial, ads.Current);
         ads.Close();
