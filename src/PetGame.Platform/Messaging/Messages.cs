@@ -41,19 +41,17 @@ public static class Messages
     /// <summary>Calls the operation on one component; false when it has none.</summary>
     public static bool Invoke(Component component, string operation, string? argument = null)
     {
-        var method = OperationTable.Find(component.GetType(), operation);
-        if (method is null || !component.IsAlive)
+        var call = OperationTable.Find(component.GetType(), operation);
+        if (call is null || !component.IsAlive)
         {
             return false;
         }
 
-        object?[]? arguments = method.GetParameters().Length == 1 ? [argument] : null;
         try
         {
-            method.Invoke(component, arguments);
+            call(component, argument);
         }
-        catch (System.Reflection.TargetInvocationException error) when (error.InnerException is not null
-            && Engine.Current.Contain(component, operation, error.InnerException))
+        catch (Exception error) when (Engine.Current.Contain(component, operation, error))
         {
         }
 

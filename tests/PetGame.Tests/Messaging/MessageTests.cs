@@ -1,6 +1,7 @@
 using PetGame.Platform.Hosting;
 using PetGame.Platform.Messaging;
 using PetGame.Platform.Scenes;
+using PetGame.Tests.Testing;
 
 namespace PetGame.Tests.Messaging;
 
@@ -80,6 +81,29 @@ public sealed class MessageTests : IDisposable
         Assert.Empty(receiver.Heard);
     }
 
+    [Theory]
+    [InlineData("Fail")]
+    [InlineData("FailWithCount")]
+    public void Broadcast_ReceiverThrows_IsLoggedWithItsOwnErrorAndTheOthersStillHear(string operation)
+    {
+        var errors = ContainedErrors.Capture(host.Engine);
+
+        Assert.Equal(3, Messages.Broadcast(root, operation, "x"));
+
+        Assert.Equal(3, errors.Count);
+        Assert.All(errors, e => Assert.Contains($"failed in {operation}: System.InvalidOperationException: x", e, StringComparison.Ordinal));
+        Assert.Equal(["Fail:x", "Fail:x"], Heard(leaf));
+    }
+
+    [Fact]
+    public void Invoke_RethrowingEngine_RaisesTheOperationsOwnException()
+    {
+        var receiver = root.GetComponent<Receiver>()!;
+
+        Assert.Throws<InvalidOperationException>(() => Messages.Invoke(receiver, "Fail", "x"));
+        Assert.Throws<InvalidOperationException>(() => Messages.Invoke(receiver, "FailWithCount", "x"));
+    }
+
     private sealed class Receiver : Component
     {
         public List<string> Heard { get; } = [];
@@ -89,5 +113,18 @@ public sealed class MessageTests : IDisposable
         public void TakesAnInt(int value) => Heard.Add($"int {value}");
 
         private void Ping() => Heard.Add("Ping");
+
+        private void Fail(string what)
+        {
+            Heard.Add($"Fail:{what}");
+            throw new InvalidOperationException(what);
+        }
+
+        // An operation with a result is still called; its result is dropped.
+        private int FailWithCount(string what)
+        {
+            Fail(what);
+            return Heard.Count;
+        }
     }
 }

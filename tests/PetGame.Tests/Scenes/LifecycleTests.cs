@@ -179,9 +179,7 @@ public sealed class LifecycleTests : IDisposable
     [Fact]
     public void ComponentError_InAHeadlessGameRun_IsLoggedAndTheFrameGoesOn()
     {
-        var errors = new List<string>();
-        host.Engine.RethrowComponentErrors = false;
-        host.Engine.ErrorSink = errors.Add;
+        var errors = ContainedErrors.Capture(host.Engine);
         RecordingComponent? after = null;
         host.BuildScene(_ =>
         {
@@ -203,9 +201,7 @@ public sealed class LifecycleTests : IDisposable
     [InlineData("destroyed")]
     public void LifecycleError_DuringSceneLoadAndUnload_IsLoggedAndTheRestOfTheSceneCarriesOn(string phase)
     {
-        var errors = new List<string>();
-        host.Engine.RethrowComponentErrors = false;
-        host.Engine.ErrorSink = errors.Add;
+        var errors = ContainedErrors.Capture(host.Engine);
         SceneObject? broken = null;
         host.BuildScene(_ =>
         {
