@@ -9,12 +9,20 @@ namespace PetGame.Bench;
 
 /// <summary>
 /// 1,000 objects, each with two components that do a little work every frame and one timed
-/// sequence: the cost of the engine's frame loop per component update and its allocations.
+/// sequence that sends a named message on each pulse: the cost of the engine's frame loop per
+/// component update and its allocations.
 /// </summary>
 internal static class EngineBenchmark
 {
     private const int ObjectCount = 1000;
     private const int WarmupFrames = 300;
+
+    /// <summary>
+    /// Wall-clock seconds of warm-up at least: the runtime recompiles hot code only after a quiet
+    /// spell (about 0.1 s without new compilations), so a frame-count warm-up alone can measure
+    /// code that is still unoptimised.
+    /// </summary>
+    private const double WarmupSeconds = 1.5;
     private const int MeasuredFrames = 3000;
 
     public static string Run()
@@ -31,7 +39,13 @@ internal static class EngineBenchmark
             }
         }, "Engine benchmark");
 
-        host.Step(WarmupFrames);
+        var warmupStarted = Stopwatch.GetTimestamp();
+        do
+        {
+            host.Step(WarmupFrames);
+        }
+        while (Stopwatch.GetElapsedTime(warmupStarted).TotalSeconds < WarmupSeconds);
+
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var started = Stopwatch.GetTimestamp();
         host.Step(MeasuredFrames);
@@ -51,7 +65,7 @@ internal static class EngineBenchmark
             Transform.LocalRotation *= Quaternion.CreateFromAxisAngle(Vector3.UnitY, Time.DeltaTime);
     }
 
-    /// <summary>Counts frames and runs a timed sequence that pulses a value twice a second.</summary>
+    /// <summary>Counts frames and runs a timed sequence that pulses twice a second, each pulse a named message to its object.</summary>
     private sealed class Counter : Component
     {
         private readonly WaitGameSeconds pulse = new(0.5f);
@@ -62,12 +76,14 @@ internal static class EngineBenchmark
 
         protected override void OnUpdate() => frames += pulses & 1;
 
+        private void Pulsed() => pulses++;
+
         private IEnumerator Pulse()
         {
             while (true)
             {
                 yield return pulse;
-                pulses++;
+                SendUpwards(nameof(Pulsed));
             }
         }
     }
