@@ -3,7 +3,7 @@ using PetGame.Desktop.Ui;
 using PetGame.Platform.Hosting;
 using PetGame.Platform.Rendering;
 using PetGame.Platform.Ui;
-using PetGame.Tests.Support;
+using PetGame.Tests.Testing;
 using Raylib_cs;
 using Image = PetGame.Platform.Ui.Image;
 

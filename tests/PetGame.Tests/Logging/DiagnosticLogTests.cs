@@ -1,5 +1,5 @@
 using PetGame.Platform.Logging;
-using PetGame.Tests.TestSupport;
+using PetGame.Tests.Testing;
 
 namespace PetGame.Tests.Logging;
 

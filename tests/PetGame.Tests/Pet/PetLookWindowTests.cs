@@ -4,7 +4,7 @@ using PetGame.Pet;
 using PetGame.Platform.Hosting;
 using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
-using PetGame.Tests.Support;
+using PetGame.Tests.Testing;
 using Raylib_cs;
 using Camera = PetGame.Platform.Rendering.Camera;
 using Material = PetGame.Platform.Rendering.Material;

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
-using PetGame.Tests.TestSupport;
+using PetGame.Tests.Testing;
 
 namespace PetGame.Tests.Preferences;
 

@@ -1,7 +1,7 @@
 using PetGame.Platform.Hosting;
 using PetGame.Platform.Preferences;
 using PetGame.Platform.Scenes;
-using PetGame.Tests.TestSupport;
+using PetGame.Tests.Testing;
 
 namespace PetGame.Tests.Preferences;
 

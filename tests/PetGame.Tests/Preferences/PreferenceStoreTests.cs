@@ -1,7 +1,7 @@
 using System.Text.Json;
 using PetGame.Platform.Logging;
 using PetGame.Platform.Preferences;
-using PetGame.Tests.TestSupport;
+using PetGame.Tests.Testing;
 
 namespace PetGame.Tests.Preferences;
 

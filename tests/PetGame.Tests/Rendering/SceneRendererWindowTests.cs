@@ -1,7 +1,7 @@
 using System.Numerics;
 using PetGame.Desktop.Rendering;
 using PetGame.Platform.Rendering;
-using PetGame.Tests.Support;
+using PetGame.Tests.Testing;
 using Raylib_cs;
 using Material = PetGame.Platform.Rendering.Material;
 

@@ -1,4 +1,4 @@
-namespace PetGame.Tests.Support;
+namespace PetGame.Tests.Testing;
 
 /// <summary>
 /// A test that opens a real raylib window: skipped with a message when there is no X display.

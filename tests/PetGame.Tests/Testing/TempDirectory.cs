@@ -1,4 +1,4 @@
-namespace PetGame.Tests.TestSupport;
+namespace PetGame.Tests.Testing;
 
 /// <summary>A fresh directory under the system temp folder, removed with everything in it on dispose.</summary>
 public sealed class TempDirectory : IDisposable

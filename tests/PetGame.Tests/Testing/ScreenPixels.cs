@@ -1,6 +1,6 @@
 using Raylib_cs;
 
-namespace PetGame.Tests.Support;
+namespace PetGame.Tests.Testing;
 
 /// <summary>What the open window shows now, as colours row by row from the top-left.</summary>
 internal static class ScreenPixels
