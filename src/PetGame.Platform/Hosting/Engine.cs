@@ -73,28 +73,18 @@ public sealed partial class Engine
         MakeCurrent();
         Time.BeginFrame(realDeltaSeconds);
 
-        foreach (var system in inputSystems)
-        {
-            system.BeginFrame();
-        }
-
+        RunSystems(inputSystems, 0, static (s, _) => s.BeginFrame());
         RunFixedSteps();
         Components.RunStarts();
         Components.RunUpdates();
         Sequences.RunFrame();
         DelayedCalls.RunDue();
-        foreach (var system in frameSystems)
-        {
-            system.RunFrame();
-        }
+        RunSystems(frameSystems, 0, static (s, _) => s.RunFrame());
 
         Components.RunLateUpdates();
         Scenes.EndOfFrame();
         Components.Compact();
-        foreach (var system in endOfFrameSystems)
-        {
-            system.EndFrame();
-        }
+        RunSystems(endOfFrameSystems, 0, static (s, _) => s.EndFrame());
     }
 
     /// <summary>Ends the run: the scene is unloaded and every end-of-frame system shuts down (preferences are flushed).</summary>
@@ -108,10 +98,7 @@ public sealed partial class Engine
         isShutDown = true;
         MakeCurrent();
         Scenes.ActiveScene.DestroyAll();
-        foreach (var system in endOfFrameSystems)
-        {
-            system.Shutdown();
-        }
+        RunSystems(endOfFrameSystems, 0, static (s, _) => s.Shutdown());
 
         if (current == this)
         {
@@ -135,6 +122,28 @@ public sealed partial class Engine
         return true;
     }
 
+    /// <summary>
+    /// Runs one call on every system in order. A system that throws (often through game code it
+    /// calls, such as a reward handler) is logged and the others still run, as with components;
+    /// tests that ask for it get the exception. The static calls are cached delegates: no allocation.
+    /// </summary>
+    private void RunSystems<TSystem, TArgument>(List<TSystem> systems, TArgument argument, Action<TSystem, TArgument> call)
+        where TSystem : class
+    {
+        for (var i = 0; i < systems.Count; i++)
+        {
+            var system = systems[i];
+            try
+            {
+                call(system, argument);
+            }
+            catch (Exception error) when (!RethrowComponentErrors)
+            {
+                ReportError($"{system.GetType().Name} failed: {error}");
+            }
+        }
+    }
+
     private void RunFixedSteps()
     {
         if (fixedStepSystems.Count == 0)
@@ -150,10 +159,7 @@ public sealed partial class Engine
         {
             fixedStepDebt -= step;
             steps++;
-            foreach (var system in fixedStepSystems)
-            {
-                system.FixedStep(step);
-            }
+            RunSystems(fixedStepSystems, step, static (s, dt) => s.FixedStep(dt));
         }
 
         if (steps == 8)
