@@ -18,19 +18,25 @@ internal sealed class DelayedCalls
     public void ScheduleDestroy(SceneObject target, float gameSeconds) =>
         entries.Add(new Entry(null, target, null, engine.Time.Time + Math.Max(0f, gameSeconds)));
 
-    public void Cancel(Component target, string operation) =>
-        entries.RemoveAll(e => e.Component == target && e.Operation == operation);
+    public void Cancel(Component target, string operation) => Remove(target, operation);
 
-    public void CancelAll(Component target)
+    /// <summary>Drops every call of a component (it is being destroyed); runs for each destroyed component, so it allocates nothing.</summary>
+    public void CancelAll(Component target) => Remove(target, null);
+
+    /// <summary>Drops the component's calls of <paramref name="operation"/>, or all of them when it is null; keeps the order of the rest.</summary>
+    private void Remove(Component target, string? operation)
     {
+        var kept = 0;
         for (var i = 0; i < entries.Count; i++)
         {
-            if (entries[i].Component == target)
+            var entry = entries[i];
+            if (entry.Component != target || (operation is not null && entry.Operation != operation))
             {
-                entries.RemoveAll(e => e.Component == target);
-                return;
+                entries[kept++] = entry;
             }
         }
+
+        entries.RemoveRange(kept, entries.Count - kept);
     }
 
     public void RunDue()

@@ -72,6 +72,23 @@ public sealed class MessageTests : IDisposable
     }
 
     [Fact]
+    public void CancelCallLater_DropsEveryPendingCallOfThatOperationOnly()
+    {
+        var receiver = root.GetComponent<Receiver>()!;
+        var other = leaf.GetComponent<Receiver>()!;
+        receiver.CallLater("Ping", 0.5f);
+        receiver.CallLater("Hear", 0.75f);
+        receiver.CallLater("Ping", 1f);
+        other.CallLater("Ping", 0.5f);
+
+        receiver.CancelCallLater("Ping");
+        host.Step(90);
+
+        Assert.Equal(["Hear:"], receiver.Heard);
+        Assert.Equal(["Ping"], other.Heard);
+    }
+
+    [Fact]
     public void CallLater_OnDestroyedComponent_IsDropped()
     {
         var receiver = root.GetComponent<Receiver>()!;
