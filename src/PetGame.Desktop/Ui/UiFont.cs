@@ -24,7 +24,9 @@ internal sealed class UiFont : IDisposable
             if (Raylib.IsFontValid(font))
             {
                 Raylib.GenTextureMipmaps(ref font.Texture);
-                Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+                // Bilinear within the nearest mip level: smooth small text at about half the
+                // sampling cost of trilinear, which a software renderer pays for every glyph.
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
                 Font = font;
                 ShareAtlasWithShapes(font, log);
                 owned = true;

@@ -388,15 +388,11 @@ internal sealed class UiRenderer : IDisposable
         {
             var t = MathF.Max(1f, MathF.Round(size * 0.06f));
             var ringColour = RaylibConvert.ToColor(ring);
-            for (var dx = -1; dx <= 1; dx++)
+            // Four diagonal copies ring the letters as well as eight would, at half the fill.
+            for (var corner = 0; corner < 4; corner++)
             {
-                for (var dy = -1; dy <= 1; dy++)
-                {
-                    if (dx != 0 || dy != 0)
-                    {
-                        font.Draw(text, position + new Vector2(dx * t, dy * t), size, ringColour);
-                    }
-                }
+                var offset = new Vector2(corner % 2 == 0 ? -t : t, corner < 2 ? -t : t);
+                font.Draw(text, position + offset, size, ringColour);
             }
         }
 
