@@ -12,6 +12,12 @@ namespace PetGame.Platform.Hosting;
 /// </summary>
 public sealed partial class Engine
 {
+    /// <summary>
+    /// The most fixed steps one frame runs (8 x 1/60 s = 0.13 s of game time): a longer frame
+    /// (a stall, a debugger) drops the rest rather than spiral into ever longer frames.
+    /// </summary>
+    private const int MaxFixedStepsPerFrame = 8;
+
     private static Engine? current;
 
     private readonly List<IInputSystem> inputSystems = [];
@@ -155,16 +161,18 @@ public sealed partial class Engine
         fixedStepDebt += Time.DeltaTime;
         var step = Time.FixedDeltaTime;
         var steps = 0;
-        while (fixedStepDebt >= step - 1e-7 && steps < 8)
+
+        // The tolerance (0.1 microsecond) keeps float frame times of exactly one step from
+        // leaving a step behind.
+        while (fixedStepDebt >= step - 1e-7 && steps < MaxFixedStepsPerFrame)
         {
             fixedStepDebt -= step;
             steps++;
             RunSystems(fixedStepSystems, step, static (s, dt) => s.FixedStep(dt));
         }
 
-        if (steps == 8)
+        if (steps == MaxFixedStepsPerFrame)
         {
-            // Too far behind: drop the rest rather than spiral.
             fixedStepDebt = 0;
         }
     }
