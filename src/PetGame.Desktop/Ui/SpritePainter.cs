@@ -74,18 +74,22 @@ internal static class SpritePainter
     }
 
     /// <summary>
-    /// A soft drop shadow under a rounded shape: a few widening, fading layers, each shifted
+    /// A soft drop shadow under a rounded shape: three widening, fading layers, each shifted
     /// down by most of its growth so the shadow falls below the shape rather than ringing it.
+    /// Three layers read as soft as more would; each one is a blended fill of the whole shape,
+    /// which a software renderer pays for pixel by pixel.
     /// </summary>
     public static void SoftShadow(ScreenRect rect, float scale, float strength = 1f)
     {
-        const int layers = 5;
+        const int layers = 3;
+        const float spread = 10f;
+        var color = new Color(30, 20, 50, (int)(26 * Math.Clamp(strength, 0f, 1f)));
         for (var i = layers; i >= 1; i--)
         {
-            var grow = i * 2f * scale;
+            var grow = i * (spread / layers) * scale;
             var drop = (2f * scale) + (grow * 0.85f);
             var shadow = new ScreenRect(rect.X - grow, rect.Y - grow + drop, rect.Width + (2f * grow), rect.Height + (2f * grow));
-            RoundedRect(shadow, new Color(30, 20, 50, (int)(16 * Math.Clamp(strength, 0f, 1f))), scale);
+            RoundedRect(shadow, color, scale);
         }
     }
 
