@@ -90,10 +90,11 @@ public static class MenuPetStage
         bone.Transform.LocalEulerAngles = new Vector3(0, 70, 0);
         var cream = Rgba.FromHex("#FFF3DC");
         SetPieces.Shape(bone.Transform, "Bone shaft", MeshFactory.Capsule(0.035f, 0.22f, 8, 4), cream, Vector3.Zero, new Vector3(0, 0, 90), isStatic: false);
+        var knob = MeshFactory.Sphere(0.045f, 8, 6);
         foreach (var end in new[] { -0.12f, 0.12f })
         {
-            SetPieces.Shape(bone.Transform, "Bone knob", MeshFactory.Sphere(0.045f, 8, 6), cream, new Vector3(end, 0.02f, 0.03f), isStatic: false);
-            SetPieces.Shape(bone.Transform, "Bone knob", MeshFactory.Sphere(0.045f, 8, 6), cream, new Vector3(end, 0.02f, -0.03f), isStatic: false);
+            SetPieces.Shape(bone.Transform, "Bone knob", knob, cream, new Vector3(end, 0.02f, 0.03f), isStatic: false);
+            SetPieces.Shape(bone.Transform, "Bone knob", knob, cream, new Vector3(end, 0.02f, -0.03f), isStatic: false);
         }
 
         bone.AddComponent<EatenBone>();

@@ -33,16 +33,18 @@ public static class CosyRoom
         var room = new SceneObject("Cosy room");
         var t = room.Transform;
 
-        // Floor boards in two tones.
+        // Floor boards in two tones, all drawn with one board mesh.
+        var board = MeshFactory.Box(1.5f, 0.1f, 10f);
         for (var i = 0; i < 8; i++)
         {
-            Shape(t, $"Floor board {i}", MeshFactory.Box(1.5f, 0.1f, 10f), i % 2 == 0 ? Floor : FloorDark,
+            Shape(t, $"Floor board {i}", board, i % 2 == 0 ? Floor : FloorDark,
                 new Vector3(-5.25f + (i * 1.5f), -0.05f, 0f), castShadows: false);
         }
 
         Shape(t, "Back wall", MeshFactory.Box(12f, 5f, 0.2f), Wall, new Vector3(0, 2.5f, 4.1f), castShadows: false);
-        Shape(t, "Side wall", MeshFactory.Box(0.2f, 5f, 10f), WallSide, new Vector3(5.1f, 2.5f, -1f), castShadows: false);
-        Shape(t, "Far side wall", MeshFactory.Box(0.2f, 5f, 10f), WallSide, new Vector3(-6.1f, 2.5f, -1f), castShadows: false);
+        var sideWall = MeshFactory.Box(0.2f, 5f, 10f);
+        Shape(t, "Side wall", sideWall, WallSide, new Vector3(5.1f, 2.5f, -1f), castShadows: false);
+        Shape(t, "Far side wall", sideWall, WallSide, new Vector3(-6.1f, 2.5f, -1f), castShadows: false);
         Shape(t, "Back skirting", MeshFactory.Box(12f, 0.25f, 0.06f), Skirting, new Vector3(0, 0.12f, 3.98f));
         Shape(t, "Side skirting", MeshFactory.Box(0.06f, 0.25f, 10f), Skirting, new Vector3(4.98f, 0.12f, -1f));
 
@@ -71,10 +73,12 @@ public static class CosyRoom
     {
         Shape(room, "Sofa base", MeshFactory.Box(3f, 0.5f, 1.1f), Sofa, at + new Vector3(0, 0.35f, 0));
         Shape(room, "Sofa back", MeshFactory.Box(3f, 0.9f, 0.3f), Sofa, at + new Vector3(0, 0.95f, 0.42f));
-        Shape(room, "Sofa arm left", MeshFactory.Box(0.3f, 0.55f, 1.1f), Sofa, at + new Vector3(-1.5f, 0.75f, 0));
-        Shape(room, "Sofa arm right", MeshFactory.Box(0.3f, 0.55f, 1.1f), Sofa, at + new Vector3(1.5f, 0.75f, 0));
-        Shape(room, "Cushion left", MeshFactory.Box(1.3f, 0.2f, 0.8f), SofaCushion, at + new Vector3(-0.68f, 0.7f, -0.08f));
-        Shape(room, "Cushion right", MeshFactory.Box(1.3f, 0.2f, 0.8f), SofaCushion, at + new Vector3(0.68f, 0.7f, -0.08f));
+        var arm = MeshFactory.Box(0.3f, 0.55f, 1.1f);
+        Shape(room, "Sofa arm left", arm, Sofa, at + new Vector3(-1.5f, 0.75f, 0));
+        Shape(room, "Sofa arm right", arm, Sofa, at + new Vector3(1.5f, 0.75f, 0));
+        var cushion = MeshFactory.Box(1.3f, 0.2f, 0.8f);
+        Shape(room, "Cushion left", cushion, SofaCushion, at + new Vector3(-0.68f, 0.7f, -0.08f));
+        Shape(room, "Cushion right", cushion, SofaCushion, at + new Vector3(0.68f, 0.7f, -0.08f));
         Shape(room, "Pillow", MeshFactory.Box(0.5f, 0.45f, 0.15f), Rgba.FromHex("#FFB86B"), at + new Vector3(-1.05f, 1.0f, 0.2f), new Vector3(-10, 15, 8));
     }
 
@@ -110,12 +114,14 @@ public static class CosyRoom
     {
         Shape(room, "Shelf", MeshFactory.Box(0.4f, 2.2f, 1.6f), Wood, at + new Vector3(0, 1.1f, 0));
         Rgba[] books = [Rgba.FromHex("#FF6F61"), Rgba.FromHex("#4DB6AC"), Rgba.FromHex("#FFD15C"), Rgba.FromHex("#7E57C2")];
+        var shelfBoard = MeshFactory.Box(0.42f, 0.05f, 1.6f);
+        var book = MeshFactory.Box(0.28f, 0.4f, 0.16f);
         for (var row = 0; row < 3; row++)
         {
-            Shape(room, $"Shelf board {row}", MeshFactory.Box(0.42f, 0.05f, 1.6f), FloorDark, at + new Vector3(-0.02f, 0.5f + (row * 0.6f), 0));
+            Shape(room, $"Shelf board {row}", shelfBoard, FloorDark, at + new Vector3(-0.02f, 0.5f + (row * 0.6f), 0));
             for (var b = 0; b < 4; b++)
             {
-                Shape(room, $"Book {row}-{b}", MeshFactory.Box(0.28f, 0.4f, 0.16f), books[(row + b) % books.Length],
+                Shape(room, $"Book {row}-{b}", book, books[(row + b) % books.Length],
                     at + new Vector3(-0.1f, 0.73f + (row * 0.6f), -0.55f + (b * 0.3f)));
             }
         }
