@@ -35,11 +35,15 @@ public sealed class EyeBlink : Component
 
     private IEnumerator Blinking()
     {
+        // One wait serves every pause of the blinking loop, which runs as long as the pet lives.
+        var wait = new WaitGameSeconds(0f);
         while (true)
         {
-            yield return new WaitGameSeconds(Engine.Random.Range(MinInterval, MaxInterval));
+            wait.Seconds = Engine.Random.Range(MinInterval, MaxInterval);
+            yield return wait;
             Shut();
-            yield return new WaitGameSeconds(BlinkSeconds);
+            wait.Seconds = BlinkSeconds;
+            yield return wait;
             Open();
         }
     }
