@@ -73,6 +73,7 @@ public sealed class DogIntroCameraHandler : Component
     private IEnumerator FlyAround()
     {
         Transform?[] points = [Point1, Point2, Point3];
+        var wait = new WaitGameSeconds(0f);
         for (var i = 0; i < Stops.Length; i++)
         {
             if (CameraHolder is not null && points[i] is { } point)
@@ -80,7 +81,8 @@ public sealed class DogIntroCameraHandler : Component
                 move = Engine.Tweens.Move(CameraHolder, point.Position, Stops[i].Move).SetEase(Ease.InOutSine);
             }
 
-            yield return new WaitGameSeconds(Stops[i].Wait);
+            wait.Seconds = Stops[i].Wait;
+            yield return wait;
         }
 
         HandOver();
