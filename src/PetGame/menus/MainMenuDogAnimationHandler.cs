@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using PetGame.Pet;
 using PetGame.Platform.Animation;
 using PetGame.Platform.Audio;
 using PetGame.Platform.Physics;
@@ -274,22 +275,7 @@ public sealed class MainMenuDogAnimationHandler : Component
         }
     }
 
-    /// <summary>Steps the list's counter first, wrapping to 0, then plays that clip: the first sound after a start is the list's second.</summary>
-    private void Next(List<AudioClip> clips, ref int counter)
-    {
-        if (clips.Count == 0)
-        {
-            return;
-        }
-
-        counter++;
-        if (counter >= clips.Count)
-        {
-            counter = 0;
-        }
-
-        AS?.PlayOneShot(clips[counter]);
-    }
+    private void Next(List<AudioClip> clips, ref int counter) => SoundRotation.PlayNext(AS, clips, ref counter);
 
     /// <summary>Waits in game time, then clears its own flags; a repeated command starts a second reset of its own.</summary>
     private static IEnumerator ResetAfter(float seconds, Action reset)

@@ -251,22 +251,7 @@ public sealed class DogAnimationHandler : Component
         }
     }
 
-    /// <summary>Plays the clip after the last one played from <paramref name="clips"/>, wrapping round; an empty list plays nothing.</summary>
-    private void PlayNext(List<AudioClip> clips, ref int counter)
-    {
-        if (clips.Count == 0)
-        {
-            return;
-        }
-
-        counter++;
-        if (counter >= clips.Count)
-        {
-            counter = 0;
-        }
-
-        playAudio(clips[counter]);
-    }
+    private void PlayNext(List<AudioClip> clips, ref int counter) => SoundRotation.PlayNext(AS, clips, ref counter);
 
     private IEnumerator SadSetOff()
     {
