@@ -268,7 +268,7 @@ public sealed class DogAnimationHandler : Component
         }
     }
 
-    private void SetBools(bool value, params string[] names)
+    private void SetBools(bool value, params ReadOnlySpan<string> names)
     {
         if (Anim is null)
         {
