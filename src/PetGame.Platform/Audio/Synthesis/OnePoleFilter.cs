@@ -12,7 +12,7 @@ public struct OnePoleFilter
 
     private OnePoleFilter(float cutoffHz, int sampleRate, bool highPass)
     {
-        coefficient = 1f - MathF.Exp(-MathF.Tau * cutoffHz / sampleRate);
+        coefficient = Coefficient(cutoffHz, sampleRate);
         this.highPass = highPass;
         lowState = 0f;
     }
@@ -20,6 +20,9 @@ public struct OnePoleFilter
     public static OnePoleFilter LowPass(float cutoffHz, int sampleRate) => new(cutoffHz, sampleRate, false);
 
     public static OnePoleFilter HighPass(float cutoffHz, int sampleRate) => new(cutoffHz, sampleRate, true);
+
+    /// <summary>How far the low-pass state moves towards each new sample (0..1) for a cutoff in hertz.</summary>
+    internal static float Coefficient(float cutoffHz, int sampleRate) => 1f - MathF.Exp(-MathF.Tau * cutoffHz / sampleRate);
 
     public float Process(float input)
     {

@@ -70,7 +70,7 @@ public sealed class SoundBuilder
         {
             var t = i / (float)SampleRate;
             var cutoff = shape.LowPassHz * MathF.Pow(endCutoff / shape.LowPassHz, t / duration);
-            var k = 1f - MathF.Exp(-MathF.Tau * cutoff / SampleRate);
+            var k = OnePoleFilter.Coefficient(cutoff, SampleRate);
             low1 += k * (source.Next() - low1);
             low2 += k * (low1 - low2);
             var value = shape.HighPassHz > 0f ? highPass.Process(low2) : low2;
