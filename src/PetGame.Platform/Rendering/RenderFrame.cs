@@ -43,9 +43,13 @@ public sealed class RenderFrame
         // Batches unused for a whole frame are dropped so meshes of unloaded scenes are not kept alive.
         if (batchesByKey.Count > opaque.Count)
         {
-            foreach (var key in batchesByKey.Where(pair => pair.Value.Count == 0).Select(pair => pair.Key).ToList())
+            // Removing while enumerating is allowed for a dictionary and needs no list of keys.
+            foreach (var (key, batch) in batchesByKey)
             {
-                batchesByKey.Remove(key);
+                if (batch.Count == 0)
+                {
+                    batchesByKey.Remove(key);
+                }
             }
         }
 
