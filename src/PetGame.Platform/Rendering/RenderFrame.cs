@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace PetGame.Platform.Rendering;
 
@@ -15,12 +16,11 @@ public sealed class RenderFrame
     private readonly List<RenderBatch> opaque = [];
     private readonly List<RenderItem> transparent = [];
     private readonly List<PointLightSource> pointLights = [];
-    private readonly Comparison<RenderItem> farToNear;
     private readonly Comparison<PointLightSource> nearToFar;
+    private float[] transparentKeys = [];
 
     public RenderFrame()
     {
-        farToNear = (a, b) => DistanceSquared(b).CompareTo(DistanceSquared(a));
         nearToFar = (a, b) => Vector3.DistanceSquared(a.Position, Camera.Position).CompareTo(Vector3.DistanceSquared(b.Position, Camera.Position));
     }
 
@@ -93,7 +93,7 @@ public sealed class RenderFrame
     /// <summary>Sorts see-through draws far to near and keeps the nearest point lights.</summary>
     public void Finish()
     {
-        transparent.Sort(farToNear);
+        SortTransparentFarToNear();
         if (pointLights.Count > MaxPointLights)
         {
             pointLights.Sort(nearToFar);
@@ -101,6 +101,22 @@ public sealed class RenderFrame
         }
     }
 
-    private float DistanceSquared(RenderItem item) =>
-        Vector3.DistanceSquared(Vector3.Transform(item.Mesh.Bounds.Center, item.World), Camera.Position);
+    /// <summary>Each draw's distance is worked out once, not again in every comparison of the sort.</summary>
+    private void SortTransparentFarToNear()
+    {
+        var items = CollectionsMarshal.AsSpan(transparent);
+        if (transparentKeys.Length < items.Length)
+        {
+            transparentKeys = new float[Math.Max(items.Length, transparentKeys.Length * 2)];
+        }
+
+        var keys = transparentKeys.AsSpan(0, items.Length);
+        for (var i = 0; i < items.Length; i++)
+        {
+            // Negated so that the ascending sort puts the farthest first.
+            keys[i] = -Vector3.DistanceSquared(Vector3.Transform(items[i].Mesh.Bounds.Center, items[i].World), Camera.Position);
+        }
+
+        keys.Sort(items);
+    }
 }
