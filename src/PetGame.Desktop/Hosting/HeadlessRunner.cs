@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using PetGame.Content;
 using PetGame.Platform.Clock;
 using PetGame.Platform.Hosting;
 using PetGame.Platform.Preferences;
@@ -23,12 +22,7 @@ internal static class HeadlessRunner
             Configure = engine => engine.Clock = new SystemDeviceClock(),
         });
         var engine = host.Engine;
-        GameScenes.Install(engine);
-        AutoplayHook.Install(engine, options);
-        StartupPreferences.Apply(options, engine.Preferences);
-
-        var loads = new List<(int Scene, double Milliseconds)>();
-        engine.Scenes.SceneLoaded += scene => loads.Add((scene.BuildIndex, engine.Scenes.LastLoadMilliseconds));
+        var loads = RunStart.Prepare(engine, options);
         host.LoadScene(options.Scene);
 
         var timings = new FrameTimings();

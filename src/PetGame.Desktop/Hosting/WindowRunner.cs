@@ -40,9 +40,7 @@ internal static class WindowRunner
             Ads = ads,
             ProcessLauncher = new SystemProcessLauncher(),
         });
-        GameScenes.Install(engine);
-        AutoplayHook.Install(engine, options);
-        StartupPreferences.Apply(options, engine.Preferences);
+        var loads = RunStart.Prepare(engine, options);
 
         var flags = ConfigFlags.ResizableWindow;
         if (engine.Preferences.GetInt(MsaaOffKey) != 1)
@@ -64,8 +62,6 @@ internal static class WindowRunner
         var audio = RaylibAudioBackend.Create(engine.Log.Info);
         engine.Audio.Backend = audio;
 
-        var loads = new List<(int Scene, double Milliseconds)>();
-        engine.Scenes.SceneLoaded += scene => loads.Add((scene.BuildIndex, engine.Scenes.LastLoadMilliseconds));
         var timings = new FrameTimings();
         long frames = 0;
         var input = new DesktopInput();

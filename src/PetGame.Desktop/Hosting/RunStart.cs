@@ -1,0 +1,23 @@
+using PetGame.Content;
+using PetGame.Platform.Hosting;
+
+namespace PetGame.Desktop.Hosting;
+
+/// <summary>
+/// What every run does to a fresh engine before its first scene, window or not: the game's
+/// scenes, the bot if asked for, the command line's preferences, and a record of scene loads
+/// for the summary line.
+/// </summary>
+internal static class RunStart
+{
+    /// <returns>The scene loads of the run (build index, milliseconds), filled as they happen.</returns>
+    public static List<(int Scene, double Milliseconds)> Prepare(Engine engine, CommandLineOptions options)
+    {
+        GameScenes.Install(engine);
+        AutoplayHook.Install(engine, options);
+        StartupPreferences.Apply(options, engine.Preferences);
+        var loads = new List<(int Scene, double Milliseconds)>();
+        engine.Scenes.SceneLoaded += scene => loads.Add((scene.BuildIndex, engine.Scenes.LastLoadMilliseconds));
+        return loads;
+    }
+}
