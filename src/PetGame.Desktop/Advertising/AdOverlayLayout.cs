@@ -1,4 +1,5 @@
 using System.Numerics;
+using PetGame.Desktop.Ui;
 using PetGame.Platform.Advertising;
 using PetGame.Platform.Ui;
 
@@ -9,7 +10,7 @@ internal readonly record struct AdOverlayLayout(ScreenRect Card, ScreenRect Butt
 {
     public static AdOverlayLayout For(Vector2 screenSize)
     {
-        var scale = new Canvas().ScaleFor(screenSize);
+        var scale = UiRenderer.OverlayScale(screenSize);
         var width = MathF.Min(screenSize.X - (60f * scale), 760f * scale);
         var height = MathF.Min(screenSize.Y - (60f * scale), 520f * scale);
         var card = new ScreenRect((screenSize.X - width) / 2f, (screenSize.Y - height) / 2f, width, height);

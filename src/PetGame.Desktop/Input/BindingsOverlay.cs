@@ -17,7 +17,7 @@ internal static class BindingsOverlay
 
     public static void Draw(UiRenderer renderer, Vector2 screenSize, bool showCard, double realTime)
     {
-        var scale = new Canvas().ScaleFor(screenSize);
+        var scale = UiRenderer.OverlayScale(screenSize);
         if (!showCard)
         {
             if (realTime < HintSeconds)

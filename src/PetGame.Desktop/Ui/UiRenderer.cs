@@ -30,6 +30,9 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>Below this many pixels per canvas unit an element is too small to see.</summary>
     private const float MinVisibleScale = 0.001f;
 
+    /// <summary>A canvas of the default reference size, kept for the overlays that scale like one.</summary>
+    private static readonly Canvas DefaultCanvas = new();
+
     private readonly UiFont font;
 
     /// <summary>Wrapped lines per label; entries go with their labels.</summary>
@@ -65,6 +68,9 @@ internal sealed class UiRenderer : IDisposable
         var side = MathF.Min(ring.Width, ring.Height);
         Raylib.DrawRectangleRoundedLinesEx(SpritePainter.Rectangle(ring), MathF.Min(1f, 36f * scale / side), 12, 4f * scale, RaylibConvert.ToColor(UiPalette.Gold));
     }
+
+    /// <summary>Pixels per canvas unit of a default canvas on this screen: the scale of the overlays drawn outside the scene's UI.</summary>
+    public static float OverlayScale(Vector2 screenSize) => DefaultCanvas.ScaleFor(screenSize);
 
     /// <summary>A rounded panel with the soft shadow (the bindings overlay, ad cards).</summary>
     public static void DrawPanel(ScreenRect rect, Rgba color, float scale)
