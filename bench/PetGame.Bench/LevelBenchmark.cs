@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using PetGame.Autoplay;
 using PetGame.Content;
+using PetGame.Desktop.Hosting;
 using PetGame.Level;
 using PetGame.Platform.Hosting;
 
@@ -28,7 +29,7 @@ internal static class LevelBenchmark
 
         host.LoadScene(ParkScene);
         var loadMs = engine.Scenes.LastLoadMilliseconds;
-        var times = new double[Frames];
+        var times = new FrameTimings();
         long allocatedAtHalf = 0;
         for (var frame = 0; frame < Frames; frame++)
         {
@@ -39,15 +40,14 @@ internal static class LevelBenchmark
 
             var started = Stopwatch.GetTimestamp();
             host.Step();
-            times[frame] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
         }
 
         var bytesPerFrame = (GC.GetTotalAllocatedBytes(precise: true) - allocatedAtHalf) / (double)(Frames - (Frames / 2));
-        Array.Sort(times);
         var rssMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
         Console.WriteLine($"result={RunRecord.Result} scene={engine.Scenes.ActiveScene.BuildIndex}");
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"level frame_ms_p50={times[Frames / 2]:F3} frame_ms_p99={times[(int)(Frames * 0.99)]:F3} bytes_per_frame={bytesPerFrame:F0} load_ms={loadMs:F1} rss_mb={rssMb:F0}");
+            $"level frame_ms_p50={times.Percentile(0.5):F3} frame_ms_p99={times.Percentile(0.99):F3} bytes_per_frame={bytesPerFrame:F0} load_ms={loadMs:F1} rss_mb={rssMb:F0}");
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using PetGame.Desktop.Hosting;
 using PetGame.Platform.Logging;
 using PetGame.Platform.Preferences;
 
@@ -29,7 +30,7 @@ internal static class PreferenceFlushBenchmark
                 store.SetString("DogPurchased" + k, "1");
             }
 
-            var times = new double[MeasuredFlushes];
+            var times = new FrameTimings();
             for (var i = -WarmupFlushes; i < MeasuredFlushes; i++)
             {
                 store.SetInt("QZ_CoinStore", i);
@@ -37,13 +38,12 @@ internal static class PreferenceFlushBenchmark
                 store.Flush();
                 if (i >= 0)
                 {
-                    times[i] = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                    times.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
                 }
             }
 
-            Array.Sort(times);
-            var p50 = times[MeasuredFlushes / 2];
-            var p99 = times[MeasuredFlushes * 99 / 100];
+            var p50 = times.Percentile(0.5);
+            var p99 = times.Percentile(0.99);
             return FormattableString.Invariant($"prefs keys={(KeysPerType * 3) + 1} flush_ms_p50={p50:F3} flush_ms_p99={p99:F3}");
         }
         finally

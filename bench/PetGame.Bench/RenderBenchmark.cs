@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
+using PetGame.Desktop.Hosting;
 using PetGame.Desktop.Rendering;
 using PetGame.Desktop.Ui;
 using PetGame.Platform.Hosting;
@@ -96,18 +97,18 @@ internal static class RenderBenchmark
 
             // The two loops take turns in short rounds, and the median frame is reported, so a
             // busy machine (other builds, tests) skews both alike instead of whichever ran second.
-            var ourFrames = new List<double>();
-            var bareFrames = new List<double>();
+            var ourFrames = new FrameTimings();
+            var bareFrames = new FrameTimings();
             for (var round = 0; round < Rounds; round++)
             {
                 Measure(ours.DrawFrame, frames / Rounds, ourFrames);
                 Measure(bare.DrawFrame, frames / Rounds, bareFrames);
             }
 
-            var oursMs = Median(ourFrames);
-            var bareMs = Median(bareFrames);
+            var oursMs = ourFrames.Percentile(0.5);
+            var bareMs = bareFrames.Percentile(0.5);
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"scene objects={Objects} ui_widgets={ours.Widgets} draw_calls={ours.Stats.DrawCalls} triangles={ours.Stats.Triangles} shadows={(shadows ? shadowResolution : 0)} moving={moving} shadow_passes={ours.ShadowPasses}_of_{ours.Frames}_frames msaa={(msaa ? 4 : 0)} mean_ms={ourFrames.Average():F2} bare_mean_ms={bareFrames.Average():F2}"));
+                $"scene objects={Objects} ui_widgets={ours.Widgets} draw_calls={ours.Stats.DrawCalls} triangles={ours.Stats.Triangles} shadows={(shadows ? shadowResolution : 0)} moving={moving} shadow_passes={ours.ShadowPasses}_of_{ours.Frames}_frames msaa={(msaa ? 4 : 0)} mean_ms={ourFrames.Mean:F2} bare_mean_ms={bareFrames.Mean:F2}"));
             return string.Create(CultureInfo.InvariantCulture, $"render ms_per_frame={oursMs:F2} bare_ms_per_frame={bareMs:F2} ratio={oursMs / bareMs:F2}");
         }
         finally
@@ -116,7 +117,7 @@ internal static class RenderBenchmark
         }
     }
 
-    private static void Measure(Action drawFrame, int frames, List<double> into)
+    private static void Measure(Action drawFrame, int frames, FrameTimings into)
     {
         for (var f = 0; f < frames; f++)
         {
@@ -124,12 +125,6 @@ internal static class RenderBenchmark
             drawFrame();
             into.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
-    }
-
-    private static double Median(List<double> values)
-    {
-        values.Sort();
-        return values[values.Count / 2];
     }
 
     /// <summary>Cubes on a 20 x 15 grid, each turned and tinted a little differently.</summary>

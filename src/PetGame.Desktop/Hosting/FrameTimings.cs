@@ -1,6 +1,6 @@
 namespace PetGame.Desktop.Hosting;
 
-/// <summary>Wall-clock cost of each frame of a run, for the median and 99th percentile in the summary.</summary>
+/// <summary>Wall-clock cost of each frame of a run (or each timed step of a benchmark), for the median and 99th percentile.</summary>
 internal sealed class FrameTimings
 {
     private readonly List<double> milliseconds = [];
@@ -8,6 +8,9 @@ internal sealed class FrameTimings
     public int Count => milliseconds.Count;
 
     public void Add(double frameMilliseconds) => milliseconds.Add(frameMilliseconds);
+
+    /// <summary>Mean frame cost in milliseconds; 0 with no frames.</summary>
+    public double Mean => milliseconds.Count == 0 ? 0 : milliseconds.Average();
 
     /// <summary>The value below which <paramref name="fraction"/> of the frames fall (nearest rank); 0 with no frames.</summary>
     public double Percentile(double fraction)
