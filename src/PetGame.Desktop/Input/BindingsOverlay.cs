@@ -15,6 +15,11 @@ internal static class BindingsOverlay
     /// <summary>Seconds the small "F1: keys" hint shows after start.</summary>
     public const double HintSeconds = 8.0;
 
+    private const string Hint = "F1: keys";
+
+    /// <summary>The card's lines: the bindings never change while the game runs, so they are described once.</summary>
+    private static readonly IReadOnlyList<(string Action, string Keys, string? InputName)> Lines = [.. KeyBindings.Describe()];
+
     public static void Draw(UiRenderer renderer, Vector2 screenSize, bool showCard, double realTime)
     {
         var scale = UiRenderer.OverlayScale(screenSize);
@@ -23,22 +28,20 @@ internal static class BindingsOverlay
             if (realTime < HintSeconds)
             {
                 var size = 20f * scale;
-                var hint = "F1: keys";
-                var width = renderer.MeasureText(hint, size).X;
-                renderer.DrawText(hint, new Vector2(screenSize.X - width - (16f * scale), screenSize.Y - size - (12f * scale)), size, Rgba.White.WithAlpha(0.85f), outline: true);
+                var width = renderer.MeasureText(Hint, size).X;
+                renderer.DrawText(Hint, new Vector2(screenSize.X - width - (16f * scale), screenSize.Y - size - (12f * scale)), size, Rgba.White.WithAlpha(0.85f), outline: true);
             }
 
             return;
         }
 
-        var lines = KeyBindings.Describe().ToList();
         var textSize = 21f * scale;
         var lineHeight = textSize * 1.3f;
         var padding = 28f * scale;
         var titleSize = 30f * scale;
         var keysColumn = 250f * scale;
         var cardWidth = MathF.Min(screenSize.X - (40f * scale), 900f * scale);
-        var height = padding + titleSize + (14f * scale) + (lines.Count * lineHeight) + padding;
+        var height = padding + titleSize + (14f * scale) + (Lines.Count * lineHeight) + padding;
         var card = new ScreenRect((screenSize.X - cardWidth) / 2f, (screenSize.Y - height) / 2f, cardWidth, height);
         UiRenderer.DrawPanel(card, UiPalette.Panel.WithAlpha(0.96f), scale);
 
@@ -48,7 +51,7 @@ internal static class BindingsOverlay
         renderer.DrawText("greyed: no control for it on screen now", new Vector2(x + keysColumn, y + (titleSize - textSize)), textSize * 0.85f, UiPalette.Ink.WithAlpha(0.5f));
         y += titleSize + (14f * scale);
         var input = Engine.IsRunning ? Engine.Current.Input : null;
-        foreach (var (action, keys, inputName) in lines)
+        foreach (var (action, keys, inputName) in Lines)
         {
             var live = inputName is null || input is null || input.IsControlShown(inputName);
             var fade = live ? 1f : 0.38f;
