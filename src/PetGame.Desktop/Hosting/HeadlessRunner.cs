@@ -13,6 +13,12 @@ internal static class HeadlessRunner
 {
     public static int Run(CommandLineOptions options, TextWriter output)
     {
+        output.WriteLine(Play(options));
+        return 0;
+    }
+
+    private static string Play(CommandLineOptions options)
+    {
         using var host = HeadlessHost.Create(new HeadlessHostOptions
         {
             RethrowComponentErrors = false,
@@ -35,9 +41,7 @@ internal static class HeadlessRunner
             frames++;
         }
 
-        var summary = RunSummary.Format(engine, frames, timings, loads);
-        host.Dispose();
-        output.WriteLine(summary);
-        return 0;
+        // The host shuts down (preferences flushed, log closed) as this returns, before the summary is printed: it stays the last line.
+        return RunSummary.Format(engine, frames, timings, loads);
     }
 }
