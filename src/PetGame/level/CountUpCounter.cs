@@ -19,6 +19,9 @@ internal sealed class CountUpCounter(float firstScale, float waitSeconds, float 
 
     private const float PulseSeconds = 0.5f;
 
+    /// <summary>The wait of every step: a counter makes one step per unit, and steps overlap, each in its own sequence.</summary>
+    private readonly WaitRealSeconds stepWait = new(waitSeconds);
+
     public Text? Label { get; set; }
 
     /// <summary>The value shown so far.</summary>
@@ -32,9 +35,10 @@ internal sealed class CountUpCounter(float firstScale, float waitSeconds, float 
     /// <summary>Waits 1 s, starts the coin counter, waits 1 s, starts the bone counter; they then run side by side.</summary>
     public static IEnumerator CountBoth(Component owner, CountUpCounter coins, CountUpCounter bones)
     {
-        yield return new WaitRealSeconds(StartDelaySeconds);
+        var delay = new WaitRealSeconds(StartDelaySeconds);
+        yield return delay;
         owner.StartSequence(coins.Step(owner));
-        yield return new WaitRealSeconds(StartDelaySeconds);
+        yield return delay;
         owner.StartSequence(bones.Step(owner));
     }
 
@@ -42,7 +46,7 @@ internal sealed class CountUpCounter(float firstScale, float waitSeconds, float 
     private IEnumerator Step(Component owner)
     {
         Pulse(firstScale);
-        yield return new WaitRealSeconds(waitSeconds);
+        yield return stepWait;
         if (!KeepCounting())
         {
             yield break;
