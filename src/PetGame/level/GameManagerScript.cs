@@ -70,6 +70,9 @@ public sealed class GameManagerScript : Component
     /// <summary>Shown in free roam to reopen the objective dialog.</summary>
     public Transform? ObjectiveButton;
 
+    /// <summary>What the free-roam dialog and the pause menu say in a free-roam run, where no objectives hub writes a text.</summary>
+    public string FreeRoamObjectiveText = "Roam as you like: smash things, grab them with your tongue and find food when you get hungry.";
+
     /// <summary>True until the level has been won; a second win is ignored.</summary>
     public bool wincheck = true;
 
@@ -309,6 +312,9 @@ public sealed class GameManagerScript : Component
     {
         PlaceSelectedPet(DogModeSpawnPoint);
 
+        // No hub sets the dialogs' text in free roam: the controller does, which also hands them
+        // the controller their start and close buttons report to.
+        SetLevelObjectiveDialogs(FreeRoamObjectiveText);
         ModeObjectiveDialog?.SceneObject.SetActive(true);
         ItemInteractManager.Live?.ActivateGameUI();
         ObjectiveButton?.SceneObject.SetActive(true);

@@ -31,15 +31,20 @@ public sealed class ObjectiveMenuHandler : Component
         }
     }
 
-    /// <summary>The start button.</summary>
+    /// <summary>The start button; the dialog closes (the controller closes only the level's own objective dialog).</summary>
     public void StartObjective()
     {
         GMS?.ObjectCallBackStart();
         OOH?.BeginTimedObjective();
+        SceneObject.SetActive(false);
     }
 
-    /// <summary>The close button.</summary>
-    public void ObjectiveCancel() => GMS?.ObjectiveCancel();
+    /// <summary>The close button; the dialog closes.</summary>
+    public void ObjectiveCancel()
+    {
+        GMS?.ObjectiveCancel();
+        SceneObject.SetActive(false);
+    }
 
     protected override void OnStarted()
     {
