@@ -1,13 +1,14 @@
 using PetGame.Desktop;
 using PetGame.Desktop.Hosting;
+using PetGame.Tests.Testing;
 
 namespace PetGame.Tests.Desktop;
 
 public sealed class HeadlessRunnerTests : IDisposable
 {
-    private readonly string folder = Directory.CreateTempSubdirectory("petgame-run-").FullName;
+    private readonly TempDirectory folder = new();
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => folder.Dispose();
 
     private (int ExitCode, string Summary) Run(params string[] args)
     {
@@ -22,7 +23,7 @@ public sealed class HeadlessRunnerTests : IDisposable
     [Fact]
     public void HeadlessRun_ForSomeFrames_EndsWithTheSummaryLine()
     {
-        var (exitCode, summary) = Run("--headless", "--frames", "120", "--prefs", Path.Combine(folder, "p.json"));
+        var (exitCode, summary) = Run("--headless", "--frames", "120", "--prefs", folder.File("p.json"));
 
         Assert.Equal(0, exitCode);
         Assert.StartsWith("summary ", summary, StringComparison.Ordinal);
@@ -35,21 +36,21 @@ public sealed class HeadlessRunnerTests : IDisposable
     [Fact]
     public void DamagedPreferenceFile_IsMovedAsideAndTheGameStillRuns()
     {
-        var prefs = Path.Combine(folder, "p.json");
+        var prefs = folder.File("p.json");
         File.WriteAllText(prefs, "{ this is not json");
 
         var (exitCode, summary) = Run("--headless", "--frames", "10", "--prefs", prefs);
 
         Assert.Equal(0, exitCode);
         Assert.StartsWith("summary ", summary, StringComparison.Ordinal);
-        var aside = Assert.Single(Directory.GetFiles(folder, "p.json.damaged-*"));
+        var aside = Assert.Single(Directory.GetFiles(folder.Path, "p.json.damaged-*"));
         Assert.Equal("{ this is not json", File.ReadAllText(aside));
     }
 
     [Fact]
     public void LevelOption_IsWrittenBeforeTheFirstScene()
     {
-        var prefs = Path.Combine(folder, "p.json");
+        var prefs = folder.File("p.json");
 
         var (_, summary) = Run("--headless", "--frames", "2", "--level", "3", "--prefs", prefs);
 
