@@ -15,7 +15,7 @@ internal static class RunSummary
         {
             "summary",
             $"scene={engine.Scenes.ActiveScene.BuildIndex}",
-            $"level={(RunRecord.Level >= 0 ? RunRecord.Level : prefs.GetInt("KT_levelSelected"))}",
+            $"level={(RunRecord.Level >= 0 ? RunRecord.Level : prefs.GetInt(GameManagerScript.LevelKey))}",
             $"frames={frames}",
             $"result={RunRecord.Result}",
             $"coins={prefs.GetInt("QZ_CoinStore")}",

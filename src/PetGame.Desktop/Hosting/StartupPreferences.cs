@@ -1,3 +1,4 @@
+using PetGame.Level;
 using PetGame.Platform.Preferences;
 
 namespace PetGame.Desktop.Hosting;
@@ -9,12 +10,12 @@ internal static class StartupPreferences
     {
         if (options.Level is { } level)
         {
-            prefs.SetInt("GameModeSelect", 0);
-            prefs.SetInt("KT_levelSelected", level);
+            prefs.SetInt(GameManagerScript.GameModeKey, 0);
+            prefs.SetInt(GameManagerScript.LevelKey, level);
         }
         else if (options.FreeRoam)
         {
-            prefs.SetInt("GameModeSelect", 1);
+            prefs.SetInt(GameManagerScript.GameModeKey, 1);
         }
     }
 }
