@@ -201,10 +201,7 @@ public sealed class DogCollisionDetectionScript : Component
                 SetBurning();
                 break;
             case HitBackTag when RB is not null && RB.Velocity.Length() > MaxHitSpeed:
-                Large("Hit Hard");
-                RagdollActivate(true);
-                StartGetUp();
-                ItemInteractManager.Live?.PlayDogHit();
+                ActivateRagDollFromOtherScript();
                 HOTS?.DeactivateTongueFromOtherObjects();
                 break;
             case CoinTag:
