@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetGame.Level;
+using PetGame.Pet;
 using PetGame.Platform.Scenes;
 using PetGame.World;
 
@@ -12,7 +13,7 @@ namespace PetGame.Autoplay;
 /// </summary>
 public static class ObjectiveTargets
 {
-    public const string HitTag = "DogHeadAttack";
+    public const string HitTag = HeadObjectTriggerScript.AttackTag;
 
     public static ObjectiveTarget? Nearest(LevelObjectiveManager hub, Vector3 from, IReadOnlyCollection<SceneObject> skipped)
     {

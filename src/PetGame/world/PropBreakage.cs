@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetGame.Level;
+using PetGame.Pet;
 using PetGame.Platform.Hosting;
 using PetGame.Platform.Physics;
 using PetGame.Platform.Scenes;
@@ -13,8 +14,8 @@ namespace PetGame.World;
 /// </summary>
 internal static class PropBreakage
 {
-    public const string AttackTag = "DogHeadAttack";
-    public const string PlayerTag = "Player";
+    public const string AttackTag = HeadObjectTriggerScript.AttackTag;
+    public const string PlayerTag = PetModelBuilder.PlayerTag;
 
     /// <summary>Seconds of game time a released fragment lives, beyond its index.</summary>
     public const float FragmentLifeSeconds = 4f;
