@@ -27,6 +27,4 @@ public sealed class BreakableProp
 
     /// <summary>Multi-stage props only: one collider per fragment, switched on as the fragment is released.</summary>
     public List<BoxCollider> PieceColliders { get; }
-
-    public bool IsMultiStage => Intact is null;
 }

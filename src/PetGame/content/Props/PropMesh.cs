@@ -14,8 +14,6 @@ public sealed class PropMesh
     private static readonly Dictionary<(string Kind, int Sides, int Rings), Mesh> UnitShapes = [];
     private readonly List<MeshPart> parts = [];
 
-    public int PartCount => parts.Count;
-
     /// <summary>A box of <paramref name="size"/> centred on <paramref name="center"/>, turned about Y by <paramref name="yawDegrees"/>.</summary>
     public PropMesh Box(Vector3 size, Vector3 center, Rgba color, float yawDegrees = 0f) =>
         Add(Unit("box", 0, 0), Matrix4x4.CreateScale(size) * Turn(yawDegrees, 0f, 0f) * Matrix4x4.CreateTranslation(center), color);
