@@ -155,10 +155,7 @@ public sealed class LevelDialogs
     /// <summary>A hidden full-screen dialog: a dimmer, a card with a title ribbon and its icon.</summary>
     private (SceneObject Root, Transform Card) Dialog(string name, string title, string icon, Rgba? ribbon = null)
     {
-        var root = UiFactory.Stretch(Canvas, name).SceneObject;
-        var dim = root.AddComponent<Image>();
-        dim.Sprite = Sprites.Rect;
-        dim.Color = Dimmer;
+        var root = UiFactory.Backdrop(Canvas, name, Dimmer).SceneObject;
         var card = UiFactory.Panel(root.Transform, "Card", Anchor.Centre, new Vector2(0f, 20f), CardSize).Transform;
         var band = UiFactory.Image(card, "Ribbon", Sprites.RoundedRect, Anchor.Top, new Vector2(0f, -34f), new Vector2(460f, 76f), ribbon ?? UiPalette.Accent);
         UiFactory.Label(band.Transform, "Title", title, 38f, Anchor.Centre, new Vector2(0f, -3f), new Vector2(440f, 60f));
