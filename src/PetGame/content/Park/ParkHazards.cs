@@ -21,6 +21,10 @@ public sealed class ParkHazards
     private static readonly Rgba BoltYellow = Rgba.FromHex("#FFD23F");
     private static readonly Material Glow = new(Rgba.White, Rgba.FromHex("#5A4A10"), "hazard glow");
 
+    /// <summary>The flashes a haywire appliance's turning part shows, shared by every appliance.</summary>
+    private static readonly Material HaywireRed = new(Rgba.FromHex("#FF5A5F"), Rgba.FromHex("#801010"), "haywire red");
+    private static readonly Material HaywireBlue = new(Rgba.FromHex("#BFF3FF"), Rgba.FromHex("#2060A0"), "haywire blue");
+
     private ParkHazards()
     {
     }
@@ -162,7 +166,7 @@ public sealed class ParkHazards
         machine.MS = renderer;
         machine.speed = 1.5f;
         machine.AfterInteractionSpeed = 24f;
-        machine.ChangeMaterial = [PropMaterials.Painted, new Material(Rgba.FromHex("#FF5A5F"), Rgba.FromHex("#801010"), "haywire red"), new Material(Rgba.FromHex("#BFF3FF"), Rgba.FromHex("#2060A0"), "haywire blue")];
+        machine.ChangeMaterial = [PropMaterials.Painted, HaywireRed, HaywireBlue];
         machine.ActivateObjects = [PlayEffects.Sparks(appliance.Transform, new Vector3(0f, 1.6f, 0.5f), 1.4f), PlayEffects.Puffs(appliance.Transform, new Vector3(0f, 2.2f, 0f))];
         machine.DeactivateObjects = [light];
         machine.ElectricBox = PlaySounds.ElectricBuzz;
