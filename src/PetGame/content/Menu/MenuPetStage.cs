@@ -1,4 +1,5 @@
 using System.Numerics;
+using PetGame.Content.Props;
 using PetGame.Content.Sets;
 using PetGame.Menus;
 using PetGame.Pet;
@@ -62,7 +63,7 @@ public static class MenuPetStage
         handler.defaultPosition = pet.Transform.LocalPosition;
         handler.DogBone = BoneTemplate(holder.Transform);
         handler.FoodParticles = Sparkles(holder.Transform, "Food crumbs", Rgba.FromHex("#C98B4A"), 0.45f, 0.55f);
-        handler.HitParticles = Sparkles(holder.Transform, "Hit stars", Rgba.FromHex("#FFD23F"), 0.75f, 0.35f);
+        handler.HitParticles = Sparkles(holder.Transform, "Hit stars", PropColors.Yellow, 0.75f, 0.35f);
         holder.AddComponent<MenuPetKnock>().Body = pet.GetComponent<PhysicsBody>();
         return handler;
     }

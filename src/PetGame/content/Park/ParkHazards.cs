@@ -18,7 +18,6 @@ namespace PetGame.Content.Park;
 public sealed class ParkHazards
 {
     private static readonly Rgba Kibble = Rgba.FromHex("#B9773D");
-    private static readonly Rgba BoltYellow = Rgba.FromHex("#FFD23F");
     private static readonly Material Glow = new(Rgba.White, Rgba.FromHex("#5A4A10"), "hazard glow");
 
     /// <summary>The flashes a haywire appliance's turning part shows, shared by every appliance.</summary>
@@ -66,9 +65,9 @@ public sealed class ParkHazards
         .Build("biscuit"));
 
     private static readonly Lazy<Mesh> BoltMesh = new(() => new PropMesh()
-        .TiltedBox(new Vector3(0.12f, 0.32f, 0.08f), new Vector3(0.04f, 0.42f, 0f), BoltYellow, 0f, 0f, -25f)
-        .TiltedBox(new Vector3(0.2f, 0.07f, 0.08f), new Vector3(0f, 0.28f, 0f), BoltYellow, 0f, 0f, 0f)
-        .TiltedBox(new Vector3(0.12f, 0.3f, 0.08f), new Vector3(-0.04f, 0.14f, 0f), BoltYellow, 0f, 0f, -25f)
+        .TiltedBox(new Vector3(0.12f, 0.32f, 0.08f), new Vector3(0.04f, 0.42f, 0f), PropColors.Yellow, 0f, 0f, -25f)
+        .TiltedBox(new Vector3(0.2f, 0.07f, 0.08f), new Vector3(0f, 0.28f, 0f), PropColors.Yellow, 0f, 0f, 0f)
+        .TiltedBox(new Vector3(0.12f, 0.3f, 0.08f), new Vector3(-0.04f, 0.14f, 0f), PropColors.Yellow, 0f, 0f, -25f)
         .Build("boost bolt"));
 
     private static readonly Lazy<Mesh> CoalsMesh = new(() => new PropMesh()
@@ -88,7 +87,7 @@ public sealed class ParkHazards
     private static readonly Lazy<Mesh> VendingMesh = new(() => new PropMesh()
         .Box(new Vector3(1.1f, 1.9f, 0.8f), new Vector3(0f, 0.95f, 0f), Rgba.FromHex("#3FA7D6"))
         .Box(new Vector3(0.7f, 1.1f, 0.05f), new Vector3(-0.12f, 1.15f, 0.41f), Rgba.FromHex("#D8F3FF"))
-        .Box(new Vector3(0.18f, 0.5f, 0.05f), new Vector3(0.38f, 1.2f, 0.41f), Rgba.FromHex("#FFD23F"))
+        .Box(new Vector3(0.18f, 0.5f, 0.05f), new Vector3(0.38f, 1.2f, 0.41f), PropColors.Yellow)
         .Box(new Vector3(0.6f, 0.16f, 0.05f), new Vector3(-0.12f, 0.3f, 0.41f), Rgba.FromHex("#1E3A5F"))
         .Build("vending machine"));
 
@@ -112,7 +111,7 @@ public sealed class ParkHazards
         .Build("parasol"));
 
     private static readonly Lazy<Mesh> SignMesh = new(() => new PropMesh()
-        .Box(new Vector3(0.9f, 0.4f, 0.06f), Vector3.Zero, Rgba.FromHex("#FFD23F"))
+        .Box(new Vector3(0.9f, 0.4f, 0.06f), Vector3.Zero, PropColors.Yellow)
         .Box(new Vector3(0.7f, 0.12f, 0.08f), Vector3.Zero, Rgba.FromHex("#E8413C"))
         .Build("popcorn sign"));
 
