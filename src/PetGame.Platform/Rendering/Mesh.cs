@@ -18,8 +18,14 @@ public sealed class Mesh
     private readonly Rgba[]? colors;
     private readonly ushort[] indices;
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Mesh(Vector3[] positions, Vector3[] normals, int[] indices, Rgba[]? colors = null, string name = "mesh")
+        : this(positions, normals, indices, colors, name, copyArrays: true)
+    {
+    }
+
+    /// <summary>For builders that hand over arrays nothing else holds: the mesh keeps them instead of copying.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal Mesh(Vector3[] positions, Vector3[] normals, int[] indices, Rgba[]? colors, string name, bool copyArrays)
     {
         if (normals.Length != positions.Length)
         {
@@ -52,9 +58,9 @@ public sealed class Mesh
             this.indices[i] = (ushort)indices[i];
         }
 
-        this.positions = (Vector3[])positions.Clone();
-        this.normals = (Vector3[])normals.Clone();
-        this.colors = (Rgba[]?)colors?.Clone();
+        this.positions = copyArrays ? (Vector3[])positions.Clone() : positions;
+        this.normals = copyArrays ? (Vector3[])normals.Clone() : normals;
+        this.colors = copyArrays ? (Rgba[]?)colors?.Clone() : colors;
         Name = name;
         Bounds = BoundingBox.Around(this.positions);
     }

@@ -106,7 +106,7 @@ internal sealed class MeshBuilder
         }
     }
 
-    public Mesh Build(string name) => new([.. positions], [.. normals], [.. indices], hasColors ? [.. colors] : null, name);
+    public Mesh Build(string name) => new([.. positions], [.. normals], [.. indices], hasColors ? [.. colors] : null, name, copyArrays: false);
 
     private void ConnectRings(int lower, bool lowerIsPoint, int upper, bool upperIsPoint, int segments)
     {
