@@ -39,11 +39,10 @@ public readonly struct Frustum
     /// <summary>The world-space bounding sphere of <paramref name="mesh"/> placed by <paramref name="world"/>.</summary>
     public static (Vector3 Center, float Radius) BoundingSphere(Mesh mesh, Matrix4x4 world)
     {
-        var bounds = mesh.Bounds;
         var scale = MathF.Sqrt(MathF.Max(
             new Vector3(world.M11, world.M12, world.M13).LengthSquared(),
             MathF.Max(new Vector3(world.M21, world.M22, world.M23).LengthSquared(), new Vector3(world.M31, world.M32, world.M33).LengthSquared())));
-        return (Vector3.Transform(bounds.Center, world), bounds.Size.Length() * 0.5f * scale);
+        return (Vector3.Transform(mesh.Bounds.Center, world), mesh.BoundingRadius * scale);
     }
 
     private static bool Inside(Plane plane, Vector3 center, float radius) => Plane.DotCoordinate(plane, center) >= -radius;

@@ -63,6 +63,7 @@ public sealed class Mesh
         this.colors = copyArrays ? (Rgba[]?)colors?.Clone() : colors;
         Name = name;
         Bounds = BoundingBox.Around(this.positions);
+        BoundingRadius = Bounds.Size.Length() * 0.5f;
     }
 
     public string Name { get; }
@@ -77,6 +78,9 @@ public sealed class Mesh
     public int VertexCount => positions.Length;
     public int TriangleCount => indices.Length / 3;
     public BoundingBox Bounds { get; }
+
+    /// <summary>Radius of the sphere around <see cref="Bounds"/> (metres), kept because culling asks for it for every instance every frame.</summary>
+    internal float BoundingRadius { get; }
 
     public override string ToString() => $"{Name} ({VertexCount} vertices, {TriangleCount} triangles)";
 }
