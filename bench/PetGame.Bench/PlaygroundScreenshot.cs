@@ -13,28 +13,19 @@ internal static class PlaygroundScreenshot
 
     public static string Save(string path)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(1280, 720, "physics playground");
-        Raylib.SetTargetFPS(0);
-        try
+        using var window = new BenchWindow(1280, 720, "physics playground");
+        using var host = HeadlessHost.Create();
+        host.BuildScene(_ => PhysicsPlayground.Build(crates: 200, animals: 5, seed: 1));
+        using var view = new SceneView();
+        for (var f = 0; f < Frames; f++)
         {
-            using var host = HeadlessHost.Create();
-            host.BuildScene(_ => PhysicsPlayground.Build(crates: 200, animals: 5, seed: 1));
-            using var view = new SceneView();
-            for (var f = 0; f < Frames; f++)
-            {
-                host.Step();
-                Raylib.BeginDrawing();
-                view.Draw(host.Engine);
-                Raylib.EndDrawing();
-            }
+            host.Step();
+            Raylib.BeginDrawing();
+            view.Draw(host.Engine);
+            Raylib.EndDrawing();
+        }
 
-            ScreenCapture.Save(Path.GetFullPath(path));
-            return string.Create(CultureInfo.InvariantCulture, $"physics screenshot={Path.GetFullPath(path)} frames={Frames}");
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        ScreenCapture.Save(Path.GetFullPath(path));
+        return string.Create(CultureInfo.InvariantCulture, $"physics screenshot={Path.GetFullPath(path)} frames={Frames}");
     }
 }

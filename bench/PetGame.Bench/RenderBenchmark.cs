@@ -71,50 +71,36 @@ internal static class RenderBenchmark
             }
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        if (msaa)
+        using var window = new BenchWindow(Width, Height, "render benchmark", msaa ? ConfigFlags.Msaa4xHint : 0);
+        using var ours = new OurScene(shadows, shadowResolution, hud, moving);
+        var bare = new BareScene();
+        for (var f = 0; f < WarmupFrames; f++)
         {
-            Raylib.SetConfigFlags(ConfigFlags.Msaa4xHint);
+            ours.DrawFrame();
+            bare.DrawFrame();
         }
 
-        Raylib.InitWindow(Width, Height, "render benchmark");
-        Raylib.SetTargetFPS(0);
-        try
+        if (screenshot is not null)
         {
-            using var ours = new OurScene(shadows, shadowResolution, hud, moving);
-            var bare = new BareScene();
-            for (var f = 0; f < WarmupFrames; f++)
-            {
-                ours.DrawFrame();
-                bare.DrawFrame();
-            }
-
-            if (screenshot is not null)
-            {
-                ours.DrawFrame();
-                ScreenCapture.Save(screenshot);
-            }
-
-            // The two loops take turns in short rounds, and the median frame is reported, so a
-            // busy machine (other builds, tests) skews both alike instead of whichever ran second.
-            var ourFrames = new FrameTimings();
-            var bareFrames = new FrameTimings();
-            for (var round = 0; round < Rounds; round++)
-            {
-                Measure(ours.DrawFrame, frames / Rounds, ourFrames);
-                Measure(bare.DrawFrame, frames / Rounds, bareFrames);
-            }
-
-            var oursMs = ourFrames.Percentile(0.5);
-            var bareMs = bareFrames.Percentile(0.5);
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"scene objects={Objects} ui_widgets={ours.Widgets} draw_calls={ours.Stats.DrawCalls} triangles={ours.Stats.Triangles} shadows={(shadows ? shadowResolution : 0)} moving={moving} shadow_passes={ours.ShadowPasses}_of_{ours.Frames}_frames msaa={(msaa ? 4 : 0)} mean_ms={ourFrames.Mean:F2} bare_mean_ms={bareFrames.Mean:F2}"));
-            return string.Create(CultureInfo.InvariantCulture, $"render ms_per_frame={oursMs:F2} bare_ms_per_frame={bareMs:F2} ratio={oursMs / bareMs:F2}");
+            ours.DrawFrame();
+            ScreenCapture.Save(screenshot);
         }
-        finally
+
+        // The two loops take turns in short rounds, and the median frame is reported, so a
+        // busy machine (other builds, tests) skews both alike instead of whichever ran second.
+        var ourFrames = new FrameTimings();
+        var bareFrames = new FrameTimings();
+        for (var round = 0; round < Rounds; round++)
         {
-            Raylib.CloseWindow();
+            Measure(ours.DrawFrame, frames / Rounds, ourFrames);
+            Measure(bare.DrawFrame, frames / Rounds, bareFrames);
         }
+
+        var oursMs = ourFrames.Percentile(0.5);
+        var bareMs = bareFrames.Percentile(0.5);
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"scene objects={Objects} ui_widgets={ours.Widgets} draw_calls={ours.Stats.DrawCalls} triangles={ours.Stats.Triangles} shadows={(shadows ? shadowResolution : 0)} moving={moving} shadow_passes={ours.ShadowPasses}_of_{ours.Frames}_frames msaa={(msaa ? 4 : 0)} mean_ms={ourFrames.Mean:F2} bare_mean_ms={bareFrames.Mean:F2}"));
+        return string.Create(CultureInfo.InvariantCulture, $"render ms_per_frame={oursMs:F2} bare_ms_per_frame={bareMs:F2} ratio={oursMs / bareMs:F2}");
     }
 
     private static void Measure(Action drawFrame, int frames, FrameTimings into)

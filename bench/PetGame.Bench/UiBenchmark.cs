@@ -54,9 +54,12 @@ internal static class UiBenchmark
             }
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(width, height, "UI demo");
-        Raylib.SetTargetFPS(interactive ? 60 : 0);
+        using var window = new BenchWindow(width, height, "UI demo");
+        if (interactive)
+        {
+            Raylib.SetTargetFPS(60);
+        }
+
         Raylib.SetExitKey(KeyboardKey.Null);
         using var host = HeadlessHost.Create(new HeadlessHostOptions { RethrowComponentErrors = false });
         using var view = new SceneView();
@@ -105,7 +108,6 @@ internal static class UiBenchmark
             }
         }
 
-        Raylib.CloseWindow();
         var measured = Math.Max(1, frames);
         return string.Create(
             CultureInfo.InvariantCulture,
