@@ -205,7 +205,7 @@ public sealed class GameManagerScript : Component
     /// <summary>Winning level n of the scene's environment unlocks level n + 1 of it.</summary>
     public void OpenLevel()
     {
-        var level = Engine.Preferences.GetInt(LevelKey);
+        var level = SelectedLevel;
         var scene = SceneObject.Scene.BuildIndex;
         Engine.Log.Error(scene.ToString(CultureInfo.InvariantCulture) + "Level Open " + level.ToString(CultureInfo.InvariantCulture));
         if (scene < ParkScene || scene >= ParkScene + UnlockPrefixes.Length || level < 0 || level > LastLevel)
@@ -275,7 +275,6 @@ public sealed class GameManagerScript : Component
             pointer.ActivateIndicators(false);
             pointer.Enabled = true;
         }
-
     }
 
     /// <summary>Starts the speed boost of the selected pet.</summary>
