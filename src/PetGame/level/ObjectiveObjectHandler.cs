@@ -30,7 +30,7 @@ public sealed class ObjectiveObjectHandler : Component
     public const float ArmDelaySeconds = 2f;
 
     /// <summary>The tag that counts when it touches an objective object.</summary>
-    public string tagCheck = "Player";
+    public string tagCheck = PetModelBuilder.PlayerTag;
 
     public List<Transform> ObjectiveObjects = [];
 
