@@ -35,10 +35,12 @@ public sealed class SoundBuilder
         var count = (int)(duration * SampleRate);
         var first = (int)(start * SampleRate);
         var ratio = toHz / fromHz;
+        // Most tones are notes of one pitch: no glide to work out for each of their samples.
+        var glides = ratio != 1f;
         for (var i = 0; i < count; i++)
         {
             var t = i / (float)SampleRate;
-            var frequency = fromHz * MathF.Pow(ratio, t / duration);
+            var frequency = glides ? fromHz * MathF.Pow(ratio, t / duration) : fromHz;
             if (vibratoSemitones > 0f)
             {
                 frequency *= MathF.Pow(2f, vibratoSemitones / 12f * MathF.Sin(MathF.Tau * vibratoHz * t));
@@ -63,14 +65,19 @@ public sealed class SoundBuilder
         var count = (int)(duration * SampleRate);
         var first = (int)(start * SampleRate);
         var endCutoff = shape.LowPassEndHz > 0f ? shape.LowPassEndHz : shape.LowPassHz;
+        var sweeps = endCutoff != shape.LowPassHz;
+        var k = OnePoleFilter.Coefficient(shape.LowPassHz, SampleRate);
         // Two low-pass stages in a row give a steeper, more natural roll-off than one.
         var low1 = 0f;
         var low2 = 0f;
         for (var i = 0; i < count; i++)
         {
             var t = i / (float)SampleRate;
-            var cutoff = shape.LowPassHz * MathF.Pow(endCutoff / shape.LowPassHz, t / duration);
-            var k = OnePoleFilter.Coefficient(cutoff, SampleRate);
+            if (sweeps)
+            {
+                k = OnePoleFilter.Coefficient(shape.LowPassHz * MathF.Pow(endCutoff / shape.LowPassHz, t / duration), SampleRate);
+            }
+
             low1 += k * (source.Next() - low1);
             low2 += k * (low1 - low2);
             var value = shape.HighPassHz > 0f ? highPass.Process(low2) : low2;
