@@ -64,7 +64,10 @@ public sealed class RenderFrame
         InstanceCount = 0;
     }
 
-    /// <param name="castsShadows">False for things that only receive shadows (the ground): they skip the shadow pass.</param>
+    /// <summary>
+    /// Adds one draw of <paramref name="mesh"/> placed by <paramref name="world"/>. <paramref name="castsShadows"/>
+    /// is false for things that only receive shadows (the ground): they skip the shadow pass.
+    /// </summary>
     public void Add(Mesh mesh, Material material, Matrix4x4 world, bool castsShadows = true)
     {
         InstanceCount++;
