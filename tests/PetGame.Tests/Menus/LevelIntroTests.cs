@@ -86,6 +86,22 @@ public sealed class LevelIntroTests : IDisposable
     }
 
     [Fact]
+    public void ParkIntro_ObjectiveDialogOpensDuringTheFlight_IntroGivesWayAndSkipGoes()
+    {
+        PetGame.Content.GameScenes.Install(host.Engine);
+        host.Engine.Preferences.SetInt("DogPlayerFirstPay", 1);
+        host.Engine.Preferences.SetInt(GameManagerScript.LevelKey, 1);
+        host.LoadScene(2);
+        var dialog = GameManagerScript.Live!.ObjectiveMenu!.SceneObject;
+
+        Assert.True(host.StepUntil(() => dialog.ActiveInHierarchy, 600));
+        host.Step(2);
+
+        Assert.True(GameManagerScript.Live!.Cam!.Enabled);
+        Assert.False(host.Find("Skip intro")!.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void Intro_Skipped_HandsOverAtOnceAndStaysHandedOver()
     {
         var (intro, follow, _) = Intro();
