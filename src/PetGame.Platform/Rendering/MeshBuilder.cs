@@ -5,11 +5,20 @@ namespace PetGame.Platform.Rendering;
 /// <summary>Grows vertex and triangle lists for <see cref="MeshFactory"/>; triangles are counter-clockwise seen from outside.</summary>
 internal sealed class MeshBuilder
 {
-    private readonly List<Vector3> positions = [];
-    private readonly List<Vector3> normals = [];
-    private readonly List<Rgba> colors = [];
-    private readonly List<int> indices = [];
+    private readonly List<Vector3> positions;
+    private readonly List<Vector3> normals;
+    private readonly List<Rgba> colors;
+    private readonly List<int> indices;
     private bool hasColors;
+
+    /// <summary>Room for the given counts up front, so a big bake does not regrow its lists again and again.</summary>
+    public MeshBuilder(int vertexCapacity = 0, int indexCapacity = 0)
+    {
+        positions = new(vertexCapacity);
+        normals = new(vertexCapacity);
+        colors = new(vertexCapacity);
+        indices = new(indexCapacity);
+    }
 
     public int VertexCount => positions.Count;
 

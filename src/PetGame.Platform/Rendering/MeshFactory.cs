@@ -109,7 +109,15 @@ public static class MeshFactory
     public static Mesh Combine(IEnumerable<MeshPart> parts, string name = "combined")
     {
         var list = parts as IReadOnlyList<MeshPart> ?? [.. parts];
-        var builder = new MeshBuilder();
+        var vertices = 0;
+        var indices = 0;
+        foreach (var part in list)
+        {
+            vertices += part.Mesh.VertexCount;
+            indices += part.Mesh.Indices.Length;
+        }
+
+        var builder = new MeshBuilder(vertices, indices);
         foreach (var part in list)
         {
             if (part.Color is not null || part.Mesh.HasColors)
