@@ -16,13 +16,17 @@ public sealed class AudioSource : Component
 
     public bool Loop;
 
-    /// <summary>Starts <see cref="Clip"/> when the component first starts.</summary>
+    /// <summary>
+    /// Starts <see cref="Clip"/> when the component first starts, and again each time it is
+    /// shown after being hidden (hiding a source stops it), so a looping effect sounds while shown.
+    /// </summary>
     public bool PlayOnStart;
 
     public bool Mute;
 
     private readonly List<int> oneShots = [];
     private int voice;
+    private bool started;
     private float appliedVolume = -1f;
 
     /// <summary>The main clip or a one-shot is still sounding.</summary>
@@ -93,7 +97,17 @@ public sealed class AudioSource : Component
 
     protected override void OnStarted()
     {
+        started = true;
         if (PlayOnStart)
+        {
+            Play();
+        }
+    }
+
+    protected override void OnActivated()
+    {
+        // The first showing plays at the start; later ones play here.
+        if (PlayOnStart && started)
         {
             Play();
         }

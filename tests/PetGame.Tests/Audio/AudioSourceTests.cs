@@ -90,6 +90,28 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void PlayOnStart_HiddenThenShown_StopsAndPlaysAgain()
+    {
+        AudioSource speaker = null!;
+        host.BuildScene(_ =>
+        {
+            speaker = new SceneObject("Flames").AddComponent<AudioSource>();
+            speaker.Clip = Coin;
+            speaker.Loop = true;
+            speaker.PlayOnStart = true;
+        });
+        host.Step();
+
+        speaker.SceneObject.SetActive(false);
+        Assert.False(speaker.IsPlaying);
+        speaker.SceneObject.SetActive(true);
+        host.Step();
+
+        Assert.Equal(2, Silent.PlayCount("Coin"));
+        Assert.True(speaker.IsPlaying);
+    }
+
+    [Fact]
     public void LazyClip_SynthesizesOnceOnFirstUse()
     {
         var made = 0;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using PetGame.Content.Props;
+using PetGame.Content.Sounds;
+using PetGame.Platform.Audio;
 using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
 
@@ -41,7 +43,17 @@ public static class PlayEffects
         .Cylinder(0.45f, 0.02f, Vector3.Zero, Rgba.FromHex("#FF5A5F"), 10)
         .Build("warning ring"));
 
-    public static SceneObject Flames(Transform owner, Vector3 at, float size = 1f) => Effect("Flames", owner, at, FlameMesh.Value, Glow, size, 40f, 7f, 0.2f);
+    /// <summary>Flames that crackle while they are shown.</summary>
+    public static SceneObject Flames(Transform owner, Vector3 at, float size = 1f)
+    {
+        var flames = Effect("Flames", owner, at, FlameMesh.Value, Glow, size, 40f, 7f, 0.2f);
+        var crackle = flames.AddComponent<AudioSource>();
+        crackle.Clip = PlaySounds.FireCrackle;
+        crackle.Loop = true;
+        crackle.Volume = 0.6f;
+        crackle.PlayOnStart = true;
+        return flames;
+    }
 
     public static SceneObject DizzyStars(Transform owner, Vector3 at) => Effect("HitStars", owner, at, StarsMesh.Value, Glow, 1f, 240f, 2f, 0.05f);
 
