@@ -107,8 +107,7 @@ public sealed class HeadlessHost : IDisposable
     public SceneObject? Find(string name) => Scene.AllObjects().FirstOrDefault(o => o.Name == name);
 
     /// <summary>The first component of type T anywhere in the scene, active or not.</summary>
-    public T? FindComponent<T>() where T : class =>
-        Scene.AllObjects().Select(o => o.GetComponent<T>()).FirstOrDefault(c => c is not null);
+    public T? FindComponent<T>() where T : class => Scene.FindComponent<T>();
 
     public void Dispose()
     {

@@ -46,6 +46,9 @@ public sealed class Scene
         return null;
     }
 
+    /// <summary>The first component of type T on any object of the scene, active or not, depth first.</summary>
+    public T? FindComponent<T>() where T : class => AllObjects().Select(o => o.GetComponent<T>()).FirstOrDefault(c => c is not null);
+
     /// <summary>Every object of the scene, active or not, depth first.</summary>
     public IEnumerable<SceneObject> AllObjects()
     {

@@ -97,8 +97,7 @@ public sealed class MenuAutoplay : IFrameSystem
         }
     }
 
-    private T? Find<T>() where T : Component =>
-        engine.Scenes.ActiveScene.AllObjects().Select(o => o.GetComponent<T>()).FirstOrDefault(c => c is not null);
+    private T? Find<T>() where T : Component => engine.Scenes.ActiveScene.FindComponent<T>();
 
     private void TapFirstOpen(List<Transform>? entries)
     {
