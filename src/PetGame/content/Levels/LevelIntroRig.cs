@@ -7,12 +7,12 @@ namespace PetGame.Content.Levels;
 
 /// <summary>
 /// The intro of a play scene: the main camera leaves its follow camera for 8 s and flies past
-/// three stops around the pet's start while keeping the pet in view, with a "Skip" button
+/// the three stops of the environment's flight while keeping the pet in view, with a "Skip" button
 /// that hands over to the follow camera at once.
 /// </summary>
 public static class LevelIntroRig
 {
-    public static DogIntroCameraHandler Build(PlaySceneRig rig, Vector3 start)
+    public static DogIntroCameraHandler Build(PlaySceneRig rig, IntroFlight flight)
     {
         var follow = rig.Controller.Cam!;
         follow.Enabled = false;
@@ -20,10 +20,10 @@ public static class LevelIntroRig
         var root = new SceneObject("Level intro");
         var intro = root.AddComponent<DogIntroCameraHandler>();
         intro.CameraHolder = follow.Transform;
-        intro.Origin = Stop(root.Transform, "Intro origin", start + new Vector3(0f, 16f, -32f));
-        intro.Point1 = Stop(root.Transform, "Intro point 1", start + new Vector3(14f, 11f, -9f));
-        intro.Point2 = Stop(root.Transform, "Intro point 2", start + new Vector3(-10f, 7f, -5f));
-        intro.Point3 = Stop(root.Transform, "Intro point 3", start + new Vector3(0f, 2.4f, -4.6f));
+        intro.Origin = Stop(root.Transform, "Intro origin", flight.Origin);
+        intro.Point1 = Stop(root.Transform, "Intro point 1", flight.Point1);
+        intro.Point2 = Stop(root.Transform, "Intro point 2", flight.Point2);
+        intro.Point3 = Stop(root.Transform, "Intro point 3", flight.Point3);
         intro.GameCamera = [follow];
         intro.GMS = rig.Controller;
 

@@ -1,3 +1,4 @@
+using PetGame.Content.Props;
 using PetGame.Platform.Scenes;
 
 namespace PetGame.Content.Levels;
@@ -13,5 +14,5 @@ public sealed record ObjectiveRowDefinition(string Name, string TaskDetail, stri
 
     public static ObjectiveRowDefinition Touch(string name, string detail, IReadOnlyList<SceneObject> items, int target) => new(name, detail, TouchTag, items, target);
 
-    public static ObjectiveRowDefinition Smash(string name, string detail, IReadOnlyList<SceneObject> items, int target) => new(name, detail, SmashTag, items, target);
+    public static ObjectiveRowDefinition Smash(string name, string detail, IEnumerable<BreakableProp> props, int target) => new(name, detail, SmashTag, [.. props.Select(p => p.Root)], target);
 }

@@ -16,8 +16,9 @@ namespace PetGame.Content.Levels;
 /// coin template, the follow camera, the 22 pets (all switched off until one is placed), the
 /// HUD, the dialogs, the tutorial overlay, the loading screen, the level controller with its
 /// level content selector, and one content root per level under the level holder, each with
-/// its objectives hub (and the first-play tutorial beside it). Built in this order so that the
-/// hubs exist before the level controller and the selector come to life.
+/// its objectives hub (and the first-play tutorial beside it), and the intro flight. Built in
+/// this order so that the hubs exist before the level controller and the selector come to life.
+/// Every play environment is built over this one rig; what differs is its <see cref="PlayEnvironment"/>.
 /// </summary>
 public sealed class PlaySceneRig
 {
@@ -36,11 +37,11 @@ public sealed class PlaySceneRig
     public GameManagerScript Controller { get; }
     public List<LevelObjectiveManager> Levels { get; } = [];
 
-    /// <param name="levels">The environment's five levels, by level number.</param>
-    /// <param name="freeRoamSpawn">Where the pet starts in free roam, facing <paramref name="freeRoamYaw"/> degrees.</param>
-    /// <param name="food">The scene's food; each gets its pointers.</param>
-    public static PlaySceneRig Build(IReadOnlyList<LevelDefinition> levels, Vector3 freeRoamSpawn, float freeRoamYaw, IReadOnlyList<SceneObject> food)
+    /// <summary>Builds the rig over an environment: its levels by level number, its free-roam start, its food (each gets its pointers) and its intro flight.</summary>
+    public static PlaySceneRig Build(PlayEnvironment environment)
     {
+        var levels = environment.Levels;
+        var freeRoamSpawn = environment.FreeRoamSpawn;
         var hud = LevelHud.Build();
         var kit = SurvivalHud.Build(hud);
         var dialogs = LevelDialogs.Build();
@@ -71,13 +72,13 @@ public sealed class PlaySceneRig
         controller.OnScreenEnemyIndecators = hud.FoodMarker.Transform;
         controller.OffScreenEnemyIndecators = hud.FoodArrow.Transform;
         controller.parentOfIndicators = hud.Pointers;
-        foreach (var bowl in food)
+        foreach (var bowl in environment.Food)
         {
             bowl.AddComponent<FoodIndecatorsScript>().Enabled = false;
             controller.FoodObjects.Add(bowl.Transform);
         }
 
-        controller.DogModeSpawnPoint = Marker("DogModeSpawnPoint", control.Transform, freeRoamSpawn, freeRoamYaw);
+        controller.DogModeSpawnPoint = Marker("DogModeSpawnPoint", control.Transform, freeRoamSpawn, environment.FreeRoamYaw);
         hud.Pause.GetComponent<Platform.Ui.Button>()!.OnClick.Add(() =>
         {
             // Pausing is one of the moments the game asks for an interstitial.
@@ -107,6 +108,7 @@ public sealed class PlaySceneRig
             rig.Levels.Add(level);
         }
 
+        LevelIntroRig.Build(rig, environment.Intro);
         return rig;
     }
 

@@ -1,3 +1,4 @@
+using PetGame.Content.Props;
 using PetGame.Level;
 using PetGame.Platform.Scenes;
 using PetGame.World;
@@ -16,6 +17,17 @@ public sealed class SmashPoints : Component
     private QZ_ObjectInteractionBehav? single;
     private QZ_MultiObjectInteractionBehav? multi;
     private bool scored;
+
+    /// <summary>Makes each of <paramref name="props"/> score <paramref name="points"/> under <paramref name="name"/> when smashed.</summary>
+    public static void Attach(IEnumerable<BreakableProp> props, string name, int points)
+    {
+        foreach (var prop in props)
+        {
+            var score = prop.Root.AddComponent<SmashPoints>();
+            score.ItemName = name;
+            score.Points = points;
+        }
+    }
 
     protected override void OnStarted()
     {

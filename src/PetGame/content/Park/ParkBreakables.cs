@@ -96,23 +96,13 @@ public sealed class ParkBreakables
             props.Stacks.Add(CrateStackProp.Build(parent, StackSpots[k], k * 90f));
         }
 
-        Score(props.Crates, "CRATE", 10);
-        Score(props.FlowerPots, "FLOWER POT", 10);
-        Score(props.Cones, "TRAFFIC CONE", 10);
-        Score(props.Parcels, "PARCEL", 15);
-        Score(props.Towers, "TOY TOWER", 25);
-        Score(props.Pyramids, "CAN PYRAMID", 25);
-        Score(props.Stacks, "CRATE STACK", 25);
+        SmashPoints.Attach(props.Crates, "CRATE", 10);
+        SmashPoints.Attach(props.FlowerPots, "FLOWER POT", 10);
+        SmashPoints.Attach(props.Cones, "TRAFFIC CONE", 10);
+        SmashPoints.Attach(props.Parcels, "PARCEL", 15);
+        SmashPoints.Attach(props.Towers, "TOY TOWER", 25);
+        SmashPoints.Attach(props.Pyramids, "CAN PYRAMID", 25);
+        SmashPoints.Attach(props.Stacks, "CRATE STACK", 25);
         return props;
-    }
-
-    private static void Score(List<BreakableProp> props, string name, int points)
-    {
-        foreach (var prop in props)
-        {
-            var score = prop.Root.AddComponent<SmashPoints>();
-            score.ItemName = name;
-            score.Points = points;
-        }
     }
 }

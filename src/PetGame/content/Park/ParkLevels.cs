@@ -1,6 +1,5 @@
 using System.Numerics;
 using PetGame.Content.Levels;
-using PetGame.Content.Props;
 using PetGame.Platform.Scenes;
 
 namespace PetGame.Content.Park;
@@ -22,7 +21,7 @@ public static class ParkLevels
             new Vector3(-9f, 0.05f, -1.2f),
             -90f,
             [
-                ObjectiveRowDefinition.Smash("Crates", "SMASH 2 CRATES", Roots(props.Crates.Take(3)), 2),
+                ObjectiveRowDefinition.Smash("Crates", "SMASH 2 CRATES", props.Crates.Take(3), 2),
                 ObjectiveRowDefinition.Touch("Lamps", "TOUCH 2 LAMPS", [park.Lamps[1], park.Lamps[5]], 2),
             ]),
         new(
@@ -30,7 +29,7 @@ public static class ParkLevels
             new Vector3(0f, 0.05f, -13f),
             0f,
             [
-                ObjectiveRowDefinition.Smash("FlowerPots", "SMASH 3 FLOWER POTS", Roots(props.FlowerPots.Take(4)), 3),
+                ObjectiveRowDefinition.Smash("FlowerPots", "SMASH 3 FLOWER POTS", props.FlowerPots.Take(4), 3),
                 ObjectiveRowDefinition.Touch("Benches", "TOUCH 3 BENCHES", park.Benches.Take(8).ToList(), 3),
             ]),
         new(
@@ -44,8 +43,8 @@ public static class ParkLevels
             new Vector3(0f, 0.05f, -20f),
             0f,
             [
-                ObjectiveRowDefinition.Smash("Crates", "SMASH 4 CRATES", Roots(props.Crates), 4),
-                ObjectiveRowDefinition.Smash("Towers", "TOPPLE 2 TOY TOWERS", Roots(props.Towers), 2),
+                ObjectiveRowDefinition.Smash("Crates", "SMASH 4 CRATES", props.Crates, 4),
+                ObjectiveRowDefinition.Smash("Towers", "TOPPLE 2 TOY TOWERS", props.Towers, 2),
                 ObjectiveRowDefinition.Touch("Lamps", "TOUCH 4 LAMPS", park.Lamps, 4),
             ]),
         new(
@@ -53,11 +52,9 @@ public static class ParkLevels
             new Vector3(-6f, 0.05f, 13f),
             180f,
             [
-                ObjectiveRowDefinition.Smash("FlowerPots", "SMASH 6 FLOWER POTS", Roots(props.FlowerPots), 6),
-                ObjectiveRowDefinition.Smash("Pyramids", "TOPPLE 3 CAN PYRAMIDS", Roots(props.Pyramids), 3),
+                ObjectiveRowDefinition.Smash("FlowerPots", "SMASH 6 FLOWER POTS", props.FlowerPots, 6),
+                ObjectiveRowDefinition.Smash("Pyramids", "TOPPLE 3 CAN PYRAMIDS", props.Pyramids, 3),
                 ObjectiveRowDefinition.Touch("Bins", "TOUCH 5 BINS", park.Bins, 5),
             ]),
     ];
-
-    private static List<SceneObject> Roots(IEnumerable<BreakableProp> props) => [.. props.Select(p => p.Root)];
 }

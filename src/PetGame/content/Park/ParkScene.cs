@@ -3,7 +3,7 @@ using PetGame.Platform.Scenes;
 
 namespace PetGame.Content.Park;
 
-/// <summary>The Park, build index 2: the fenced park with its breakable props, food, pickups and hazards, sun and sky, a play rig with its five levels, and the intro fly-around.</summary>
+/// <summary>The Park, build index 2: the fenced park with its breakable props, food, pickups and hazards, sun and sky, over the shared play rig with the park's five levels and its intro flight.</summary>
 public static class ParkScene
 {
     public const int BuildIndex = 2;
@@ -11,11 +11,9 @@ public static class ParkScene
 
     public static void Build(Scene scene)
     {
-        var breakableRoot = new SceneObject("Breakables");
-        var props = ParkBreakables.Build(breakableRoot.Transform);
+        var props = ParkBreakables.Build(new SceneObject("Breakables").Transform);
         var park = ParkEnvironment.Build(ParkBreakables.Spots);
-        var hazards = ParkHazards.Build(new SceneObject("Hazards").Transform);
-        var rig = PlaySceneRig.Build(ParkLevels.Build(park, props), ParkLevels.FreeRoamSpawn, 0f, park.FoodBowls);
-        LevelIntroRig.Build(rig, ParkLevels.FreeRoamSpawn);
+        ParkHazards.Build(new SceneObject("Hazards").Transform);
+        PlaySceneRig.Build(new PlayEnvironment(ParkLevels.Build(park, props), ParkLevels.FreeRoamSpawn, 0f, park.FoodBowls, IntroFlight.Around(ParkLevels.FreeRoamSpawn)));
     }
 }
