@@ -5,6 +5,7 @@ using PetGame.Content;
 using PetGame.Desktop.Hosting;
 using PetGame.Level;
 using PetGame.Platform.Hosting;
+using PetGame.Progress;
 
 namespace PetGame.Bench;
 
@@ -23,8 +24,8 @@ internal static class LevelBenchmark
         using var host = HeadlessHost.Create(new HeadlessHostOptions { Seed = 1 });
         var engine = host.Engine;
         GameScenes.Install(engine);
-        engine.Preferences.SetInt(GameManagerScript.GameModeKey, 0);
-        engine.Preferences.SetInt(GameManagerScript.LevelKey, 0);
+        engine.Preferences.SetInt(PreferenceKeys.GameModeSelect, 0);
+        engine.Preferences.SetInt(PreferenceKeys.LevelSelected, 0);
         AutoplayPlayer.Install(engine, idle: false, answersResult: false);
 
         host.LoadScene(ParkScene);

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using PetGame.Desktop.Hosting;
 using PetGame.Platform.Logging;
 using PetGame.Platform.Preferences;
+using PetGame.Progress;
 
 namespace PetGame.Bench;
 
@@ -33,7 +34,7 @@ internal static class PreferenceFlushBenchmark
             var times = new FrameTimings();
             for (var i = -WarmupFlushes; i < MeasuredFlushes; i++)
             {
-                store.SetInt("QZ_CoinStore", i);
+                store.SetInt(PreferenceKeys.CoinStore, i);
                 var started = Stopwatch.GetTimestamp();
                 store.Flush();
                 if (i >= 0)

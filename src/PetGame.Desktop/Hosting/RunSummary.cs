@@ -2,6 +2,7 @@ using System.Globalization;
 using PetGame.Level;
 using PetGame.Menus;
 using PetGame.Platform.Hosting;
+using PetGame.Progress;
 
 namespace PetGame.Desktop.Hosting;
 
@@ -15,16 +16,16 @@ internal static class RunSummary
         {
             "summary",
             $"scene={engine.Scenes.ActiveScene.BuildIndex}",
-            $"level={(RunRecord.Level >= 0 ? RunRecord.Level : prefs.GetInt(GameManagerScript.LevelKey))}",
+            $"level={(RunRecord.Level >= 0 ? RunRecord.Level : prefs.GetInt(PreferenceKeys.LevelSelected))}",
             $"frames={frames}",
             $"result={RunRecord.Result}",
-            $"coins={prefs.GetInt("QZ_CoinStore")}",
-            $"bones={prefs.GetInt("QZ_BoneStore")}",
+            $"coins={prefs.GetInt(PreferenceKeys.CoinStore)}",
+            $"bones={prefs.GetInt(PreferenceKeys.BoneStore)}",
             Invariant($"frame_ms_p50={timings.Percentile(0.5):F3}"),
             Invariant($"frame_ms_p99={timings.Percentile(0.99):F3}"),
             $"menu={(QZ_MainMenuScript.Live is { IsAlive: true } ? QZ_MainMenuScript.CurrentScreen : "none")}",
             $"mode_selected={QZ_MainMenuScript.modeSelected}",
-            $"jump_to_level={prefs.GetInt(QZ_MainMenuScript.JumpToLevelScreenKey)}",
+            $"jump_to_level={prefs.GetInt(PreferenceKeys.JumpToLevelScreen)}",
         };
         if (loads.Count > 0)
         {

@@ -1,5 +1,6 @@
 using PetGame.Level;
 using PetGame.Platform.Preferences;
+using PetGame.Progress;
 
 namespace PetGame.Desktop.Hosting;
 
@@ -10,12 +11,12 @@ internal static class StartupPreferences
     {
         if (options.Level is { } level)
         {
-            prefs.SetInt(GameManagerScript.GameModeKey, 0);
-            prefs.SetInt(GameManagerScript.LevelKey, level);
+            prefs.SetInt(PreferenceKeys.GameModeSelect, 0);
+            prefs.SetInt(PreferenceKeys.LevelSelected, level);
         }
         else if (options.FreeRoam)
         {
-            prefs.SetInt(GameManagerScript.GameModeKey, 1);
+            prefs.SetInt(PreferenceKeys.GameModeSelect, 1);
         }
     }
 }

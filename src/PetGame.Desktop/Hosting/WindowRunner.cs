@@ -10,6 +10,7 @@ using PetGame.Platform.Clock;
 using PetGame.Platform.Hosting;
 using PetGame.Platform.Preferences;
 using Raylib_cs;
+using PetGame.Progress;
 
 namespace PetGame.Desktop.Hosting;
 
@@ -21,12 +22,6 @@ namespace PetGame.Desktop.Hosting;
 internal static class WindowRunner
 {
     public const string Title = GameTitle.Name;
-
-    /// <summary>Preference key of the vsync setting: 1 turns vsync off (missing keeps it on).</summary>
-    public const string VsyncOffKey = "DesktopVsyncOff";
-
-    /// <summary>Preference key of the edge smoothing setting: 1 turns 4x MSAA off (it doubles the cost on a software renderer).</summary>
-    public const string MsaaOffKey = "DesktopMsaaOff";
 
     public static int Run(CommandLineOptions options, TextWriter output)
     {
@@ -43,12 +38,12 @@ internal static class WindowRunner
         var loads = RunStart.Prepare(engine, options);
 
         var flags = ConfigFlags.ResizableWindow;
-        if (engine.Preferences.GetInt(MsaaOffKey) != 1)
+        if (engine.Preferences.GetInt(PreferenceKeys.DesktopMsaaOff) != 1)
         {
             flags |= ConfigFlags.Msaa4xHint;
         }
 
-        if (engine.Preferences.GetInt(VsyncOffKey) != 1)
+        if (engine.Preferences.GetInt(PreferenceKeys.DesktopVsyncOff) != 1)
         {
             flags |= ConfigFlags.VSyncHint;
         }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using PetGame.Platform.Clock;
 
 namespace PetGame.Platform.Logging;
 
@@ -19,7 +20,7 @@ public sealed class TextWriterLogSink : ILogSink, IDisposable
 
     public void Write(LogLevel level, string message)
     {
-        writer.WriteLine(Format(DateTime.UtcNow, level, message));
+        writer.WriteLine(Format(SystemDeviceClock.UtcNow, level, message));
         writer.Flush();
     }
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using PetGame.Platform.Clock;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using PetGame.Platform.Logging;
@@ -122,7 +123,7 @@ public sealed class JsonFilePreferenceBackend : IPreferenceBackend
 
     private void MoveAside(string fault)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
+        var stamp = SystemDeviceClock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var aside = FilePath + ".damaged-" + stamp;
         for (var n = 1; File.Exists(aside); n++)
         {

@@ -1,6 +1,7 @@
 using PetGame.Menus;
 using PetGame.Platform.Hosting;
 using PetGame.Platform.Scenes;
+using PetGame.Progress;
 
 namespace PetGame.Autoplay;
 
@@ -21,7 +22,6 @@ public sealed class MenuAutoplay : IFrameSystem
     public const int Pointer = 7;
 
     private const int ConsentScene = 0;
-    private const string GameModeKey = "GameModeSelect";
 
     private readonly Engine engine;
     private bool? freeRoam;
@@ -48,7 +48,7 @@ public sealed class MenuAutoplay : IFrameSystem
     public void RunFrame()
     {
         // A free-roam run is asked for on the command line, before the first frame.
-        freeRoam ??= engine.Preferences.GetInt(GameModeKey) == 1;
+        freeRoam ??= engine.Preferences.GetInt(PreferenceKeys.GameModeSelect) == 1;
         if (engine.Scenes.ActiveScene.BuildIndex == ConsentScene)
         {
             consentAccepted = consentAccepted || Tap("Yes");

@@ -1,6 +1,7 @@
 using System.Collections;
 using PetGame.Platform.Scenes;
 using PetGame.Platform.Sequences;
+using PetGame.Progress;
 
 namespace PetGame.Guidance;
 
@@ -11,9 +12,6 @@ namespace PetGame.Guidance;
 /// </summary>
 public sealed class NotificationManager : Component
 {
-    /// <summary>Key of the first-play flag: 1 once the tutorial has been played.</summary>
-    public const string FirstPlayKey = "DogPlayerFirstPay";
-
     /// <summary>Real seconds between a text message's call and its copy appearing.</summary>
     public const float TextDelaySeconds = 1f;
 
@@ -54,7 +52,7 @@ public sealed class NotificationManager : Component
     /// <summary>The reward popup, only once the tutorial has been played; it goes 6 s later.</summary>
     public void ActivateRewardPopup()
     {
-        if (Engine.Preferences.GetInt(FirstPlayKey) != 1 || RewardHolder is null)
+        if (Engine.Preferences.GetInt(PreferenceKeys.DogPlayerFirstPay) != 1 || RewardHolder is null)
         {
             return;
         }

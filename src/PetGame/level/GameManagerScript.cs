@@ -19,11 +19,6 @@ namespace PetGame.Level;
 /// </summary>
 public sealed class GameManagerScript : Component
 {
-    public const string GameModeKey = "GameModeSelect";
-    public const string LevelKey = "KT_levelSelected";
-    public const string JumpToLevelScreenKey = "JumpToLevelScreen";
-    public const string ClearedParkKey = "PlayerClearLevel";
-
     private const int MainMenuScene = 1;
     private const int ParkScene = 2;
     private const int LastLevel = 4;
@@ -94,9 +89,6 @@ public sealed class GameManagerScript : Component
     private bool indecatorcheck;
 
     /// <summary>Unlock key prefixes of the environments, by scene build index from 2 (the next level's number follows).</summary>
-    private static readonly string[] UnlockPrefixes =
-        ["ParkLevelLock", "OwnerHouseLock", "FarmHouseLock", "NeighBourHouseLevelLock", "DogHouseLevelLock"];
-
     /// <summary>True once the level was lost.</summary>
     private bool lost;
 
@@ -208,15 +200,15 @@ public sealed class GameManagerScript : Component
         var level = SelectedLevel;
         var scene = SceneObject.Scene.BuildIndex;
         Engine.Log.Error(scene.ToString(CultureInfo.InvariantCulture) + "Level Open " + level.ToString(CultureInfo.InvariantCulture));
-        if (scene < ParkScene || scene >= ParkScene + UnlockPrefixes.Length || level < 0 || level > LastLevel)
+        if (scene < ParkScene || scene >= ParkScene + PreferenceKeys.LevelLockFamilies.Count || level < 0 || level > LastLevel)
         {
             return;
         }
 
-        Engine.Preferences.SetInt(UnlockPrefixes[scene - ParkScene] + (level + 1).ToString(CultureInfo.InvariantCulture), 1);
+        Engine.Preferences.SetInt(PreferenceKeys.LevelLock(scene - ParkScene, level + 1), 1);
         if (scene == ParkScene)
         {
-            Engine.Preferences.SetInt(ClearedParkKey, 1);
+            Engine.Preferences.SetInt(PreferenceKeys.PlayerClearLevel, 1);
         }
     }
 
@@ -235,8 +227,8 @@ public sealed class GameManagerScript : Component
     /// <summary>Back to the main menu, which then opens straight on the level panel.</summary>
     public void JumpToMainLevlSelection()
     {
-        Engine.Preferences.DeleteKey(LevelObjectiveItemsHandler.LastObjectiveKey);
-        Engine.Preferences.SetInt(JumpToLevelScreenKey, 1);
+        Engine.Preferences.DeleteKey(PreferenceKeys.LastObjective);
+        Engine.Preferences.SetInt(PreferenceKeys.JumpToLevelScreen, 1);
         Load(MainMenuScene);
     }
 
@@ -287,7 +279,7 @@ public sealed class GameManagerScript : Component
     protected override void OnCreated()
     {
         ins = this;
-        if (Engine.Preferences.GetInt(GameModeKey) != 0)
+        if (Engine.Preferences.GetInt(PreferenceKeys.GameModeSelect) != 0)
         {
             StartFreeRoam();
         }
@@ -304,7 +296,7 @@ public sealed class GameManagerScript : Component
     private static int ParseScore(Text? label) =>
         label is not null && int.TryParse(label.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var score) ? score : 0;
 
-    private static int SelectedLevel => Engine.Preferences.GetInt(LevelKey);
+    private static int SelectedLevel => Engine.Preferences.GetInt(PreferenceKeys.LevelSelected);
 
     /// <summary>Free roam: the pet at its spawn point, the free-roam dialog, the controls and the objective button.</summary>
     private void StartFreeRoam()
@@ -357,7 +349,7 @@ public sealed class GameManagerScript : Component
     /// <summary>Forgets the last objective touched and loads <paramref name="buildIndex"/> behind the loading screen.</summary>
     private void Leave(int buildIndex)
     {
-        Engine.Preferences.DeleteKey(LevelObjectiveItemsHandler.LastObjectiveKey);
+        Engine.Preferences.DeleteKey(PreferenceKeys.LastObjective);
         Load(buildIndex);
     }
 

@@ -1,5 +1,6 @@
 using PetGame.Menus;
 using PetGame.Platform.Scenes;
+using PetGame.Progress;
 
 namespace PetGame.Level;
 
@@ -17,7 +18,7 @@ public sealed class LevelManagerGamePlayScript : Component
         if (Levels.Count > 0)
         {
             // A stored level number outside the list plays level 0.
-            var level = Engine.Preferences.GetIntInRange(GameManagerScript.LevelKey, 0, Levels.Count - 1);
+            var level = Engine.Preferences.GetIntInRange(PreferenceKeys.LevelSelected, 0, Levels.Count - 1);
             Levels[level]?.SetActive(true);
         }
 

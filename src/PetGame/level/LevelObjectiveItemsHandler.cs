@@ -1,5 +1,6 @@
 using PetGame.Platform.Physics;
 using PetGame.Platform.Scenes;
+using PetGame.Progress;
 
 namespace PetGame.Level;
 
@@ -10,7 +11,6 @@ namespace PetGame.Level;
 public sealed class LevelObjectiveItemsHandler : Component
 {
     /// <summary>The key under which the last touched objective's name is kept; a prop broken later reports its break under it.</summary>
-    public const string LastObjectiveKey = "Object";
 
     /// <summary>The row's name.</summary>
     public string ObjectName = "";
@@ -47,7 +47,7 @@ public sealed class LevelObjectiveItemsHandler : Component
     {
         if (Accepts(tag))
         {
-            Engine.Preferences.SetString(LastObjectiveKey, ObjectName);
+            Engine.Preferences.SetString(PreferenceKeys.LastObjective, ObjectName);
             Count();
         }
     }

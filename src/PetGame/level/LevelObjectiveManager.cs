@@ -7,6 +7,7 @@ using PetGame.Platform.Physics;
 using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
 using PetGame.Platform.Sequences;
+using PetGame.Progress;
 
 namespace PetGame.Level;
 
@@ -18,7 +19,6 @@ namespace PetGame.Level;
 public sealed class LevelObjectiveManager : Component
 {
     /// <summary>Set once the tutorial has run (or was not needed): later levels skip it.</summary>
-    public const string FirstPlayKey = "DogPlayerFirstPay";
 
     /// <summary>The registered hub; the first live one to start wins.</summary>
     public static LevelObjectiveManager? instance;
@@ -176,7 +176,7 @@ public sealed class LevelObjectiveManager : Component
 
         tempTran = GMS?.PlaceSelectedPet(PlayerDogPoint);
 
-        StartSequence(Engine.Preferences.GetInt(FirstPlayKey) != 0 ? MissionSequence() : TutorialSequence());
+        StartSequence(Engine.Preferences.GetInt(PreferenceKeys.DogPlayerFirstPay) != 0 ? MissionSequence() : TutorialSequence());
     }
 
     /// <summary>The first level ever played: the tutorial comes 6 s in, with the controls hidden.</summary>
@@ -198,13 +198,13 @@ public sealed class LevelObjectiveManager : Component
     /// <summary>Opens the objective dialog 5 s after the start of a later level, 2 s after the tutorial of the first.</summary>
     private IEnumerator MissionSequence()
     {
-        if (Engine.Preferences.GetInt(FirstPlayKey) != 0)
+        if (Engine.Preferences.GetInt(PreferenceKeys.DogPlayerFirstPay) != 0)
         {
             yield return new WaitRealSeconds(4f);
         }
         else
         {
-            Engine.Preferences.SetInt(FirstPlayKey, 1);
+            Engine.Preferences.SetInt(PreferenceKeys.DogPlayerFirstPay, 1);
             yield return new WaitRealSeconds(1f);
         }
 

@@ -1,5 +1,5 @@
-using System.Globalization;
 using PetGame.Platform.Scenes;
+using PetGame.Progress;
 
 namespace PetGame.Menus;
 
@@ -11,8 +11,6 @@ namespace PetGame.Menus;
 /// </summary>
 public sealed class FreeRoamMenuManager : Component
 {
-    public const string OpenKey = "KT_FreeROpen";
-    public const string GameModeKey = "GameModeSelect";
     public const int Destinations = 5;
     public const int FirstScene = 2;
 
@@ -21,23 +19,21 @@ public sealed class FreeRoamMenuManager : Component
 
     public Transform? LoadingScreen;
 
-    public static string KeyOf(int destination) => OpenKey + destination.ToString(CultureInfo.InvariantCulture);
-
     protected override void OnActivated() => Engine.Ads.ShowInterstitial();
 
     protected override void OnStarted()
     {
         var prefs = Engine.Preferences;
-        if (prefs.GetInt(KeyOf(0)) == 0)
+        if (prefs.GetInt(PreferenceKeys.FreeRoamOpen(0)) == 0)
         {
-            prefs.SetInt(KeyOf(0), 1);
-            prefs.SetInt(KeyOf(1), 1);
-            prefs.SetInt(KeyOf(2), 1);
+            prefs.SetInt(PreferenceKeys.FreeRoamOpen(0), 1);
+            prefs.SetInt(PreferenceKeys.FreeRoamOpen(1), 1);
+            prefs.SetInt(PreferenceKeys.FreeRoamOpen(2), 1);
         }
 
         for (var n = 0; n < Destinations && n < ModeButtons.Count; n++)
         {
-            if (prefs.GetInt(KeyOf(n)) == 1 && Engine.Registry.IsBuilt(FirstScene + n))
+            if (prefs.GetInt(PreferenceKeys.FreeRoamOpen(n)) == 1 && Engine.Registry.IsBuilt(FirstScene + n))
             {
                 MenuEntry.Open(ModeButtons[n]);
             }
@@ -53,7 +49,7 @@ public sealed class FreeRoamMenuManager : Component
         }
 
         LoadingScreen.SceneObject.SetActive(true);
-        Engine.Preferences.SetInt(GameModeKey, 1);
+        Engine.Preferences.SetInt(PreferenceKeys.GameModeSelect, 1);
         loader.StartSequence(loader.LoadAsynchronously(index));
     }
 

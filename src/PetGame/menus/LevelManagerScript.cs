@@ -1,5 +1,6 @@
 using System.Globalization;
 using PetGame.Platform.Scenes;
+using PetGame.Progress;
 
 namespace PetGame.Menus;
 
@@ -14,15 +15,9 @@ public sealed class LevelManagerScript : Component
 {
     public const int ChapterCount = 5;
     public const int LevelsPerChapter = 5;
-    public const string LevelKey = "KT_levelSelected";
-    public const string GameModeKey = "GameModeSelect";
 
     /// <summary>The first scene of the chapters: chapter c plays in scene <see cref="FirstChapterScene"/> + c.</summary>
     public const int FirstChapterScene = 2;
-
-    /// <summary>The unlock key prefixes by chapter: Park, Owner House, Farm House, Neighbour House, Dog House.</summary>
-    public static readonly IReadOnlyList<string> UnlockKeys =
-        ["ParkLevelLock", "OwnerHouseLock", "FarmHouseLock", "NeighBourHouseLevelLock", "DogHouseLevelLock"];
 
     public Transform? LoadingScreen;
 
@@ -34,10 +29,6 @@ public sealed class LevelManagerScript : Component
     public List<Transform> FarmHouseLevelButtons = [];
     public List<Transform> NeighBourHouseLevelButtons = [];
     public List<Transform> DogHouseLevelButtons = [];
-
-    public static string UnlockKey(int chapter, int level) => UnlockKeys[chapter] + level.ToString(CultureInfo.InvariantCulture);
-
-    public static string RewardedMarkKey(int chapter, int level) => UnlockKeys[chapter] + "Ads" + level.ToString(CultureInfo.InvariantCulture);
 
     public static int SceneOf(int chapter) => FirstChapterScene + chapter;
 
@@ -52,15 +43,15 @@ public sealed class LevelManagerScript : Component
     };
 
     /// <summary>True when the level's unlock key reads 1.</summary>
-    public bool IsUnlocked(int chapter, int level) => Engine.Preferences.GetInt(UnlockKey(chapter, level)) == 1;
+    public bool IsUnlocked(int chapter, int level) => Engine.Preferences.GetInt(PreferenceKeys.LevelLock(chapter, level)) == 1;
 
     protected override void OnStarted()
     {
         // The first level of the first three environments is always open.
         var prefs = Engine.Preferences;
-        prefs.SetInt(UnlockKey(0, 0), 1);
-        prefs.SetInt(UnlockKey(1, 0), 1);
-        prefs.SetInt(UnlockKey(2, 0), 1);
+        prefs.SetInt(PreferenceKeys.LevelLock(0, 0), 1);
+        prefs.SetInt(PreferenceKeys.LevelLock(1, 0), 1);
+        prefs.SetInt(PreferenceKeys.LevelLock(2, 0), 1);
 
         for (var c = 0; c < ChapterCount; c++)
         {
@@ -101,8 +92,8 @@ public sealed class LevelManagerScript : Component
             return;
         }
 
-        Engine.Preferences.SetInt(UnlockKey(chapter, level), 1);
-        Engine.Preferences.SetInt(RewardedMarkKey(chapter, level), 1);
+        Engine.Preferences.SetInt(PreferenceKeys.LevelLock(chapter, level), 1);
+        Engine.Preferences.SetInt(PreferenceKeys.LevelLockAds(chapter, level), 1);
         if (Playable(chapter))
         {
             MenuEntry.Open(Entry(LevelsOf(chapter), level));
@@ -128,7 +119,7 @@ public sealed class LevelManagerScript : Component
 
         LoadingScreen.SceneObject.SetActive(true);
         loader.StartSequence(loader.LoadAsynchronously(SceneOf(chapter)));
-        Engine.Preferences.SetInt(LevelKey, level);
-        Engine.Preferences.SetInt(GameModeKey, 0);
+        Engine.Preferences.SetInt(PreferenceKeys.LevelSelected, level);
+        Engine.Preferences.SetInt(PreferenceKeys.GameModeSelect, 0);
     }
 }

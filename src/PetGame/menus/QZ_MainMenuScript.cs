@@ -1,5 +1,6 @@
 using PetGame.Content;
 using PetGame.Platform.Scenes;
+using PetGame.Progress;
 
 namespace PetGame.Menus;
 
@@ -11,7 +12,6 @@ namespace PetGame.Menus;
 /// </summary>
 public sealed class QZ_MainMenuScript : Component
 {
-    public const string JumpToLevelScreenKey = "JumpToLevelScreen";
     private const int TrainingScene = 7;
 
     /// <summary>
@@ -72,9 +72,9 @@ public sealed class QZ_MainMenuScript : Component
     {
         modeSelected = 0;
         CurrentScreen = "intro";
-        if (Engine.Preferences.GetInt(JumpToLevelScreenKey) == 1)
+        if (Engine.Preferences.GetInt(PreferenceKeys.JumpToLevelScreen) == 1)
         {
-            Engine.Preferences.SetInt(JumpToLevelScreenKey, 0);
+            Engine.Preferences.SetInt(PreferenceKeys.JumpToLevelScreen, 0);
             LevelSelect();
         }
 

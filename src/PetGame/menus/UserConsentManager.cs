@@ -1,5 +1,6 @@
 using PetGame.Content;
 using PetGame.Platform.Scenes;
+using PetGame.Progress;
 
 namespace PetGame.Menus;
 
@@ -11,7 +12,6 @@ namespace PetGame.Menus;
 /// </summary>
 public sealed class UserConsentManager : Component
 {
-    private const string ConsentKey = "userConsent";
     private const int ConsentScene = 0;
     private const int MainMenuScene = 1;
 
@@ -29,7 +29,7 @@ public sealed class UserConsentManager : Component
             return;
         }
 
-        if (Engine.Preferences.GetInt(ConsentKey) == 1)
+        if (Engine.Preferences.GetInt(PreferenceKeys.UserConsent) == 1)
         {
             LoadNextScene();
             return;
@@ -41,7 +41,7 @@ public sealed class UserConsentManager : Component
     /// <summary>The player accepts: the answer is stored and the main menu starts loading 2 s later.</summary>
     public void OnClickYes()
     {
-        Engine.Preferences.SetInt(ConsentKey, 1);
+        Engine.Preferences.SetInt(PreferenceKeys.UserConsent, 1);
         privacypolicy?.SetActive(false);
         Engine.Ads.SetConsent(true);
         CallLater(nameof(LoadNextScene), 1f);
@@ -51,7 +51,7 @@ public sealed class UserConsentManager : Component
     public void openprivacy()
     {
         Engine.Application.OpenUrl(OutsideLinks.PrivacyPolicy);
-        Engine.Preferences.SetInt(ConsentKey, 1);
+        Engine.Preferences.SetInt(PreferenceKeys.UserConsent, 1);
     }
 
     public void LoadNextScene() => CallLater(nameof(Loading), 1f);

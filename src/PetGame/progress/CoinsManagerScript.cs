@@ -26,8 +26,8 @@ public sealed class CoinsManagerScript : Component
     public AudioClip? CoinSound;
     public AudioClip? BoneSound;
     public Transform? CoinObject;
-    public string CoinStorageNameString = "QZ_CoinStore";
-    public string BoneStorageNameString = "QZ_BoneStore";
+    public string CoinStorageNameString = PreferenceKeys.CoinStore;
+    public string BoneStorageNameString = PreferenceKeys.BoneStore;
     public Text? Coinstext;
 
     private AudioSource? AS;

@@ -19,7 +19,7 @@ public static class GameConstantsPicker
     /// <summary>Result list of <see cref="getCharactersStats"/>; one list reused for every call.</summary>
     public static readonly List<string> Perks2 = [];
 
-    private const string PlayerLevel = "PlayerLevelPlay";
+    private const string PlayerLevel = PreferenceKeys.PlayerLevel;
 
     // Pet n's price and state key sit at index n - 1.
     private static readonly string[] BirdPrice =
@@ -28,7 +28,7 @@ public static class GameConstantsPicker
         "5000", "5000", "5000", "5000", "5000", "5000", "5000", "5000", "5000", "5000", "5000",
     ];
 
-    private static readonly string[] BirdState = [.. Enumerable.Range(1, PetCount).Select(n => $"Bird{n}State")];
+    private static readonly string[] BirdState = [.. Enumerable.Range(1, PetCount).Select(PreferenceKeys.BirdState)];
 
     private static readonly string[] CharacterPrice =
     [
@@ -36,27 +36,25 @@ public static class GameConstantsPicker
         "5000", "5000", "5000", "5000", "5000", "5000", "5000", "5000", "5000",
     ];
 
-    // Owner 7's key carries no digit: "CharacterState".
-    private static readonly string[] CharacterState =
-        [.. Enumerable.Range(1, OwnerCount).Select(n => n == 7 ? "CharacterState" : $"Character{n}State")];
+    private static readonly string[] CharacterState = [.. Enumerable.Range(1, OwnerCount).Select(PreferenceKeys.CharacterState)];
 
     private static PreferenceStore Prefs => Engine.Current.Preferences;
 
-    public static int getBirdSelect() => Prefs.GetIntInRange("BirdSelect_User", 0, PetCount - 1);
+    public static int getBirdSelect() => Prefs.GetIntInRange(PreferenceKeys.BirdSelect, 0, PetCount - 1);
 
-    public static void setBirdSelect(int i) => Prefs.SetInt("BirdSelect_User", i);
+    public static void setBirdSelect(int i) => Prefs.SetInt(PreferenceKeys.BirdSelect, i);
 
-    public static int getBirdView() => Prefs.GetIntInRange("BirdSelectView_User", 0, PetCount - 1);
+    public static int getBirdView() => Prefs.GetIntInRange(PreferenceKeys.BirdSelectView, 0, PetCount - 1);
 
-    public static void setBirdView(int i) => Prefs.SetInt("BirdSelectView_User", i);
+    public static void setBirdView(int i) => Prefs.SetInt(PreferenceKeys.BirdSelectView, i);
 
-    public static int getCharacterSelect() => Prefs.GetIntInRange("CharacterSelect_User", 0, OwnerCount - 1);
+    public static int getCharacterSelect() => Prefs.GetIntInRange(PreferenceKeys.CharacterSelect, 0, OwnerCount - 1);
 
-    public static void setCharacterSelect(int i) => Prefs.SetInt("CharacterSelect_User", i);
+    public static void setCharacterSelect(int i) => Prefs.SetInt(PreferenceKeys.CharacterSelect, i);
 
-    public static int getCharacterViewSelect() => Prefs.GetIntInRange("CharacterSelectView_User", 0, OwnerCount - 1);
+    public static int getCharacterViewSelect() => Prefs.GetIntInRange(PreferenceKeys.CharacterSelectView, 0, OwnerCount - 1);
 
-    public static void setCharacterViewSelect(int i) => Prefs.SetInt("CharacterSelectView_User", i);
+    public static void setCharacterViewSelect(int i) => Prefs.SetInt(PreferenceKeys.CharacterSelectView, i);
 
     /// <summary>Price text and owned state of pet n (1 to 22); empty for any other n. Valid until the next catalogue call.</summary>
     public static List<string> getBirdsStats(int n) => ReadStats(perks, n, BirdPrice, BirdState);
@@ -69,37 +67,37 @@ public static class GameConstantsPicker
 
     public static void setCharactersStats(int n, string state) => WriteStats(Perks2, n, CharacterState, state);
 
-    public static int getStars() => Prefs.GetInt("Stars_user");
+    public static int getStars() => Prefs.GetInt(PreferenceKeys.Stars);
 
-    public static void setStars(int value) => Prefs.SetInt("Stars_user", value);
+    public static void setStars(int value) => Prefs.SetInt(PreferenceKeys.Stars, value);
 
     public static void incrementStars(int k) => setStars(getStars() + k);
 
     public static void DecrementStars(int k) => setStars(getStars() - k);
 
-    public static int getTrophy() => Prefs.GetInt("Trophy_user");
+    public static int getTrophy() => Prefs.GetInt(PreferenceKeys.Trophy);
 
-    public static void setTrophy(int value) => Prefs.SetInt("Trophy_user", value);
+    public static void setTrophy(int value) => Prefs.SetInt(PreferenceKeys.Trophy, value);
 
     public static void incrementTrophy(int k) => setTrophy(getTrophy() + k);
 
     public static void DecrementTrophy(int k) => setTrophy(getTrophy() - k);
 
-    public static int GetStateOfRetry() => Prefs.GetInt("GetStateOfRetry");
+    public static int GetStateOfRetry() => Prefs.GetInt(PreferenceKeys.StateOfRetry);
 
-    public static void SetStateOfRetry(int value) => Prefs.SetInt("GetStateOfRetry", value);
+    public static void SetStateOfRetry(int value) => Prefs.SetInt(PreferenceKeys.StateOfRetry, value);
 
-    public static int getSound() => Prefs.GetInt("Sound");
+    public static int getSound() => Prefs.GetInt(PreferenceKeys.Sound);
 
-    public static void setSound(int value) => Prefs.SetInt("Sound", value);
+    public static void setSound(int value) => Prefs.SetInt(PreferenceKeys.Sound, value);
 
-    public static int getMusic() => Prefs.GetInt("Music");
+    public static int getMusic() => Prefs.GetInt(PreferenceKeys.Music);
 
-    public static void setMusic(int value) => Prefs.SetInt("Music", value);
+    public static void setMusic(int value) => Prefs.SetInt(PreferenceKeys.Music, value);
 
-    public static int getPickerSelect() => Prefs.GetInt("PickerSelect_User");
+    public static int getPickerSelect() => Prefs.GetInt(PreferenceKeys.PickerSelect);
 
-    public static void setPickerSelect(int value) => Prefs.SetInt("PickerSelect_User", value);
+    public static void setPickerSelect(int value) => Prefs.SetInt(PreferenceKeys.PickerSelect, value);
 
     public static int getPlayerLevel() => Prefs.GetInt(PlayerLevel);
 

@@ -10,9 +10,6 @@ namespace PetGame.Progress;
 /// </summary>
 public sealed class HJ_GameAudioManager : Component
 {
-    private const string SoundKey = "HJGameSoundStore";
-    private const string MusicKey = "HJGameMusicStore";
-    private const string FirstTimeKey = "FirstTimePlay";
 
     /// <summary>The registered manager: the first live one wins.</summary>
     public static HJ_GameAudioManager? _instance;
@@ -35,26 +32,26 @@ public sealed class HJ_GameAudioManager : Component
 
         var prefs = Engine.Preferences;
         // A stored 0 only counts once the defaults were written: after that, muted stays muted.
-        var firstRunDone = prefs.GetInt(FirstTimeKey) != 0;
-        var storedSound = prefs.GetFloat(SoundKey);
+        var firstRunDone = prefs.GetInt(PreferenceKeys.FirstTimePlay) != 0;
+        var storedSound = prefs.GetFloat(PreferenceKeys.SoundVolume);
         if (storedSound != 0f || firstRunDone)
         {
             SetSoundVolume(storedSound);
         }
         else
         {
-            prefs.SetFloat(SoundKey, SoundPercentage);
+            prefs.SetFloat(PreferenceKeys.SoundVolume, SoundPercentage);
         }
 
-        var storedMusic = prefs.GetFloat(MusicKey);
+        var storedMusic = prefs.GetFloat(PreferenceKeys.MusicVolume);
         if (storedMusic != 0f || firstRunDone)
         {
             SetMusicVolume(storedMusic);
         }
         else
         {
-            prefs.SetFloat(MusicKey, MusicPercenetage);
-            prefs.SetInt(FirstTimeKey, 1);
+            prefs.SetFloat(PreferenceKeys.MusicVolume, MusicPercenetage);
+            prefs.SetInt(PreferenceKeys.FirstTimePlay, 1);
         }
     }
 
@@ -62,7 +59,7 @@ public sealed class HJ_GameAudioManager : Component
     {
         SoundPercentage = a;
         Engine.Log.Info("Sound " + a.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Engine.Preferences.SetFloat(SoundKey, a);
+        Engine.Preferences.SetFloat(PreferenceKeys.SoundVolume, a);
         GameSoundAudioUpdate.Raise(a);
     }
 
@@ -70,7 +67,7 @@ public sealed class HJ_GameAudioManager : Component
     {
         MusicPercenetage = a;
         Engine.Log.Info("Music " + a.ToString(System.Globalization.CultureInfo.InvariantCulture));
-        Engine.Preferences.SetFloat(MusicKey, a);
+        Engine.Preferences.SetFloat(PreferenceKeys.MusicVolume, a);
         GameMusicAudioUpdate.Raise(a);
     }
 
@@ -78,7 +75,7 @@ public sealed class HJ_GameAudioManager : Component
     public void ChangeSound(Slider a)
     {
         SoundPercentage = a.Value;
-        Engine.Preferences.SetFloat(SoundKey, SoundPercentage);
+        Engine.Preferences.SetFloat(PreferenceKeys.SoundVolume, SoundPercentage);
         GameSoundAudioUpdate.Raise(SoundPercentage);
     }
 
@@ -86,7 +83,7 @@ public sealed class HJ_GameAudioManager : Component
     public void ChangeMusic(Slider a)
     {
         MusicPercenetage = a.Value;
-        Engine.Preferences.SetFloat(MusicKey, MusicPercenetage);
+        Engine.Preferences.SetFloat(PreferenceKeys.MusicVolume, MusicPercenetage);
         GameMusicAudioUpdate.Raise(MusicPercenetage);
     }
 

@@ -14,57 +14,54 @@ public sealed class PlayerPreffResetter : Component
     private const int PetsCovered = 18;
     private const int Levels = 5;
 
-    /// <summary>The five level families in the order the reset visits them.</summary>
-    private static readonly string[] LevelFamilies =
-        ["ParkLevelLock", "OwnerHouseLock", "FarmHouseLock", "NeighBourHouseLevelLock", "DogHouseLevelLock"];
-
     protected override void OnStarted() => SetRewardedPurchaseReset();
 
     public void SetRewardedPurchaseReset()
     {
         var prefs = Engine.Preferences;
-        var glasses = prefs.GetInt("GLassesSelectedIndex");
-        var hat = prefs.GetInt("HatSelectedIndex");
-        var shoes = prefs.GetInt("ShoesSelectedIndex");
+        var glasses = prefs.GetInt(PreferenceKeys.GlassesSelectedIndex);
+        var hat = prefs.GetInt(PreferenceKeys.HatSelectedIndex);
+        var shoes = prefs.GetInt(PreferenceKeys.ShoesSelectedIndex);
 
-        foreach (var destination in new[] { "KT_FreeROpen3", "KT_FreeROpen4" })
+        // Only destinations 3 and 4 can be lent by a video; 0 to 2 are open from the first run.
+        for (var destination = 3; destination <= 4; destination++)
         {
-            if (prefs.GetInt(destination + "Ads") == 1)
+            if (prefs.GetInt(PreferenceKeys.FreeRoamOpenAds(destination)) == 1)
             {
-                prefs.SetInt(destination, 0);
-                prefs.SetInt(destination + "Ads", 0);
+                prefs.SetInt(PreferenceKeys.FreeRoamOpen(destination), 0);
+                prefs.SetInt(PreferenceKeys.FreeRoamOpenAds(destination), 0);
             }
         }
 
         for (var i = 0; i < AccessoryItems; i++)
         {
-            TakeBackAccessory(prefs, "ChHatPurchase", "HatSelectedIndex", hat, i);
-            TakeBackAccessory(prefs, "ChGlassesPurchase", "GLassesSelectedIndex", glasses, i);
-            TakeBackAccessory(prefs, "ChShoesPurchase", "ShoesSelectedIndex", shoes, i);
+            TakeBackAccessory(prefs, PreferenceKeys.HatPurchasePrefix, PreferenceKeys.HatSelectedIndex, hat, i);
+            TakeBackAccessory(prefs, PreferenceKeys.GlassesPurchasePrefix, PreferenceKeys.GlassesSelectedIndex, glasses, i);
+            TakeBackAccessory(prefs, PreferenceKeys.ShoesPurchasePrefix, PreferenceKeys.ShoesSelectedIndex, shoes, i);
         }
 
-        if (prefs.GetInt("DogPurchasedByVideo" + (GameConstantsPicker.getBirdSelect() + 1)) == 1)
+        if (prefs.GetInt(PreferenceKeys.DogPurchasedByVideo(GameConstantsPicker.getBirdSelect() + 1)) == 1)
         {
             GameConstantsPicker.setBirdSelect(0);
         }
 
         for (var j = 0; j < PetsCovered; j++)
         {
-            if (prefs.GetInt("DogPurchasedByVideo" + j) == 1)
+            if (prefs.GetInt(PreferenceKeys.DogPurchasedByVideo(j)) == 1)
             {
-                prefs.SetInt("DogPurchasedByVideo" + j, 0);
+                prefs.SetInt(PreferenceKeys.DogPurchasedByVideo(j), 0);
                 GameConstantsPicker.setBirdsStats(j, "0");
             }
         }
 
         for (var k = 0; k < Levels; k++)
         {
-            foreach (var family in LevelFamilies)
+            for (var chapter = 0; chapter < PreferenceKeys.LevelLockFamilies.Count; chapter++)
             {
-                if (prefs.GetInt(family + "Ads" + k) == 1)
+                if (prefs.GetInt(PreferenceKeys.LevelLockAds(chapter, k)) == 1)
                 {
-                    prefs.SetInt(family + k, 0);
-                    prefs.SetInt(family + "Ads" + k, 0);
+                    prefs.SetInt(PreferenceKeys.LevelLock(chapter, k), 0);
+                    prefs.SetInt(PreferenceKeys.LevelLockAds(chapter, k), 0);
                 }
             }
         }
@@ -72,7 +69,7 @@ public sealed class PlayerPreffResetter : Component
 
     private static void TakeBackAccessory(PreferenceStore prefs, string purchaseKey, string selectedKey, int selectedBefore, int item)
     {
-        if (prefs.GetInt(purchaseKey + "Ads" + item) != 1)
+        if (prefs.GetInt(PreferenceKeys.Marker(purchaseKey, item)) != 1)
         {
             return;
         }
@@ -82,7 +79,7 @@ public sealed class PlayerPreffResetter : Component
             prefs.SetInt(selectedKey, 0);
         }
 
-        prefs.SetInt(purchaseKey + "Ads" + item, 0);
-        prefs.SetInt(purchaseKey + item, 0);
+        prefs.SetInt(PreferenceKeys.Marker(purchaseKey, item), 0);
+        prefs.SetInt(PreferenceKeys.Indexed(purchaseKey, item), 0);
     }
 }

@@ -11,7 +11,7 @@ public sealed class SettingSetterScript : Component
 
     protected override void OnActivated()
     {
-        Music?.SetValueWithoutNotify(Engine.Preferences.GetFloat("HJGameMusicStore"));
-        Sound?.SetValueWithoutNotify(Engine.Preferences.GetFloat("HJGameSoundStore"));
+        Music?.SetValueWithoutNotify(Engine.Preferences.GetFloat(PreferenceKeys.MusicVolume));
+        Sound?.SetValueWithoutNotify(Engine.Preferences.GetFloat(PreferenceKeys.SoundVolume));
     }
 }

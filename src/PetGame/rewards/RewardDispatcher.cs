@@ -32,7 +32,6 @@ public sealed class RewardDispatcher : IFrameSystem
     /// <summary>A free-roam destination opened by video (a number of our own: the free-roam offer had none).</summary>
     public const int FreeRoamUnlock = 8;
 
-    private const string RewardKey = "RewardKey";
 
     private readonly CrossThreadSignal reports = new();
     private readonly Engine engine;
@@ -63,14 +62,14 @@ public sealed class RewardDispatcher : IFrameSystem
             dispatcher.GrantWaitingReports();
         }
 
-        engine.Preferences.SetInt(RewardKey, number);
+        engine.Preferences.SetInt(PreferenceKeys.RewardKey, number);
         engine.Ads.ShowRewardedVideo();
     }
 
     /// <summary>Grants the reward of the latest request; runs on the main loop.</summary>
     public static void RewardEarned()
     {
-        switch (Engine.Current.Preferences.GetInt(RewardKey))
+        switch (Engine.Current.Preferences.GetInt(PreferenceKeys.RewardKey))
         {
             case FreeCoins when CoinsManagerScript._instance is { IsAlive: true } wallet:
                 wallet.CompleteMethod(true);

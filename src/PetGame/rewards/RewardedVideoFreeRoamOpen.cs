@@ -1,5 +1,6 @@
 using PetGame.Menus;
 using PetGame.Platform.Scenes;
+using PetGame.Progress;
 
 namespace PetGame.Rewards;
 
@@ -44,10 +45,10 @@ public sealed class RewardedVideoFreeRoamOpen : RewardOffer
         }
 
         var prefs = Engine.Preferences;
-        prefs.SetInt(FreeRoamMenuManager.KeyOf(StateOfMode), 1);
+        prefs.SetInt(PreferenceKeys.FreeRoamOpen(StateOfMode), 1);
         if (StateOfMode >= 3)
         {
-            prefs.SetInt(FreeRoamMenuManager.KeyOf(StateOfMode) + "Ads", 1);
+            prefs.SetInt(PreferenceKeys.FreeRoamOpenAds(StateOfMode), 1);
         }
 
         Engine.Log.Error("Reward Complete Fun");

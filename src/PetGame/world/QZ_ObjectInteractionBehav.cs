@@ -4,6 +4,7 @@ using PetGame.Level;
 using PetGame.Platform.Audio;
 using PetGame.Platform.Physics;
 using PetGame.Platform.Scenes;
+using PetGame.Progress;
 
 namespace PetGame.World;
 
@@ -117,7 +118,7 @@ public sealed class QZ_ObjectInteractionBehav : Component
 
     /// <summary>Reports the break under the name of the last objective the pet touched ("Object").</summary>
     public void ObjectAddition() =>
-        LevelObjectiveManager.Live?.LevelObjectiveHebahourCallBack(Engine.Preferences.GetString(LevelObjectiveItemsHandler.LastObjectiveKey));
+        LevelObjectiveManager.Live?.LevelObjectiveHebahourCallBack(Engine.Preferences.GetString(PreferenceKeys.LastObjective));
 
     public void MainColliderDeactive() => PropBreakage.DisableMainCollider(SceneObject, (int)colliderTypeObj);
 

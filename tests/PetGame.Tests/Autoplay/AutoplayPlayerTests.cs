@@ -1,3 +1,4 @@
+using PetGame.Progress;
 using System.Numerics;
 using PetGame.Autoplay;
 using PetGame.Content;
@@ -83,8 +84,8 @@ public sealed class AutoplayPlayerTests : IDisposable
 
     private AutoplayPlayer StartPark(int level, bool idle)
     {
-        host.Engine.Preferences.SetInt(GameManagerScript.GameModeKey, 0);
-        host.Engine.Preferences.SetInt(GameManagerScript.LevelKey, level);
+        host.Engine.Preferences.SetInt(PreferenceKeys.GameModeSelect, 0);
+        host.Engine.Preferences.SetInt(PreferenceKeys.LevelSelected, level);
         var player = AutoplayPlayer.Install(host.Engine, idle);
         host.LoadScene(ParkScene.BuildIndex);
         return player;

@@ -1,3 +1,4 @@
+using PetGame.Progress;
 using PetGame.Autoplay;
 using PetGame.Content;
 using PetGame.Content.Park;
@@ -26,8 +27,8 @@ public sealed class TimedLevelAutoplayTests : IDisposable
         QZ_MainMenuScript.modeSelected = 0;
         GameScenes.Install(host.Engine);
         host.Engine.Preferences.SetInt("DogPlayerFirstPay", 1);
-        host.Engine.Preferences.SetInt(GameManagerScript.GameModeKey, 0);
-        host.Engine.Preferences.SetInt(GameManagerScript.LevelKey, TimedLevel);
+        host.Engine.Preferences.SetInt(PreferenceKeys.GameModeSelect, 0);
+        host.Engine.Preferences.SetInt(PreferenceKeys.LevelSelected, TimedLevel);
     }
 
     public void Dispose() => host.Dispose();

@@ -1,3 +1,4 @@
+using PetGame.Progress;
 using PetGame.Content.Ui;
 using PetGame.Guidance;
 using PetGame.Platform.Hosting;
@@ -73,7 +74,7 @@ public sealed class NotificationManagerTests : IDisposable
     [InlineData(1, true)]
     public void RewardPopup_ShowsOnlyOnceTheTutorialWasPlayedAndGoesSixSecondsLater(int firstPlay, bool shown)
     {
-        host.Engine.Preferences.SetInt(NotificationManager.FirstPlayKey, firstPlay);
+        host.Engine.Preferences.SetInt(PreferenceKeys.DogPlayerFirstPay, firstPlay);
 
         manager.ActivateRewardPopup();
         host.Step();

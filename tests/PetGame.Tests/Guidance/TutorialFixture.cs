@@ -1,3 +1,4 @@
+using PetGame.Progress;
 using PetGame.Guidance;
 using PetGame.Level;
 using PetGame.Platform.Hosting;
@@ -14,7 +15,7 @@ public sealed class TutorialFixture : IDisposable
 {
     public TutorialFixture(int firstPlayFlag = 0)
     {
-        Host.Engine.Preferences.SetInt(LevelObjectiveManager.FirstPlayKey, firstPlayFlag);
+        Host.Engine.Preferences.SetInt(PreferenceKeys.DogPlayerFirstPay, firstPlayFlag);
         Host.BuildScene(_ =>
         {
             var level = new SceneObject("Level0");
@@ -48,7 +49,7 @@ public sealed class TutorialFixture : IDisposable
     public float RealTime => (float)Host.Engine.Time.RealTime;
     public bool TipShown => Tutorial.TipDialog!.ActiveSelf;
     public string Tip => Tutorial.TipText!.Value;
-    public bool HandedOff => Host.Engine.Preferences.GetInt(LevelObjectiveManager.FirstPlayKey) == 1;
+    public bool HandedOff => Host.Engine.Preferences.GetInt(PreferenceKeys.DogPlayerFirstPay) == 1;
 
     /// <summary>Steps until the hub has enabled the tutorial; returns the real time of that frame.</summary>
     public float StepUntilTutorialRuns()

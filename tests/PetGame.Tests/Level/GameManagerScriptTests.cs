@@ -1,3 +1,4 @@
+using PetGame.Progress;
 using System.Numerics;
 using PetGame.Level;
 using PetGame.Menus;
@@ -27,7 +28,7 @@ public sealed class GameManagerScriptTests
         f.Host.Step();
 
         Assert.Equal(1, f.Prefs.GetInt(key));
-        Assert.Equal(clearsPark, f.Prefs.HasKey(GameManagerScript.ClearedParkKey));
+        Assert.Equal(clearsPark, f.Prefs.HasKey(PreferenceKeys.PlayerClearLevel));
         Assert.Contains(scene + "Level Open " + level, f.Host.LogLines.Messages(Platform.Logging.LogLevel.Error));
     }
 
@@ -51,7 +52,7 @@ public sealed class GameManagerScriptTests
             }
         }
 
-        Assert.False(f.Prefs.HasKey(GameManagerScript.ClearedParkKey));
+        Assert.False(f.Prefs.HasKey(PreferenceKeys.PlayerClearLevel));
     }
 
     [Fact]
@@ -174,7 +175,7 @@ public sealed class GameManagerScriptTests
         using var f = new LevelFixture().LaterPlay();
         var s = f.Load(buildIndex: 3);
         f.Host.Step();
-        f.Prefs.SetString(LevelObjectiveItemsHandler.LastObjectiveKey, "Bin");
+        f.Prefs.SetString(PreferenceKeys.LastObjective, "Bin");
         var loading = s.Controller.LoadingScreen!.SceneObject;
 
         Action leave = way switch
@@ -186,9 +187,9 @@ public sealed class GameManagerScriptTests
         leave();
 
         Assert.True(loading.ActiveSelf);
-        Assert.False(f.Prefs.HasKey(LevelObjectiveItemsHandler.LastObjectiveKey));
+        Assert.False(f.Prefs.HasKey(PreferenceKeys.LastObjective));
         Assert.Equal(interstitials, f.Host.Ads.Count(AdRequestKind.Interstitial));
-        Assert.Equal(jumpToLevels, f.Prefs.GetInt(GameManagerScript.JumpToLevelScreenKey));
+        Assert.Equal(jumpToLevels, f.Prefs.GetInt(PreferenceKeys.JumpToLevelScreen));
         Assert.True(f.Host.StepUntil(() => !loading.IsAlive, 20));
         Assert.Equal(scene, f.Host.Scene.BuildIndex);
     }
@@ -197,7 +198,7 @@ public sealed class GameManagerScriptTests
     public void Creation_InFreeRoam_PlacesThePetAtTheSpawnPointWithControlsShown()
     {
         using var f = new LevelFixture();
-        f.Prefs.SetInt(GameManagerScript.GameModeKey, 1);
+        f.Prefs.SetInt(PreferenceKeys.GameModeSelect, 1);
         f.Prefs.SetInt("BirdSelect_User", 2);
 
         var s = f.Load();
@@ -218,7 +219,7 @@ public sealed class GameManagerScriptTests
     public void Creation_InAFreeRoamRun_HidesTheObjectiveRowsAndTheDialogParts()
     {
         using var f = new LevelFixture();
-        f.Prefs.SetInt(GameManagerScript.GameModeKey, 1);
+        f.Prefs.SetInt(PreferenceKeys.GameModeSelect, 1);
         QZ_MainMenuScript.modeSelected = 2;
 
         var s = f.Load();

@@ -32,7 +32,7 @@ public sealed class LevelFixture : IDisposable
     /// <summary>The first play is over unless a test says otherwise, so the objective dialog comes 5 s in.</summary>
     public LevelFixture LaterPlay()
     {
-        Prefs.SetInt(LevelObjectiveManager.FirstPlayKey, 1);
+        Prefs.SetInt(PreferenceKeys.DogPlayerFirstPay, 1);
         return this;
     }
 
@@ -41,7 +41,7 @@ public sealed class LevelFixture : IDisposable
     {
         if (level is { } l)
         {
-            Prefs.SetInt(GameManagerScript.LevelKey, l);
+            Prefs.SetInt(PreferenceKeys.LevelSelected, l);
         }
 
         LevelScene? built = null;

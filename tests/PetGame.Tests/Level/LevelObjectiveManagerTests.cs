@@ -1,3 +1,4 @@
+using PetGame.Progress;
 using System.Numerics;
 using PetGame.Level;
 using PetGame.Platform.Logging;
@@ -159,10 +160,10 @@ public sealed class LevelObjectiveManagerTests
 
         f.Seconds(5.95f);
         Assert.True(s.ControlsShown);
-        Assert.Equal(0, f.Prefs.GetInt(LevelObjectiveManager.FirstPlayKey));
+        Assert.Equal(0, f.Prefs.GetInt(PreferenceKeys.DogPlayerFirstPay));
         f.Seconds(0.1f);
         Assert.False(s.ControlsShown);
-        Assert.Equal(1, f.Prefs.GetInt(LevelObjectiveManager.FirstPlayKey));
+        Assert.Equal(1, f.Prefs.GetInt(PreferenceKeys.DogPlayerFirstPay));
 
         f.Seconds(1f);
         Assert.Equal("Objective of level 0", mode.ObjectiveText!.Value);
@@ -181,7 +182,7 @@ public sealed class LevelObjectiveManagerTests
         s.Controller.JumpToMainLevlSelection();
         f.Seconds(0.5f);
 
-        Assert.Equal(0, f.Prefs.GetInt(LevelObjectiveManager.FirstPlayKey));
+        Assert.Equal(0, f.Prefs.GetInt(PreferenceKeys.DogPlayerFirstPay));
     }
 
     [Fact]
@@ -202,7 +203,7 @@ public sealed class LevelObjectiveManagerTests
 
         Assert.Equal(1, hub.Items[0].count);
         Assert.False(handler.checkAll);
-        Assert.Equal("Bin", f.Prefs.GetString(LevelObjectiveItemsHandler.LastObjectiveKey));
+        Assert.Equal("Bin", f.Prefs.GetString(PreferenceKeys.LastObjective));
     }
 
     [Theory]
@@ -219,7 +220,7 @@ public sealed class LevelObjectiveManagerTests
         handler.AttackAfterTongue(argument);
 
         Assert.Equal(counted, hub.Items[0].count);
-        Assert.False(f.Prefs.HasKey(LevelObjectiveItemsHandler.LastObjectiveKey));
+        Assert.False(f.Prefs.HasKey(PreferenceKeys.LastObjective));
     }
 
     [Fact]

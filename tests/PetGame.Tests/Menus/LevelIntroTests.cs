@@ -1,3 +1,4 @@
+using PetGame.Progress;
 using System.Numerics;
 using PetGame.Level;
 using PetGame.Menus;
@@ -90,7 +91,7 @@ public sealed class LevelIntroTests : IDisposable
     {
         PetGame.Content.GameScenes.Install(host.Engine);
         host.Engine.Preferences.SetInt("DogPlayerFirstPay", 1);
-        host.Engine.Preferences.SetInt(GameManagerScript.LevelKey, 1);
+        host.Engine.Preferences.SetInt(PreferenceKeys.LevelSelected, 1);
         host.LoadScene(2);
         var dialog = GameManagerScript.Live!.ObjectiveMenu!.SceneObject;
 

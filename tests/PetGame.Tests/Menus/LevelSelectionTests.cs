@@ -1,3 +1,4 @@
+using PetGame.Progress;
 using PetGame.Menus;
 using PetGame.Platform.Scenes;
 using PetGame.Platform.Ui;
@@ -105,7 +106,7 @@ public sealed class LevelSelectionTests
         using var menu = LevelPanel();
         menu.Levels.OpenSelectedLevel(chapter, 1);
 
-        Assert.All(LevelManagerScript.UnlockKeys, family => Assert.Equal(0, menu.Prefs.GetInt(family + "Ads1") + menu.Prefs.GetInt(family + "1")));
+        Assert.All(PreferenceKeys.LevelLockFamilies, family => Assert.Equal(0, menu.Prefs.GetInt(family + "Ads1") + menu.Prefs.GetInt(family + "1")));
         Assert.Contains("Level to unlock 1", menu.Host.LogLines.Messages(PetGame.Platform.Logging.LogLevel.Info));
     }
 }

@@ -1,3 +1,4 @@
+using PetGame.Progress;
 using PetGame.Content;
 using PetGame.Content.Levels;
 using PetGame.Content.Park;
@@ -17,7 +18,7 @@ public sealed class FreeRoamDialogTests : IDisposable
     public FreeRoamDialogTests()
     {
         GameScenes.Install(host.Engine);
-        host.Engine.Preferences.SetInt(GameManagerScript.GameModeKey, 1);
+        host.Engine.Preferences.SetInt(PreferenceKeys.GameModeSelect, 1);
         host.LoadScene(ParkScene.BuildIndex);
         host.Step(3);
     }

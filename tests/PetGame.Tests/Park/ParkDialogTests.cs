@@ -1,3 +1,4 @@
+using PetGame.Progress;
 using PetGame.Content;
 using PetGame.Content.Levels;
 using PetGame.Content.Park;
@@ -18,8 +19,8 @@ public sealed class ParkDialogTests : IDisposable
         QZ_MainMenuScript.modeSelected = 0;
         GameScenes.Install(host.Engine);
         host.Engine.Preferences.SetInt("DogPlayerFirstPay", 1);
-        host.Engine.Preferences.SetInt(GameManagerScript.GameModeKey, 0);
-        host.Engine.Preferences.SetInt(GameManagerScript.LevelKey, 1);
+        host.Engine.Preferences.SetInt(PreferenceKeys.GameModeSelect, 0);
+        host.Engine.Preferences.SetInt(PreferenceKeys.LevelSelected, 1);
         host.LoadScene(ParkScene.BuildIndex);
     }
 

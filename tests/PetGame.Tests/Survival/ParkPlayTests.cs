@@ -1,3 +1,4 @@
+using PetGame.Progress;
 using PetGame.Content;
 using PetGame.Content.Levels;
 using PetGame.Content.Park;
@@ -22,7 +23,7 @@ public sealed class ParkPlayTests : IDisposable
         PetGame.Menus.QZ_MainMenuScript.modeSelected = 1;
         GameScenes.Install(host.Engine);
         host.Engine.Preferences.SetInt("DogPlayerFirstPay", 1);
-        host.Engine.Preferences.SetInt(GameManagerScript.LevelKey, 1);
+        host.Engine.Preferences.SetInt(PreferenceKeys.LevelSelected, 1);
         host.LoadScene(ParkScene.BuildIndex);
         host.Step(2);
     }

@@ -1,3 +1,4 @@
+using PetGame.Progress;
 using PetGame.Level;
 using PetGame.Platform.Physics;
 using PetGame.Platform.Scenes;
@@ -39,7 +40,7 @@ public sealed class QZ_ObjectInteractionBehavTests : IDisposable
     {
         var prop = p.Single(pieces: 3, stateOfBreak: 2);
         var row = p.Scene.AddRow(0, "Vase", target: 5);
-        p.Fixture.Prefs.SetString(LevelObjectiveItemsHandler.LastObjectiveKey, "Vase");
+        p.Fixture.Prefs.SetString(PreferenceKeys.LastObjective, "Vase");
 
         prop.SendUpwards("AttackAfterTongue1");
         prop.SendUpwards("AttackAfterTongue1");
@@ -121,7 +122,7 @@ public sealed class QZ_ObjectInteractionBehavTests : IDisposable
     public void SideActivatePieces_BreaksSidewaysWithoutReportAndKeepsTheProp()
     {
         var row = p.Scene.AddRow(0, "Vase", target: 1);
-        p.Fixture.Prefs.SetString(LevelObjectiveItemsHandler.LastObjectiveKey, "Vase");
+        p.Fixture.Prefs.SetString(PreferenceKeys.LastObjective, "Vase");
         var prop = p.Single(pieces: 4, coins: 2);
 
         prop.SideActivatePieces();

@@ -1,0 +1,139 @@
+using System.Globalization;
+
+namespace PetGame.Progress;
+
+/// <summary>
+/// Every preference key the game reads or writes, defined once. A key written as a text and an
+/// index is the text followed by the index's decimal digits ("ParkLevelLock" + 3 is
+/// "ParkLevelLock3"); the builders below make them. A new key goes here, never as a literal
+/// in the component that uses it, so two components cannot drift apart by a typo.
+/// </summary>
+public static class PreferenceKeys
+{
+    // Selections and catalogues.
+
+    /// <summary>int: selected pet index 0 to 21 (pet number = index + 1).</summary>
+    public const string BirdSelect = "BirdSelect_User";
+
+    /// <summary>int: pet index shown in the pet store.</summary>
+    public const string BirdSelectView = "BirdSelectView_User";
+
+    /// <summary>int: selected owner index 0 to 15.</summary>
+    public const string CharacterSelect = "CharacterSelect_User";
+
+    /// <summary>int: owner index shown in the owner store.</summary>
+    public const string CharacterSelectView = "CharacterSelectView_User";
+
+    /// <summary>int family: 1 when pet n was unlocked by a rewarded video.</summary>
+    public const string DogPurchasedByVideoPrefix = "DogPurchasedByVideo";
+
+    // The spare counters and flags of the catalogue layer.
+    public const string Stars = "Stars_user";
+    public const string Trophy = "Trophy_user";
+    public const string StateOfRetry = "GetStateOfRetry";
+    public const string Sound = "Sound";
+    public const string Music = "Music";
+    public const string PickerSelect = "PickerSelect_User";
+    public const string PlayerLevel = "PlayerLevelPlay";
+
+    // Wallet.
+
+    /// <summary>int: coin balance.</summary>
+    public const string CoinStore = "QZ_CoinStore";
+
+    /// <summary>int: bone balance (biscuits on screen).</summary>
+    public const string BoneStore = "QZ_BoneStore";
+
+    // Level play and level progress.
+
+    /// <summary>int: mode of the play scene about to load, 0 level, anything else free roam.</summary>
+    public const string GameModeSelect = "GameModeSelect";
+
+    /// <summary>int: level 0 to 4 within the chosen environment.</summary>
+    public const string LevelSelected = "KT_levelSelected";
+
+    /// <summary>int: 1 once any Park level was won.</summary>
+    public const string PlayerClearLevel = "PlayerClearLevel";
+
+    /// <summary>int: 1 asks the main menu to open straight on its level panel.</summary>
+    public const string JumpToLevelScreen = "JumpToLevelScreen";
+
+    /// <summary>int: 0 until a level's mission sequence has started once (after the tutorial).</summary>
+    public const string DogPlayerFirstPay = "DogPlayerFirstPay";
+
+    /// <summary>string: objective name of the item that registered the latest contact.</summary>
+    public const string LastObjective = "Object";
+
+    /// <summary>The level unlock families by environment: Park, Owner House, Farm House, Neighbour House, Dog House.</summary>
+    public static readonly IReadOnlyList<string> LevelLockFamilies =
+        ["ParkLevelLock", "OwnerHouseLock", "FarmHouseLock", "NeighBourHouseLevelLock", "DogHouseLevelLock"];
+
+    // Free roam.
+
+    /// <summary>int family: 1 when free-roam destination n is open.</summary>
+    public const string FreeRoamOpenPrefix = "KT_FreeROpen";
+
+    // Accessories.
+    public const string HatSelectedIndex = "HatSelectedIndex";
+    public const string GlassesSelectedIndex = "GLassesSelectedIndex";
+    public const string ShoesSelectedIndex = "ShoesSelectedIndex";
+    public const string HatPurchasePrefix = "ChHatPurchase";
+    public const string GlassesPurchasePrefix = "ChGlassesPurchase";
+    public const string ShoesPurchasePrefix = "ChShoesPurchase";
+
+    // Rewards, settings and consent.
+
+    /// <summary>int: reward number of the latest rewarded-video request.</summary>
+    public const string RewardKey = "RewardKey";
+
+    /// <summary>float: sound-effect volume 0 to 1.</summary>
+    public const string SoundVolume = "HJGameSoundStore";
+
+    /// <summary>float: music volume 0 to 1.</summary>
+    public const string MusicVolume = "HJGameMusicStore";
+
+    /// <summary>int: 1 once the default volumes were stored.</summary>
+    public const string FirstTimePlay = "FirstTimePlay";
+
+    /// <summary>int: 1 once the player answered the consent screen.</summary>
+    public const string UserConsent = "userConsent";
+
+    // Desktop settings the player may write into the preference file by hand.
+
+    /// <summary>int: 1 turns vsync off (missing keeps it on).</summary>
+    public const string DesktopVsyncOff = "DesktopVsyncOff";
+
+    /// <summary>int: 1 turns the 4x edge smoothing off (it doubles the cost on a software renderer).</summary>
+    public const string DesktopMsaaOff = "DesktopMsaaOff";
+
+    /// <summary>The marker key family beside an unlock lent by a rewarded video: "Ads" before the index.</summary>
+    public const string RewardedMarker = "Ads";
+
+    /// <summary>A family key: <paramref name="family"/> followed by the decimal digits of <paramref name="n"/>.</summary>
+    public static string Indexed(string family, int n) => family + n.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The rewarded marker of a family key: "ParkLevelLock" + 2 is marked by "ParkLevelLockAds2".</summary>
+    public static string Marker(string family, int n) => Indexed(family + RewardedMarker, n);
+
+    /// <summary>int: 1 when level <paramref name="level"/> of environment <paramref name="chapter"/> is open.</summary>
+    public static string LevelLock(int chapter, int level) => Indexed(LevelLockFamilies[chapter], level);
+
+    /// <summary>int: 1 when that level was opened by a rewarded video.</summary>
+    public static string LevelLockAds(int chapter, int level) => Marker(LevelLockFamilies[chapter], level);
+
+    /// <summary>int: 1 when free-roam destination <paramref name="destination"/> is open.</summary>
+    public static string FreeRoamOpen(int destination) => Indexed(FreeRoamOpenPrefix, destination);
+
+    /// <summary>int: 1 when destination 3 or 4 was opened by a rewarded video ("KT_FreeROpen3Ads").</summary>
+    public static string FreeRoamOpenAds(int destination) => FreeRoamOpen(destination) + RewardedMarker;
+
+    /// <summary>int: 1 when pet number <paramref name="pet"/> was unlocked by a rewarded video.</summary>
+    public static string DogPurchasedByVideo(int pet) => Indexed(DogPurchasedByVideoPrefix, pet);
+
+    /// <summary>string: "1" when pet number <paramref name="pet"/> is owned.</summary>
+    public static string BirdState(int pet) => "Bird" + pet.ToString(CultureInfo.InvariantCulture) + "State";
+
+    /// <summary>string: "1" when owner number <paramref name="owner"/> is owned; owner 7's key carries no digit.</summary>
+    public static string CharacterState(int owner) =>
+        owner == 7 ? "CharacterState" : "Character" + owner.ToString(CultureInfo.InvariantCulture) + "State";
+}
