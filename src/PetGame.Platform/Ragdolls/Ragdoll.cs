@@ -15,6 +15,12 @@ public sealed class Ragdoll : Component
 
     public List<Collider> Colliders = [];
 
+    /// <summary>
+    /// When set, the bones can be touched while animated too: their colliders stay on and their
+    /// kinematic bodies push and are felt (a small animal the tongue can catch mid-stride).
+    /// </summary>
+    public bool CollideWhileAnimated;
+
     /// <summary>True while the bodies are loose.</summary>
     public bool IsLimp { get; private set; }
 
@@ -72,14 +78,15 @@ public sealed class Ragdoll : Component
     public void SetLimp(bool limp)
     {
         IsLimp = limp;
+        var touchable = limp || CollideWhileAnimated;
         foreach (var collider in Colliders)
         {
-            collider.Enabled = limp;
+            collider.Enabled = touchable;
         }
 
         foreach (var body in Bodies)
         {
-            body.DetectCollisions = limp;
+            body.DetectCollisions = touchable;
             body.IsKinematic = !limp;
             body.UseGravity = limp;
         }

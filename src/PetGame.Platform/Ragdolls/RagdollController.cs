@@ -9,7 +9,10 @@ namespace PetGame.Platform.Ragdolls;
 /// Switches a person between animation and ragdoll. <see cref="RagdollIn"/> stops the animator and
 /// lets the bones fall limp, keeping the speed they had; <see cref="RagdollOut"/> stands the model up
 /// where its hips lie (keeping its heading), turns the animator back on and blends the bones from
-/// the lying pose into the animated one over <see cref="GetUpSeconds"/>.
+/// the lying pose into the animated one over <see cref="GetUpSeconds"/>. The model's standing
+/// colliders (the one capsule that stands for the whole body while it is animated) are off while
+/// the bones lie loose. With <see cref="FollowAnimator"/> switching the animator off and on is
+/// enough: the body falls limp and gets up again by itself.
 /// </summary>
 public sealed class RagdollController : Component
 {
@@ -28,6 +31,12 @@ public sealed class RagdollController : Component
     /// <summary>State played when getting up, if the animator's controller has it.</summary>
     public string? GetUpState;
 
+    /// <summary>Colliders of the animated body, switched off while the bones lie loose.</summary>
+    public List<Collider> StandingColliders = [];
+
+    /// <summary>When set, the animator switched off (by anyone) makes the body limp, and switched on again makes it get up.</summary>
+    public bool FollowAnimator;
+
     public RagdollState State { get; private set; } = RagdollState.Animated;
 
     public void RagdollIn()
@@ -37,13 +46,12 @@ public sealed class RagdollController : Component
             return;
         }
 
-        State = RagdollState.Ragdolled;
         if (Animator is not null)
         {
             Animator.Enabled = false;
         }
 
-        Ragdoll!.SetLimp(true);
+        GoLimp();
     }
 
     public void RagdollOut()
@@ -66,6 +74,7 @@ public sealed class RagdollController : Component
         }
 
         ragdoll.SetLimp(false);
+        SetStanding(true);
         StandWhereTheHipsLie(worldPosition);
 
         // The lying pose in the model's moved frame, as the blend's starting point.
@@ -97,6 +106,18 @@ public sealed class RagdollController : Component
     /// <summary>After the animator wrote its pose: mix the lying pose over it while getting up.</summary>
     protected override void OnLateUpdate()
     {
+        if (FollowAnimator && Animator is not null && Resolve())
+        {
+            if (!Animator.Enabled && State != RagdollState.Ragdolled)
+            {
+                GoLimp();
+            }
+            else if (Animator.Enabled && State == RagdollState.Ragdolled)
+            {
+                RagdollOut();
+            }
+        }
+
         if (State != RagdollState.GettingUp)
         {
             return;
@@ -117,6 +138,21 @@ public sealed class RagdollController : Component
         if (blend >= 1f)
         {
             State = RagdollState.Animated;
+        }
+    }
+
+    private void GoLimp()
+    {
+        State = RagdollState.Ragdolled;
+        SetStanding(false);
+        Ragdoll!.SetLimp(true);
+    }
+
+    private void SetStanding(bool on)
+    {
+        foreach (var collider in StandingColliders)
+        {
+            collider.Enabled = on;
         }
     }
 
