@@ -21,13 +21,14 @@ public static class PetAnimations
     public const string Interact = "Interact";
     public const string Run = "Run";
 
-    /// <summary>Builds the controller for the rig under <paramref name="root"/> (the animator's object).</summary>
-    public static AnimatorController Create(Transform root)
+    /// <summary>Builds the controller for the rig under <paramref name="root"/> (the animator's object) of a pet of these proportions.</summary>
+    public static AnimatorController Create(Transform root, PetProportions proportions)
     {
-        var pose = new RestPose(root);
+        var pose = new RestPose(root, proportions.MoveScale);
         var idle = Idle(pose);
-        var walk = Walk(pose);
-        var run = Running(pose);
+        var stride = proportions.StrideSeconds;
+        var walk = Walk(pose, stride);
+        var run = Running(pose, stride * 0.45f / 0.8f);
 
         var controller = new AnimatorController { DefaultState = Locomotion };
         var locomotion = controller.BlendState(Locomotion, "InputDog", (0f, idle), (0.5f, walk), (1f, run));
@@ -67,29 +68,31 @@ public static class PetAnimations
         return clip;
     }
 
-    /// <summary>A trot: diagonal legs swing together, a footfall at each half of the cycle.</summary>
-    private static AnimationClip Walk(RestPose pose)
+    /// <summary>A trot of <paramref name="length"/> seconds a stride: diagonal legs swing together, a footfall at each half of the cycle.</summary>
+    private static AnimationClip Walk(RestPose pose, float length)
     {
-        var clip = new AnimationClip("Walk", loop: true) { Length = 0.8f };
-        Stride(pose, clip, 0.8f, swing: 28f, lift: 35f, frontLead: 0f, backLead: 0.5f);
-        pose.Move(clip, PetBones.Body, (0f, Vector3.Zero), (0.2f, new Vector3(0, 0.012f, 0)), (0.4f, Vector3.Zero), (0.6f, new Vector3(0, 0.012f, 0)), (0.8f, Vector3.Zero));
-        pose.Turn(clip, PetBones.Head, (0f, new Vector3(-3f, 0, 0)), (0.4f, new Vector3(3f, 0, 0)), (0.8f, new Vector3(-3f, 0, 0)));
-        pose.Turn(clip, PetBones.Tail, (0f, new Vector3(0, -12f, 0)), (0.4f, new Vector3(0, 12f, 0)), (0.8f, new Vector3(0, -12f, 0)));
-        clip.Event(0.05f, nameof(DogAnimationHandler.playWalk)).Event(0.45f, nameof(DogAnimationHandler.playWalk));
+        var t = length / 0.8f;
+        var clip = new AnimationClip("Walk", loop: true) { Length = length };
+        Stride(pose, clip, length, swing: 28f, lift: 35f, frontLead: 0f, backLead: 0.5f);
+        pose.Move(clip, PetBones.Body, (0f, Vector3.Zero), (0.2f * t, new Vector3(0, 0.012f, 0)), (0.4f * t, Vector3.Zero), (0.6f * t, new Vector3(0, 0.012f, 0)), (length, Vector3.Zero));
+        pose.Turn(clip, PetBones.Head, (0f, new Vector3(-3f, 0, 0)), (0.4f * t, new Vector3(3f, 0, 0)), (length, new Vector3(-3f, 0, 0)));
+        pose.Turn(clip, PetBones.Tail, (0f, new Vector3(0, -12f, 0)), (0.4f * t, new Vector3(0, 12f, 0)), (length, new Vector3(0, -12f, 0)));
+        clip.Event(0.05f * t, nameof(DogAnimationHandler.playWalk)).Event(0.45f * t, nameof(DogAnimationHandler.playWalk));
         return clip;
     }
 
-    /// <summary>A gallop: front legs together, back legs together half a cycle later, the body rocking.</summary>
-    private static AnimationClip Running(RestPose pose)
+    /// <summary>A gallop of <paramref name="length"/> seconds a bound: front legs together, back legs together half a cycle later, the body rocking.</summary>
+    private static AnimationClip Running(RestPose pose, float length)
     {
-        var clip = new AnimationClip("Run", loop: true) { Length = 0.45f };
-        Stride(pose, clip, 0.45f, swing: 42f, lift: 50f, frontLead: 0f, backLead: 0.5f, pairs: true);
-        pose.Move(clip, PetBones.Body, (0f, Vector3.Zero), (0.11f, new Vector3(0, 0.035f, 0)), (0.225f, Vector3.Zero), (0.34f, new Vector3(0, 0.03f, 0)), (0.45f, Vector3.Zero));
-        pose.Turn(clip, PetBones.Body, (0f, new Vector3(-6f, 0, 0)), (0.225f, new Vector3(6f, 0, 0)), (0.45f, new Vector3(-6f, 0, 0)));
-        pose.Turn(clip, PetBones.Tail, (0f, new Vector3(-15f, 0, 0)), (0.225f, new Vector3(10f, 0, 0)), (0.45f, new Vector3(-15f, 0, 0)));
-        pose.Turn(clip, PetBones.EarL, (0f, new Vector3(25f, 0, 0)), (0.45f, new Vector3(25f, 0, 0)));
-        pose.Turn(clip, PetBones.EarR, (0f, new Vector3(25f, 0, 0)), (0.45f, new Vector3(25f, 0, 0)));
-        clip.Event(0.05f, nameof(DogAnimationHandler.playWalk)).Event(0.27f, nameof(DogAnimationHandler.playWalk));
+        var t = length / 0.45f;
+        var clip = new AnimationClip("Run", loop: true) { Length = length };
+        Stride(pose, clip, length, swing: 42f, lift: 50f, frontLead: 0f, backLead: 0.5f, pairs: true);
+        pose.Move(clip, PetBones.Body, (0f, Vector3.Zero), (0.11f * t, new Vector3(0, 0.035f, 0)), (0.225f * t, Vector3.Zero), (0.34f * t, new Vector3(0, 0.03f, 0)), (length, Vector3.Zero));
+        pose.Turn(clip, PetBones.Body, (0f, new Vector3(-6f, 0, 0)), (0.225f * t, new Vector3(6f, 0, 0)), (length, new Vector3(-6f, 0, 0)));
+        pose.Turn(clip, PetBones.Tail, (0f, new Vector3(-15f, 0, 0)), (0.225f * t, new Vector3(10f, 0, 0)), (length, new Vector3(-15f, 0, 0)));
+        pose.Turn(clip, PetBones.EarL, (0f, new Vector3(25f, 0, 0)), (length, new Vector3(25f, 0, 0)));
+        pose.Turn(clip, PetBones.EarR, (0f, new Vector3(25f, 0, 0)), (length, new Vector3(25f, 0, 0)));
+        clip.Event(0.05f * t, nameof(DogAnimationHandler.playWalk)).Event(0.27f * t, nameof(DogAnimationHandler.playWalk));
         return clip;
     }
 
@@ -199,8 +202,8 @@ public static class PetAnimations
         }
     }
 
-    /// <summary>The rig's rest pose, read once, so that keys are written as offsets from it.</summary>
-    private sealed class RestPose(Transform root)
+    /// <summary>The rig's rest pose, read once, so that keys are written as offsets from it; moves are scaled by <paramref name="moveScale"/>.</summary>
+    private sealed class RestPose(Transform root, float moveScale)
     {
         private readonly Dictionary<string, (Vector3 Position, Quaternion Rotation)> rest = [];
 
@@ -221,7 +224,7 @@ public static class PetAnimations
             var at = Rest(bone).Position;
             foreach (var (time, offset) in keys)
             {
-                track.Position(time, at + offset);
+                track.Position(time, at + (offset * moveScale));
             }
         }
 

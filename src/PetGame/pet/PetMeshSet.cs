@@ -4,8 +4,8 @@ using PetGame.Platform.Rendering;
 namespace PetGame.Pet;
 
 /// <summary>
-/// The meshes of one pet variant, baked once per run and shared by every model of that
-/// variant (a play scene builds all 22 pets on each load). Building is pure mesh maths, so the
+/// The meshes of one pet, baked once per run to its body type's proportions and shared by
+/// every model of that pet (the menu set and every play scene build all 22 pets on each load). Building is pure mesh maths, so the
 /// sets of several variants are baked side by side on worker threads.
 /// </summary>
 internal sealed class PetMeshSet
@@ -15,15 +15,20 @@ internal sealed class PetMeshSet
 
     private PetMeshSet(PetVariant variant, int tailSegments)
     {
-        Body = PetMeshes.Body(variant);
-        Head = PetMeshes.Head(variant);
-        Ear = PetMeshes.Ear(variant);
-        Eye = PetMeshes.Eye(variant);
-        Nose = PetMeshes.Nose(variant);
-        UpperLeg = PetMeshes.UpperLeg(variant);
-        LowerLeg = PetMeshes.LowerLeg(variant);
-        Tail = [.. Enumerable.Range(0, tailSegments).Select(i => PetMeshes.TailSegment(variant, i, tailSegments))];
+        Proportions = new PetProportions(variant.Body);
+        var p = Proportions;
+        Body = PetMeshes.Body(variant, p);
+        Head = PetMeshes.Head(variant, p);
+        Ear = PetMeshes.Ear(variant, p);
+        Eye = PetMeshes.Eye(variant, p);
+        Nose = PetMeshes.Nose(variant, p);
+        UpperLeg = PetMeshes.UpperLeg(variant, p);
+        LowerLeg = PetMeshes.LowerLeg(variant, p);
+        Tail = [.. Enumerable.Range(0, tailSegments).Select(i => PetMeshes.TailSegment(variant, p, i, tailSegments))];
     }
+
+    /// <summary>Where the bones of this pet's body type sit.</summary>
+    public PetProportions Proportions { get; }
 
     public Mesh Body { get; }
 

@@ -80,6 +80,34 @@ public sealed class PetLookWindowTests
         Assert.True(seen.Count >= 12, $"the pets' backs should show many different coats, saw {seen.Count}");
     }
 
+    /// <summary>The catalogue sheet of the docs: one row per body type, every pet side-on, so the outlines can be compared.</summary>
+    [WindowFact]
+    public void CatalogueSheet_OneRowPerBodyType_IsWrittenForTheDocs()
+    {
+        using var host = HeadlessHost.Create();
+        host.BuildScene(_ => { });
+        Ground();
+        var pets = new List<SceneObject>();
+        for (var row = 0; row < PetBodies.All.Count; row++)
+        {
+            var members = Enumerable.Range(0, PetVariants.Count).Where(i => PetVariants.ForIndex(i).Body == PetBodies.All[row]).ToList();
+            for (var column = 0; column < members.Count; column++)
+            {
+                var pet = PetModelBuilder.Build(members[column], new Vector3((1f - column) * 1.25f, 0, row * 1.1f));
+                pet.Transform.Euler = new Vector3(0, 245f, 0);
+                pets.Add(pet);
+            }
+        }
+
+        Eye(new Vector3(-0.5f, 5.2f, -3.6f), new Vector3(-0.5f, 0f, 3.1f));
+        host.Step(20);
+
+        Render(host, Path.Combine(ShotFolder, "catalogue.png"), 1200, 1000);
+
+        Assert.Equal(PetVariants.Count, pets.Count);
+        Assert.True(File.Exists(Path.Combine(ShotFolder, "catalogue.png")));
+    }
+
     private static void Ground()
     {
         var ground = new SceneObject("Ground");
@@ -102,10 +130,10 @@ public sealed class PetLookWindowTests
         return camera;
     }
 
-    private static Color[] Render(HeadlessHost host, string path)
+    private static Color[] Render(HeadlessHost host, string path, int width = Width, int height = Height)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "pet look");
+        Raylib.InitWindow(width, height, "pet look");
         try
         {
             using var renderer = new SceneRenderer(2048);
@@ -114,16 +142,16 @@ public sealed class PetLookWindowTests
             {
                 host.Engine.Rendering.Collect(frame);
                 Raylib.BeginDrawing();
-                renderer.Draw(frame, Width, Height);
+                renderer.Draw(frame, width, height);
                 Raylib.EndDrawing();
             }
 
             ScreenCapture.Save(path);
             var image = Raylib.LoadImageFromScreen();
-            var pixels = new Color[Width * Height];
+            var pixels = new Color[width * height];
             for (var i = 0; i < pixels.Length; i++)
             {
-                pixels[i] = Raylib.GetImageColor(image, i % Width, i / Width);
+                pixels[i] = Raylib.GetImageColor(image, i % width, i / width);
             }
 
             Raylib.UnloadImage(image);

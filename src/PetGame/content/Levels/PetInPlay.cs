@@ -30,10 +30,11 @@ public static class PetInPlay
         .Cylinder(0.022f, 0.01f, new Vector3(0.04f, 0.005f, 0.075f), Rgba.FromHex("#6E5A4A").WithAlpha(0.6f), 5)
         .Build("paw print"));
 
-    public static DogHealthHandler Equip(SceneObject pet, LevelHud hud, LevelDialogs dialogs, SurvivalHud kit)
+    /// <param name="proportions">Where the pet's bones sit: its ragdoll and paw prints follow its legs and tail.</param>
+    public static DogHealthHandler Equip(SceneObject pet, PetProportions proportions, LevelHud hud, LevelDialogs dialogs, SurvivalHud kit)
     {
         var model = pet.Transform.Find(PetBones.Model)!.SceneObject;
-        var ragdoll = Ragdoll.Build(model, Limbs());
+        var ragdoll = Ragdoll.Build(model, Limbs(proportions));
 
         var health = pet.AddComponent<DogHealthHandler>();
         health.MaxHealth = StartEnergy;
@@ -78,7 +79,7 @@ public static class PetInPlay
             if (model.Transform.FindDeep(PetBones.Lower(leg)) is { } foot)
             {
                 var point = new SceneObject("FootPoint " + leg, foot);
-                point.Transform.LocalPosition = new Vector3(0f, -0.09f, 0f);
+                point.Transform.LocalPosition = new Vector3(0f, -proportions.KneeToSole, 0f);
                 steps.FootPoints.Add(point);
             }
         }
@@ -108,19 +109,21 @@ public static class PetInPlay
     }
 
     /// <summary>
-    /// Each leg's two bones and the tail's root, in metres and kilograms. The body bone gets no
-    /// body of its own: the head's colliders below it must stay on the pet's main body.
+    /// Each leg's two bones and the tail's root, in metres and kilograms, as long and thick as
+    /// this body type's. The body bone gets no body of its own: the head's colliders below it
+    /// must stay on the pet's main body.
     /// </summary>
-    private static List<RagdollBone> Limbs()
+    private static List<RagdollBone> Limbs(PetProportions p)
     {
         var limbs = new List<RagdollBone>();
+        var mass = p.Body.Size * p.Body.LegThickness;
         foreach (var leg in PetBones.Legs)
         {
-            limbs.Add(new RagdollBone(leg, null, -Vector3.UnitY, 0.06f, 0.045f, 0.4f, 50f));
-            limbs.Add(new RagdollBone(PetBones.Lower(leg), leg, -Vector3.UnitY, 0.05f, 0.04f, 0.25f, 40f));
+            limbs.Add(new RagdollBone(leg, null, -Vector3.UnitY, 0.6f * p.UpperLeg, 0.98f * p.LegRadius, 0.4f * mass, 50f));
+            limbs.Add(new RagdollBone(PetBones.Lower(leg), leg, -Vector3.UnitY, 0.76f * p.PawDrop, 0.87f * p.LegRadius, 0.25f * mass, 40f));
         }
 
-        limbs.Add(new RagdollBone(PetBones.Tail, null, -Vector3.UnitZ, 0.15f, 0.04f, 0.2f, 50f));
+        limbs.Add(new RagdollBone(PetBones.Tail, null, -Vector3.UnitZ, 1.76f * p.TailSegment, p.TailRadius, 0.2f * p.Body.Size, 50f));
         return limbs;
     }
 }

@@ -158,7 +158,7 @@ public sealed class PlaySceneRig
         return orbit;
     }
 
-    /// <summary>One pet per catalogue index, all switched off: the level or free roam places and switches on the selected one.</summary>
+    /// <summary>One pet per catalogue index, each its own body type, all switched off: the level or free roam places and switches on the selected one.</summary>
     private static List<Transform> BuildPets(OrbitCamera camera, Vector3 at, LevelHud hud, LevelDialogs dialogs, SurvivalHud kit)
     {
         var root = new SceneObject("Dogs");
@@ -172,7 +172,7 @@ public sealed class PlaySceneRig
                 input.OrbitCamera = camera;
             }
 
-            PetInPlay.Equip(pet, hud, dialogs, kit);
+            PetInPlay.Equip(pet, PetModelBuilder.ProportionsOf(index), hud, dialogs, kit);
             pet.SetActive(false);
             dogs.Add(pet.Transform);
         }

@@ -22,19 +22,18 @@ public static class MenuPetStage
 {
     public const string StageBone = "Stage";
 
-    /// <summary>The stage's height above the floor: the pet rolls about its middle rather than its feet.</summary>
-    private const float StageHeight = 0.3f;
-
     public static MainMenuDogAnimationHandler Build(int petIndex, Vector3 position, float yawDegrees)
     {
         var holder = new SceneObject("Menu pet");
         holder.Transform.Position = position;
         holder.Transform.LocalEulerAngles = new Vector3(0, yawDegrees, 0);
+        // The stage sits a little above the body's middle: the pet rolls about its middle rather than its feet.
+        var stageHeight = PetModelBuilder.ProportionsOf(petIndex).BodyRest.Y * 1.2f;
         var stage = new SceneObject(StageBone, holder.Transform);
-        stage.Transform.LocalPosition = new Vector3(0, StageHeight, 0);
+        stage.Transform.LocalPosition = new Vector3(0, stageHeight, 0);
 
         var pet = PetModelBuilder.Build(petIndex, Vector3.Zero, stage.Transform);
-        pet.Transform.LocalPosition = new Vector3(0, -StageHeight, 0);
+        pet.Transform.LocalPosition = new Vector3(0, -stageHeight, 0);
         pet.Transform.LocalRotation = Quaternion.Identity;
         StandStill(pet);
 
@@ -44,7 +43,7 @@ public static class MenuPetStage
 
         holder.AddComponent<AudioSource>().Volume = 0.8f;
         var main = holder.AddComponent<Animator>();
-        main.Controller = StagedSequences();
+        main.Controller = StagedSequences(stageHeight);
         var handler = holder.AddComponent<MainMenuDogAnimationHandler>();
         handler.Anim = pet.GetComponent<Animator>();
         handler.AnimMain = main;
@@ -122,7 +121,7 @@ public static class MenuPetStage
     }
 
     /// <summary>The main animator's sequences; their events call the handler's steps at the marked moments.</summary>
-    private static AnimatorController StagedSequences()
+    private static AnimatorController StagedSequences(float stageHeight)
     {
         var controller = new AnimatorController { DefaultState = "Idle" };
         var idle = controller.State("Idle", new AnimationClip("Stage idle", loop: true) { Length = 1f });
@@ -144,8 +143,8 @@ public static class MenuPetStage
             .Event(2.5f, nameof(MainMenuDogAnimationHandler.setallPetOff)));
 
         var hop = new AnimationClip("Jump") { Length = 0.9f };
-        hop.Track(StageBone).Position(0f, new Vector3(0, StageHeight, 0)).Position(0.35f, new Vector3(0, StageHeight + 0.55f, 0))
-            .Position(0.8f, new Vector3(0, StageHeight, 0));
+        hop.Track(StageBone).Position(0f, new Vector3(0, stageHeight, 0)).Position(0.35f, new Vector3(0, stageHeight + 0.55f, 0))
+            .Position(0.8f, new Vector3(0, stageHeight, 0));
         Staged(controller, idle, "Jump", hop);
 
         var dead = new AnimationClip("Play dead") { Length = 4.3f };
