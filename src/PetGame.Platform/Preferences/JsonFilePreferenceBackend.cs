@@ -1,7 +1,7 @@
 using System.Globalization;
-using PetGame.Platform.Clock;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using PetGame.Platform.Clock;
 using PetGame.Platform.Logging;
 
 namespace PetGame.Platform.Preferences;
@@ -9,8 +9,10 @@ namespace PetGame.Platform.Preferences;
 /// <summary>
 /// Keeps the values in a JSON file. Saving writes a temporary file beside the target, forces
 /// it to disk and renames it over the target, so a crash or kill at any moment leaves either
-/// the previous or the new file whole. A damaged file is moved aside with one log line and
-/// the store starts empty.
+/// the previous or the new file whole. A file edited by hand loses only its bad values (each
+/// logged, the original kept beside it as a <c>.damaged-</c> copy); a file that is no JSON
+/// object at all is moved aside and the store starts empty. Only a regular file is ever read
+/// or moved (see <see cref="PreferenceFileCheck"/>).
 /// </summary>
 public sealed class JsonFilePreferenceBackend : IPreferenceBackend
 {
@@ -37,10 +39,18 @@ public sealed class JsonFilePreferenceBackend : IPreferenceBackend
 
     public PreferenceSnapshot Load()
     {
+        if (PreferenceFileCheck.Problem(FilePath) is { } problem)
+        {
+            // Not a file the game may read or replace: leave it exactly as it is.
+            saveDisabled = true;
+            log.Error(Capitalized(problem) + "; starting with empty preferences that will not be saved this run");
+            return new PreferenceSnapshot();
+        }
+
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(FilePath);
+            bytes = ReadAtMost(FilePath, PreferenceFileCheck.MaxBytes);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -54,14 +64,25 @@ public sealed class JsonFilePreferenceBackend : IPreferenceBackend
             return new PreferenceSnapshot();
         }
 
-        var snapshot = Parse(bytes, out var fault);
-        if (snapshot is not null)
+        var snapshot = PreferenceFileReader.Read(bytes, out var problems, out var fault);
+        if (snapshot is null)
         {
-            return snapshot;
+            MoveAside(fault);
+            return new PreferenceSnapshot();
         }
 
-        MoveAside(fault);
-        return new PreferenceSnapshot();
+        if (problems.Count > 0)
+        {
+            foreach (var line in problems)
+            {
+                log.Error("Preferences file " + FilePath + ": " + line);
+            }
+
+            KeepCopy();
+            snapshot.Repaired = true;
+        }
+
+        return snapshot;
     }
 
     public void Save(PreferenceSnapshot snapshot)
@@ -93,35 +114,28 @@ public sealed class JsonFilePreferenceBackend : IPreferenceBackend
         }
     }
 
-    // The file's values, or null with the reason when it is not a preference file.
-    private static PreferenceSnapshot? Parse(byte[] bytes, out string fault)
+    // The whole file, or an IOException when it grew past the limit since it was checked.
+    private static byte[] ReadAtMost(string path, int limit)
     {
-        try
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        using var copy = new MemoryStream();
+        var buffer = new byte[64 * 1024];
+        int read;
+        while ((read = stream.Read(buffer)) > 0)
         {
-            var snapshot = JsonSerializer.Deserialize<PreferenceSnapshot>(bytes, JsonOptions);
-            if (snapshot is null || snapshot.Ints is null || snapshot.Floats is null || snapshot.Strings is null)
+            if (copy.Length + read > limit)
             {
-                fault = "not an object of int, float and string groups";
-                return null;
+                throw new IOException("it is larger than " + limit + " bytes");
             }
 
-            if (snapshot.Strings.Values.Any(v => v is null))
-            {
-                fault = "a string value is null";
-                return null;
-            }
+            copy.Write(buffer, 0, read);
+        }
 
-            fault = "";
-            return snapshot;
-        }
-        catch (JsonException e)
-        {
-            fault = e.Message;
-            return null;
-        }
+        return copy.ToArray();
     }
 
-    private void MoveAside(string fault)
+    // A name beside the file that no earlier copy holds: prefs.json.damaged-20261225T061500Z.
+    private string AsidePath()
     {
         var stamp = SystemDeviceClock.UtcNow.ToString("yyyyMMdd'T'HHmmss'Z'", CultureInfo.InvariantCulture);
         var aside = FilePath + ".damaged-" + stamp;
@@ -130,6 +144,29 @@ public sealed class JsonFilePreferenceBackend : IPreferenceBackend
             aside = FilePath + ".damaged-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
         }
 
+        return aside;
+    }
+
+    // Some values were dropped: the original stays beside the cleaned file that the next save writes.
+    private void KeepCopy()
+    {
+        var aside = AsidePath();
+        try
+        {
+            File.Copy(FilePath, aside);
+            log.Error("Kept the preferences file as it was in " + aside);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Error("Could not keep a copy of preferences file " + FilePath + " (" + e.Message + ")");
+        }
+    }
+
+    private static string Capitalized(string text) => char.ToUpperInvariant(text[0]) + text[1..];
+
+    private void MoveAside(string fault)
+    {
+        var aside = AsidePath();
         try
         {
             File.Move(FilePath, aside);

@@ -14,8 +14,8 @@ public sealed class PreferenceStore
     private readonly IPreferenceBackend backend;
     private readonly DiagnosticLog log;
     private readonly PreferenceSnapshot values;
-    // Keys already reported as out of range, so a value read every frame is logged once.
-    private readonly HashSet<string> reportedOutOfRange = [];
+    // Keys already reported as out of range or of another type, so a value read every frame is logged once.
+    private readonly HashSet<string> reported = [];
     private bool lastSaveFailed;
 
     public PreferenceStore(IPreferenceBackend backend, DiagnosticLog log)
@@ -23,17 +23,8 @@ public sealed class PreferenceStore
         this.backend = backend;
         this.log = log;
         values = backend.Load();
-        // A hand-edited file may hold a key in two groups; keep the later group's value.
-        foreach (var key in values.Strings.Keys)
-        {
-            values.Ints.Remove(key);
-            values.Floats.Remove(key);
-        }
-
-        foreach (var key in values.Floats.Keys)
-        {
-            values.Ints.Remove(key);
-        }
+        // Values dropped while reading: the first flush writes the cleaned file.
+        IsDirty = values.Repaired;
     }
 
     /// <summary>A store that keeps its values in memory only (tests, headless runs).</summary>
@@ -45,11 +36,11 @@ public sealed class PreferenceStore
     /// <summary>True when there are writes that <see cref="Flush"/> has not saved yet.</summary>
     public bool IsDirty { get; private set; }
 
-    public int GetInt(string key) => values.Ints.GetValueOrDefault(key);
+    public int GetInt(string key) => values.Ints.TryGetValue(key, out var value) ? value : Missing(key, "an int", 0);
 
-    public float GetFloat(string key) => values.Floats.GetValueOrDefault(key);
+    public float GetFloat(string key) => values.Floats.TryGetValue(key, out var value) ? value : Missing(key, "a float", 0f);
 
-    public string GetString(string key) => values.Strings.GetValueOrDefault(key) ?? "";
+    public string GetString(string key) => values.Strings.TryGetValue(key, out var value) ? value : Missing(key, "a string", "");
 
     public bool HasKey(string key) =>
         values.Ints.ContainsKey(key) || values.Floats.ContainsKey(key) || values.Strings.ContainsKey(key);
@@ -76,7 +67,7 @@ public sealed class PreferenceStore
     /// <summary>Removes the key whatever its type; a missing key does nothing.</summary>
     public void DeleteKey(string key)
     {
-        reportedOutOfRange.Remove(key);
+        reported.Remove(key);
         if (values.Ints.Remove(key) | values.Floats.Remove(key) | values.Strings.Remove(key))
         {
             IsDirty = true;
@@ -94,7 +85,7 @@ public sealed class PreferenceStore
         values.Ints.Clear();
         values.Floats.Clear();
         values.Strings.Clear();
-        reportedOutOfRange.Clear();
+        reported.Clear();
     }
 
     /// <summary>
@@ -107,7 +98,7 @@ public sealed class PreferenceStore
     {
         if (!values.Ints.TryGetValue(key, out var value))
         {
-            return 0;
+            return Missing(key, "an int", 0);
         }
 
         if (value >= min && value <= maxInclusive)
@@ -115,7 +106,7 @@ public sealed class PreferenceStore
             return value;
         }
 
-        if (reportedOutOfRange.Add(key))
+        if (reported.Add(key))
         {
             log.Error("Preference " + key + " holds " + value + ", outside " + min + ".." + maxInclusive + "; reading it as 0");
         }
@@ -154,9 +145,22 @@ public sealed class PreferenceStore
         }
     }
 
+    // A key read as one type but held as another (a value typed into the wrong group of a
+    // hand-edited file) reads as missing, as the type contract says, and is logged once.
+    private T Missing<T>(string key, string wanted, T empty)
+    {
+        var held = values.Ints.ContainsKey(key) ? "an int" : values.Floats.ContainsKey(key) ? "a float" : values.Strings.ContainsKey(key) ? "a string" : null;
+        if (held is not null && reported.Add(key))
+        {
+            log.Error("Preference " + key + " is stored as " + held + " but read as " + wanted + "; reading it as missing");
+        }
+
+        return empty;
+    }
+
     private void Set<T>(Dictionary<string, T> group, string key, T value, bool typeChanged)
     {
-        reportedOutOfRange.Remove(key);
+        reported.Remove(key);
         if (typeChanged || !group.TryGetValue(key, out var old) || !EqualityComparer<T>.Default.Equals(old, value))
         {
             group[key] = value;

@@ -154,13 +154,6 @@ public sealed class PreferenceStoreTests
     [InlineData("null")]
     [InlineData("[1, 2, 3]")]
     [InlineData("42")]
-    [InlineData("{\"int\":null}")]
-    [InlineData("{\"int\":[1]}")]
-    [InlineData("{\"int\":{\"a\":\"seven\"}}")]
-    [InlineData("{\"int\":{\"a\":1.5}}")]
-    [InlineData("{\"int\":{\"a\":99999999999}}")]
-    [InlineData("{\"string\":{\"a\":null}}")]
-    [InlineData("{\"float\":{\"a\":true}}")]
     public void JsonFile_Damaged_IsMovedAsideAndStoreStartsEmpty(string content)
     {
         using var dir = new TempDirectory();
