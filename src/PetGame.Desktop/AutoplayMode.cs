@@ -11,4 +11,7 @@ public enum AutoplayMode
 
     /// <summary>The bot never moves the pet and declines every offer (<c>--autoplay-idle</c>).</summary>
     Idle,
+
+    /// <summary>Seeded random inputs and taps on live widgets, to find faults (<c>--monkey</c>); never ends a run by itself.</summary>
+    Monkey,
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using PetGame.Platform.Preferences;
 
 namespace PetGame.Desktop;
 
@@ -7,7 +8,7 @@ public sealed record CommandLineOptions
 {
     public const string Usage =
         "usage: PetGame.Desktop [--scene N] [--level L | --free-roam] [--prefs PATH] [--seed S] " +
-        "[--headless] [--frames N] [--autoplay | --autoplay-idle] [--screenshot PATH] [--log PATH]";
+        "[--headless] [--frames N] [--autoplay | --autoplay-idle | --monkey] [--screenshot PATH] [--log PATH] [--help]";
 
     // Build indices of the scenes, and levels within one environment.
     private const int LastScene = 7;
@@ -41,6 +42,9 @@ public sealed record CommandLineOptions
 
     /// <summary>A file that receives the diagnostic log besides standard error.</summary>
     public string? LogPath { get; init; }
+
+    /// <summary>Print the usage and exit (<c>--help</c>).</summary>
+    public bool Help { get; init; }
 
     /// <summary>
     /// Reads the whole command line. Every option may be given once; a value is the next
@@ -89,6 +93,12 @@ public sealed record CommandLineOptions
                 case "--autoplay-idle":
                     options = options with { Autoplay = AutoplayMode.Idle };
                     break;
+                case "--monkey":
+                    options = options with { Autoplay = AutoplayMode.Monkey };
+                    break;
+                case "--help":
+                    options = options with { Help = true };
+                    break;
                 case "--screenshot":
                     options = options with { ScreenshotPath = ReadValue(args, ref i, ref error) };
                     break;
@@ -110,12 +120,56 @@ public sealed record CommandLineOptions
             return Refuse("--level and --free-roam exclude each other");
         }
 
-        if (seen.Contains("--autoplay") && seen.Contains("--autoplay-idle"))
+        string[] bots = ["--autoplay", "--autoplay-idle", "--monkey"];
+        if (bots.Count(seen.Contains) > 1)
         {
-            return Refuse("--autoplay and --autoplay-idle exclude each other");
+            return Refuse(string.Join(" and ", bots.Where(seen.Contains)) + " exclude each other");
+        }
+
+        if (options.Headless && options.ScreenshotPath is not null)
+        {
+            return Refuse("--screenshot needs a window: it cannot be used with --headless");
+        }
+
+        // Nothing else ends a headless run: without a limit or a bot that finishes, it would never stop.
+        if (options.Headless && options.Frames is null && options.Autoplay is AutoplayMode.Off or AutoplayMode.Monkey && !options.Help)
+        {
+            return Refuse("a headless run needs --frames N, or --autoplay or --autoplay-idle to end it");
         }
 
         return new CommandLineParseResult(options, null);
+    }
+
+    /// <summary>
+    /// Null when the files named on the command line can be used, else why not: the preference
+    /// file must be missing or a regular file of modest size, and the screenshot a .png file in
+    /// an existing folder.
+    /// </summary>
+    public string? PathProblem()
+    {
+        if (PrefsPath is not null && PreferenceFileCheck.Problem(Path.GetFullPath(PrefsPath)) is { } prefsProblem)
+        {
+            return "--prefs: " + prefsProblem;
+        }
+
+        if (ScreenshotPath is null)
+        {
+            return null;
+        }
+
+        var screenshot = Path.GetFullPath(ScreenshotPath);
+        if (!string.Equals(Path.GetExtension(screenshot), ".png", StringComparison.OrdinalIgnoreCase))
+        {
+            return "--screenshot writes a PNG image: the path must end in .png, got \"" + ScreenshotPath + "\"";
+        }
+
+        if (Directory.Exists(screenshot))
+        {
+            return "--screenshot: " + screenshot + " is a folder";
+        }
+
+        var folder = Path.GetDirectoryName(screenshot);
+        return folder is null || Directory.Exists(folder) ? null : "--screenshot: the folder " + folder + " does not exist";
     }
 
     private static CommandLineParseResult Refuse(string error) => new(null, error);

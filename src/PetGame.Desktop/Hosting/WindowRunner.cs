@@ -96,7 +96,7 @@ internal static class WindowRunner
                 {
                     // Flush the draw batch so the capture holds the whole frame.
                     Rlgl.DrawRenderBatchActive();
-                    ScreenCapture.Save(path);
+                    SaveScreenshot(path, engine);
                 }
 
                 Raylib.EndDrawing();
@@ -107,7 +107,7 @@ internal static class WindowRunner
             if (options.ScreenshotPath is { } finalPath && (options.Frames is null || frames < options.Frames))
             {
                 // Closed early: the screenshot is what was last drawn.
-                ScreenCapture.Save(finalPath);
+                SaveScreenshot(finalPath, engine);
             }
         }
 
@@ -123,5 +123,18 @@ internal static class WindowRunner
         engine.Log.Dispose();
         output.WriteLine(summary);
         return 0;
+    }
+
+    // The path was checked at start; a write that still fails (disk full, folder removed) is logged and the run ends as usual.
+    private static void SaveScreenshot(string path, Engine engine)
+    {
+        try
+        {
+            ScreenCapture.Save(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            engine.Log.Error("Could not write the screenshot " + path + ": " + e.Message);
+        }
     }
 }

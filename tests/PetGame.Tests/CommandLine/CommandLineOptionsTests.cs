@@ -17,9 +17,13 @@ public sealed class CommandLineOptionsTests
         { "--autoplay-idle --frames 1", new CommandLineOptions { Autoplay = AutoplayMode.Idle, Frames = 1 } },
         { "--screenshot out/last.png", new CommandLineOptions { ScreenshotPath = "out/last.png" } },
         {
-            "--log l --screenshot s --autoplay --frames 9 --headless --seed 0 --prefs p --free-roam --scene 0",
-            new CommandLineOptions { LogPath = "l", ScreenshotPath = "s", Autoplay = AutoplayMode.Play, Frames = 9, Headless = true, Seed = 0, PrefsPath = "p", FreeRoam = true }
+            "--log l --screenshot s --autoplay --frames 9 --seed 0 --prefs p --free-roam --scene 0",
+            new CommandLineOptions { LogPath = "l", ScreenshotPath = "s", Autoplay = AutoplayMode.Play, Frames = 9, Seed = 0, PrefsPath = "p", FreeRoam = true }
         },
+        { "--headless --autoplay-idle", new CommandLineOptions { Headless = true, Autoplay = AutoplayMode.Idle } },
+        { "--headless --monkey --seed 3 --frames 20000", new CommandLineOptions { Headless = true, Autoplay = AutoplayMode.Monkey, Seed = 3, Frames = 20000 } },
+        { "--help", new CommandLineOptions { Help = true } },
+        { "--headless --help", new CommandLineOptions { Headless = true, Help = true } },
     };
 
     [Theory]
@@ -42,6 +46,10 @@ public sealed class CommandLineOptionsTests
     [InlineData("--level 2 --free-roam", "--level and --free-roam exclude each other")]
     [InlineData("--free-roam --level 2", "exclude each other")]
     [InlineData("--autoplay --autoplay-idle", "--autoplay and --autoplay-idle exclude each other")]
+    [InlineData("--monkey --autoplay --frames 5", "--autoplay and --monkey exclude each other")]
+    [InlineData("--headless", "a headless run needs --frames N")]
+    [InlineData("--headless --monkey", "a headless run needs --frames N")]
+    [InlineData("--headless --frames 5 --screenshot a.png", "--screenshot needs a window")]
     [InlineData("--frames 0", "--frames needs a whole number at least 1")]
     [InlineData("--frames -5", "at least 1")]
     [InlineData("--frames 99999999999", "at least 1")]
@@ -76,7 +84,7 @@ public sealed class CommandLineOptionsTests
     [Fact]
     public void Usage_NamesEveryOption()
     {
-        string[] options = ["--scene N", "--level L", "--free-roam", "--prefs PATH", "--seed S", "--headless", "--frames N", "--autoplay", "--autoplay-idle", "--screenshot PATH", "--log PATH"];
+        string[] options = ["--scene N", "--level L", "--free-roam", "--prefs PATH", "--seed S", "--headless", "--frames N", "--autoplay", "--autoplay-idle", "--monkey", "--screenshot PATH", "--log PATH", "--help"];
 
         Assert.StartsWith("usage: PetGame.Desktop ", CommandLineOptions.Usage, StringComparison.Ordinal);
         Assert.All(options, o => Assert.Contains(o, CommandLineOptions.Usage, StringComparison.Ordinal));
