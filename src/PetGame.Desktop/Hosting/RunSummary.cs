@@ -27,6 +27,11 @@ internal static class RunSummary
             $"mode_selected={QZ_MainMenuScript.modeSelected}",
             $"jump_to_level={prefs.GetInt(PreferenceKeys.JumpToLevelScreen)}",
         };
+        if (RunRecord.Quests is { } quests)
+        {
+            parts.Add($"quests={quests.Complete}/{quests.Total}");
+        }
+
         if (loads.Count > 0)
         {
             parts.Add("loads=" + string.Join(',', loads.Select(l => Invariant($"{l.Scene}:{l.Milliseconds:F1}ms"))));

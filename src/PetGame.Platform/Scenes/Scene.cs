@@ -17,6 +17,9 @@ public sealed class Scene
 
     public bool IsLoaded { get; internal set; }
 
+    /// <summary>True while the whole scene is being torn down for the next one: what is destroyed now was not destroyed in play.</summary>
+    public bool IsUnloading { get; private set; }
+
     public IReadOnlyList<SceneObject> RootObjects => roots;
 
     /// <summary>
@@ -81,6 +84,7 @@ public sealed class Scene
 
     internal void DestroyAll()
     {
+        IsUnloading = true;
         for (var i = roots.Count - 1; i >= 0; i--)
         {
             roots[i].DestroyNow();

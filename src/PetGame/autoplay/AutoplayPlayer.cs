@@ -144,11 +144,28 @@ public sealed class AutoplayPlayer : IFrameSystem
 
         if (Shown(controller.PauseMenu) is { } pause)
         {
-            TapWhenRead(pause, DialogButtons.Resume, ReadSeconds);
+            // A paused player first collects what the quest list owes, one claim at a time.
+            if (WaitingClaim() is { } claim)
+            {
+                TapWhenRead(pause, claim, ReadSeconds);
+            }
+            else
+            {
+                TapWhenRead(pause, DialogButtons.Resume, ReadSeconds);
+            }
+
             return;
         }
 
         watchedDialog = null;
+        if (WaitingClaim() is not null && engine.Input.IsControlShown(LevelQuestManager.PauseInput) && Now - tappedAt >= TapGapSeconds)
+        {
+            driver.Release();
+            engine.Input.Tap(LevelQuestManager.PauseInput);
+            tappedAt = Now;
+            return;
+        }
+
         var hub = LevelObjectiveManager.Live;
         if ((hub is not null && FollowTutorial(hub)) || idle)
         {
@@ -161,6 +178,10 @@ public sealed class AutoplayPlayer : IFrameSystem
             Play(controller, hub, timed);
         }
     }
+
+    /// <summary>The claim button of a completed quest whose reward waits, or null.</summary>
+    private static SceneObject? WaitingClaim() =>
+        LevelQuestManager.Playing?.Rows.Select(row => row.Reward).FirstOrDefault(claim => claim is { ActiveSelf: true });
 
     private static SceneObject? Shown(Transform? dialog) => dialog is { SceneObject.ActiveInHierarchy: true } ? dialog.SceneObject : null;
 
@@ -179,7 +200,10 @@ public sealed class AutoplayPlayer : IFrameSystem
         Shown(controller.WinDialog) ?? Shown(controller.LooseDialog) ?? Shown(controller.LooseDialogLowEnergy);
 
     /// <summary>Taps the dialog's button once the dialog has been up for <paramref name="readSeconds"/>; true on the tap.</summary>
-    private bool TapWhenRead(SceneObject dialog, string buttonName, double readSeconds)
+    private bool TapWhenRead(SceneObject dialog, string buttonName, double readSeconds) =>
+        TapWhenRead(dialog, dialog.Transform.FindDeep(buttonName)?.SceneObject, readSeconds);
+
+    private bool TapWhenRead(SceneObject dialog, SceneObject? button, double readSeconds)
     {
         if (watchedDialog != dialog)
         {
@@ -192,13 +216,12 @@ public sealed class AutoplayPlayer : IFrameSystem
             return false;
         }
 
-        var button = dialog.Transform.FindDeep(buttonName);
-        if (button is null || !button.SceneObject.ActiveInHierarchy)
+        if (button is null || !button.ActiveInHierarchy)
         {
             return false;
         }
 
-        engine.Ui.Tap(button.SceneObject, BotPointer);
+        engine.Ui.Tap(button, BotPointer);
         tappedAt = Now;
         return true;
     }

@@ -13,9 +13,16 @@ public sealed class LevelManagerGamePlayScript : Component
     /// <summary>One content root per level of the environment, by level number; all inactive in the scene.</summary>
     public List<SceneObject> Levels = [];
 
+    /// <summary>What only free roam has (its quest list); inactive in the scene, switched on for a free-roam run.</summary>
+    public SceneObject? FreeRoamContent;
+
     protected override void OnCreated()
     {
-        if (Levels.Count > 0)
+        if (Engine.Preferences.GetInt(PreferenceKeys.GameModeSelect) != 0)
+        {
+            FreeRoamContent?.SetActive(true);
+        }
+        else if (Levels.Count > 0)
         {
             // A stored level number outside the list plays level 0.
             var level = Engine.Preferences.GetIntInRange(PreferenceKeys.LevelSelected, 0, Levels.Count - 1);

@@ -16,6 +16,11 @@ public static class RunRecord
     /// <summary>The level number played when the result came (-1 before any).</summary>
     public static int Level { get; private set; } = -1;
 
+    /// <summary>Quests complete and in all of the last quest list played, or null before any.</summary>
+    public static (int Complete, int Total)? Quests { get; private set; }
+
+    public static void RecordQuests(int complete, int total) => Quests = (complete, total);
+
     public static void Record(string result, int level)
     {
         Result = result;
@@ -26,5 +31,6 @@ public static class RunRecord
     {
         Result = None;
         Level = -1;
+        Quests = null;
     }
 }

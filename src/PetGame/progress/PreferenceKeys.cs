@@ -68,6 +68,17 @@ public static class PreferenceKeys
     public static readonly IReadOnlyList<string> LevelLockFamilies =
         ["ParkLevelLock", "OwnerHouseLock", "FarmHouseLock", "NeighBourHouseLevelLock", "DogHouseLevelLock"];
 
+    // Side quests: quest j of a list keeps its count under the list's prefix + j and its reward state under that key + "rd".
+
+    /// <summary>int family suffix: a quest's reward state, 0 not earned, 1 earned, 2 claimed.</summary>
+    public const string QuestRewardSuffix = "rd";
+
+    /// <summary>The key prefix of level <paramref name="level"/>'s quests in an environment ("ParkLevel0Quest").</summary>
+    public static string LevelQuestPrefix(string environment, int level) => environment + Indexed("Level", level) + "Quest";
+
+    /// <summary>The key prefix of an environment's free-roam quests ("ParkFreeRoamQuest").</summary>
+    public static string FreeRoamQuestPrefix(string environment) => environment + "FreeRoamQuest";
+
     // Free roam.
 
     /// <summary>int family: 1 when free-roam destination n is open.</summary>

@@ -82,6 +82,25 @@ public sealed class AutoplayPlayerTests : IDisposable
         Assert.True(host.StepUntil(() => energy.health > 40f, 1200), $"the bot did not eat (energy {energy.health})");
     }
 
+    [Fact]
+    public void Bot_QuestRewardWaiting_PausesClaimsItResumesAndStillWins()
+    {
+        var prefs = host.Engine.Preferences;
+        prefs.SetInt("DogPlayerFirstPay", 1);
+        prefs.SetInt("ParkLevel1Quest2", 99);
+        var player = StartPark(level: 1, idle: false);
+        Assert.True(host.StepUntil(() => prefs.GetInt("ParkLevel1Quest2rd") == 1, 600), "the completed quest never earned its reward");
+
+        Assert.True(host.StepUntil(() => prefs.GetInt("ParkLevel1Quest2rd") == 2, 1200), "the bot never claimed the waiting reward");
+        Assert.True(prefs.GetInt("QZ_CoinStore") == 50 || prefs.GetInt("QZ_BoneStore") == 2);
+        Assert.True(host.StepUntil(() => player.Finished, 8000), "the bot did not get back to its level after claiming");
+
+        Assert.Equal(RunRecord.Won, RunRecord.Result);
+        Assert.Equal(2, prefs.GetInt("ParkLevel1Quest2rd"));
+        Assert.Equal(4, RunRecord.Quests!.Value.Total);
+        Assert.InRange(RunRecord.Quests.Value.Complete, 1, 4);
+    }
+
     private AutoplayPlayer StartPark(int level, bool idle)
     {
         host.Engine.Preferences.SetInt(PreferenceKeys.GameModeSelect, 0);

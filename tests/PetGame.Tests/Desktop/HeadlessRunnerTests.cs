@@ -55,8 +55,20 @@ public sealed class HeadlessRunnerTests : IDisposable
         var (_, summary) = Run("--headless", "--frames", "2", "--level", "3", "--prefs", prefs);
 
         Assert.Contains("level=3", summary, StringComparison.Ordinal);
+        Assert.DoesNotContain("quests=", summary, StringComparison.Ordinal);
         var saved = File.ReadAllText(prefs);
         Assert.Contains("\"KT_levelSelected\": 3", saved, StringComparison.Ordinal);
         Assert.Contains("\"GameModeSelect\": 0", saved, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void PlaySceneRun_EndsWithTheLevelsQuestCount()
+    {
+        var prefs = folder.File("p.json");
+        File.WriteAllText(prefs, "{ \"int\": { \"ParkLevel3Quest1\": 6 } }");
+
+        var (_, summary) = Run("--headless", "--scene", "2", "--level", "3", "--frames", "5", "--prefs", prefs);
+
+        Assert.Contains("quests=1/3", summary, StringComparison.Ordinal);
     }
 }

@@ -33,13 +33,15 @@ public sealed class ParkPlayTests : IDisposable
     [Fact]
     public void PauseButton_Pressed_AsksForOneInterstitialAndOpensThePauseMenu()
     {
-        var pause = host.Find(LevelHud.PauseButtonName)!.GetComponent<Button>()!;
+        var pause = host.Find(LevelHud.PauseButtonName)!;
         ItemInteractManager.Live!.ActivateGameUI();
         host.Step();
 
-        pause.Click();
+        host.Ui.Tap(pause);
+        host.Step(2);
 
         Assert.Equal(1, host.Ads.Count(AdRequestKind.Interstitial));
+        Assert.False(pause.ActiveInHierarchy);
         Assert.True(host.Find("PauseMenu")!.ActiveSelf);
     }
 

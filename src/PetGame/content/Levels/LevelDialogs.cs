@@ -19,6 +19,10 @@ public sealed class LevelDialogs
     private static readonly Rgba Dimmer = new(0.08f, 0.06f, 0.14f, 0.55f);
     private static readonly Vector2 ButtonSize = new(200f, 70f);
 
+    /// <summary>Canvas units the pause card sits left of centre, and the quest list's centre right of it.</summary>
+    private const float PauseShift = 300f;
+    private const float QuestListX = 330f;
+
     private readonly List<(Button Button, Action<GameManagerScript> Act)> wiring = [];
 
     private LevelDialogs(Transform canvas) => Canvas = canvas;
@@ -27,6 +31,9 @@ public sealed class LevelDialogs
     public ObjectiveMenuHandler Objective { get; private set; } = null!;
     public SceneObject Pause { get; private set; } = null!;
     public ObjectiveMenuHandler PauseObjective { get; private set; } = null!;
+
+    /// <summary>The quest list beside the pause card, filled by the quest manager of what is played.</summary>
+    public QuestListPanel Quests { get; private set; } = null!;
     public ObjectiveMenuHandler FreeRoamObjective { get; private set; } = null!;
     public SceneObject ObjectiveButton { get; private set; } = null!;
     public WinMenuScreen Win { get; private set; } = null!;
@@ -94,6 +101,10 @@ public sealed class LevelDialogs
         PauseObjective = text.AddComponent<ObjectiveMenuHandler>();
         PauseObjective.ObjectiveText = Body(text.Transform, "ObjectiveText", 0f);
         ButtonRow(card, (DialogButtons.Resume, "RESUME", c => c.UnPause()), (DialogButtons.Restart, "RESTART", c => c.RestartLevl()), (DialogButtons.Home, "HOME", c => c.JumpToMainMenu()));
+
+        // The pause card moves left to make room for the quest list at its right.
+        card.SceneObject.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(-PauseShift, 20f);
+        Quests = QuestListPanel.Build(root.Transform, QuestListX);
         Pause.SetActive(false);
     }
 

@@ -104,25 +104,13 @@ public sealed class LevelHud
     {
         // The card stretches across its holder and grows 70 units a row as the rows come.
         var holder = UiFactory.Rect(Canvas, ObjectivePanelName, Anchor.TopLeft, new Vector2(24f, 100f), new Vector2(372f, 0f));
-        var panel = new SceneObject("RowsCard", holder.Transform).AddComponent<Image>();
-        var card = panel.SceneObject.AddComponent<UiRect>();
-        card.AnchorMin = Vector2.Zero;
-        card.AnchorMax = new Vector2(1f, 0f);
-        card.Pivot = new Vector2(0.5f, 0f);
-        card.SizeDelta = new Vector2(0f, 56f);
-        panel.Sprite = Sprites.Panel;
-        panel.Color = CardWhite;
-        panel.SceneObject.AddComponent<RowStack>();
+        var panel = RowCard.Growing(holder.Transform, "RowsCard", CardWhite, 56f);
         UiFactory.InkLabel(panel.Transform, "Title", "OBJECTIVES", 24f, Anchor.TopLeft, new Vector2(18f, 12f), new Vector2(300f, 34f), TextAlignment.Left);
         var template = UiFactory.Rect(panel.Transform, "Row", Anchor.TopLeft, new Vector2(14f, 56f), new Vector2(344f, 60f));
         var row = template.SceneObject.AddComponent<UILevelObjectiveRow>();
         UiFactory.Image(template.Transform, "Icon", Sprites.Paw, Anchor.Left, new Vector2(2f, -8f), new Vector2(30f, 30f), UiPalette.Accent);
         row.DetailText = UiFactory.InkLabel(template.Transform, "Detail", "", 21f, Anchor.TopLeft, new Vector2(40f, 0f), new Vector2(290f, 30f), TextAlignment.Left);
-        var track = UiFactory.Image(template.Transform, "Track", Sprites.RoundedRect, Anchor.TopLeft, new Vector2(40f, 32f), new Vector2(220f, 24f), new Rgba(0.2f, 0.2f, 0.28f, 0.2f));
-        row.CountFillerImage = UiFactory.Image(track.Transform, "Fill", Sprites.RoundedRect, Anchor.Centre, Vector2.Zero, new Vector2(220f, 24f), UiPalette.Accent);
-        row.CountFillerImage.FillMethod = FillMethod.Horizontal;
-        row.CountFillerImage.FillAmount = 0f;
-        row.CounterText = UiFactory.Label(track.Transform, "Count", "0 / 0", 18f, Anchor.Centre, Vector2.Zero, new Vector2(220f, 24f));
+        (row.CountFillerImage, row.CounterText) = RowCard.Track(template.Transform, new Vector2(40f, 32f), new Vector2(220f, 24f), UiPalette.Accent, 18f);
         row.TickImage = UiFactory.Image(template.Transform, "Tick", Sprites.Check, Anchor.TopLeft, new Vector2(272f, 26f), new Vector2(34f, 34f), UiPalette.Success);
         row.TickImage.SceneObject.SetActive(false);
         template.SceneObject.SetActive(false);
@@ -160,8 +148,9 @@ public sealed class LevelHud
         EnergyFill.FillAmount = 1f;
         HealthBar = health.SceneObject;
 
-        Pause = UiFactory.Button(Canvas, PauseButtonName, "", Anchor.TopRight, new Vector2(-24f, 22f), new Vector2(84f, 84f)).SceneObject;
-        UiFactory.Image(Pause.Transform, "Icon", Sprites.Pause, Anchor.Centre, new Vector2(0f, -3f), new Vector2(44f, 44f)).RaycastTarget = false;
+        // The pause button is the "PauseButton" input: the quest manager of what is played opens the pause menu on it.
+        Pause = UiFactory.TouchButton(Canvas, PauseButtonName, Sprites.Pause, Anchor.TopRight, new Vector2(-24f, 22f), 84f).SceneObject;
+        Pause.Name = PauseButtonName;
 
         foreach (var control in GameUI)
         {

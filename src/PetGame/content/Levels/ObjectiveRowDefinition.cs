@@ -14,5 +14,5 @@ public sealed record ObjectiveRowDefinition(string Name, string TaskDetail, stri
 
     public static ObjectiveRowDefinition Touch(string name, string detail, IReadOnlyList<SceneObject> items, int target) => new(name, detail, TouchTag, items, target);
 
-    public static ObjectiveRowDefinition Smash(string name, string detail, IEnumerable<BreakableProp> props, int target) => new(name, detail, SmashTag, [.. props.Select(p => p.Root)], target);
+    public static ObjectiveRowDefinition Smash(string name, string detail, IEnumerable<BreakableProp> props, int target) => new(name, detail, SmashTag, BreakableProp.Roots(props), target);
 }

@@ -37,10 +37,11 @@ public sealed class PlaySceneRig
     public GameManagerScript Controller { get; }
     public List<LevelObjectiveManager> Levels { get; } = [];
 
-    /// <summary>Builds the rig over an environment: its levels by level number, its free-roam start, its food (each gets its pointers) and its intro flight.</summary>
+    /// <summary>Builds the rig over an environment: its levels by level number, its free-roam start, its food (each gets its pointers), its side quests and its intro flight.</summary>
     public static PlaySceneRig Build(PlayEnvironment environment)
     {
         var levels = environment.Levels;
+        var quests = environment.Quests;
         var freeRoamSpawn = environment.FreeRoamSpawn;
         var hud = LevelHud.Build();
         var kit = SurvivalHud.Build(hud);
@@ -79,23 +80,22 @@ public sealed class PlaySceneRig
         }
 
         controller.DogModeSpawnPoint = Marker("DogModeSpawnPoint", control.Transform, freeRoamSpawn, environment.FreeRoamYaw);
-        hud.Pause.GetComponent<Platform.Ui.Button>()!.OnClick.Add(() =>
-        {
-            // Pausing is one of the moments the game asks for an interstitial.
-            Platform.Hosting.Engine.Current.Ads.ShowInterstitial();
-            score.DeActivateGameUI();
-            dialogs.Pause.SetActive(true);
-        });
-
         var rig = new PlaySceneRig(hud, dialogs, controller);
         var holder = new SceneObject("LevelHolder");
         holder.SetActive(false);
         controller.LevelHolder = holder.Transform;
+        var freeRoam = new SceneObject("FreeRoamContent");
+        freeRoam.SetActive(false);
+        selector.FreeRoamContent = freeRoam;
+        QuestPlacement.Place(freeRoam, quests.FreeRoamPrefix, quests.FreeRoam, dialogs.Quests);
         for (var number = 0; number < levels.Count; number++)
         {
+            var levelQuests = number < quests.Levels.Count ? quests.Levels[number] : [];
             if (levels[number].Timed is { } timed)
             {
-                selector.Levels.Add(BuildTimedLevel(levels[number], timed, number, holder.Transform, controller, dialogs, kit, hud).SceneObject);
+                var timedLevel = BuildTimedLevel(levels[number], timed, number, holder.Transform, controller, dialogs, kit, hud).SceneObject;
+                QuestPlacement.Place(timedLevel, quests.LevelPrefix(number), levelQuests, dialogs.Quests);
+                selector.Levels.Add(timedLevel);
                 continue;
             }
 
@@ -104,6 +104,7 @@ public sealed class PlaySceneRig
             level.OffScreenTargetIndecators = hud.FoodArrow.Transform;
             level.parentOfIndicators = hud.Pointers;
             level.ObjectOffset = TargetMarkerOffset;
+            QuestPlacement.Place(level.SceneObject, quests.LevelPrefix(number), levelQuests, dialogs.Quests);
             selector.Levels.Add(level.SceneObject);
             rig.Levels.Add(level);
         }

@@ -13,7 +13,8 @@ public static class ParkScene
     {
         var props = ParkBreakables.Build(new SceneObject("Breakables").Transform);
         var park = ParkEnvironment.Build(ParkBreakables.Spots);
-        ParkHazards.Build(new SceneObject("Hazards").Transform);
-        PlaySceneRig.Build(new PlayEnvironment(ParkLevels.Build(park, props), ParkLevels.FreeRoamSpawn, 0f, park.FoodBowls, IntroFlight.Around(ParkLevels.FreeRoamSpawn)));
+        var hazards = ParkHazards.Build(new SceneObject("Hazards").Transform);
+        var quests = ParkQuests.Build(park, props, hazards);
+        PlaySceneRig.Build(new PlayEnvironment(ParkLevels.Build(park, props), ParkLevels.FreeRoamSpawn, 0f, park.FoodBowls, quests, IntroFlight.Around(ParkLevels.FreeRoamSpawn)));
     }
 }

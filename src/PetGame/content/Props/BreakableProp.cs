@@ -27,4 +27,7 @@ public sealed class BreakableProp
 
     /// <summary>Multi-stage props only: one collider per fragment, switched on as the fragment is released.</summary>
     public List<BoxCollider> PieceColliders { get; }
+
+    /// <summary>The objects of <paramref name="props"/>, the things a level's rows and quests name.</summary>
+    public static List<SceneObject> Roots(IEnumerable<BreakableProp> props) => [.. props.Select(p => p.Root)];
 }
