@@ -52,6 +52,8 @@ public sealed class DesktopAdvertisingService : IAdvertisingService
         }
     }
 
+    public bool IsShowingFullScreen => Current != AdOverlayKind.None;
+
     /// <summary>Whole seconds left on the video's countdown (0 when none plays).</summary>
     public int SecondsLeft
     {

@@ -34,6 +34,9 @@ public sealed class HeadlessAdvertisingService : IAdvertisingService
         get { lock (gate) { return videoPlaying; } }
     }
 
+    /// <summary>Only a rewarded video waiting to be finished covers the game here: interstitials are over at once.</summary>
+    public bool IsShowingFullScreen => IsRewardedVideoPlaying;
+
     /// <summary>The consent last passed, or null when none was.</summary>
     public bool? Consent
     {

@@ -2,8 +2,9 @@ namespace PetGame.Platform.Advertising;
 
 /// <summary>
 /// The advertising service: interstitials, rewarded videos, banners and the player's consent.
-/// Every call returns at once; the game never waits for an ad and never learns whether one
-/// was shown, except for the reward report of a rewarded video.
+/// Every call returns at once; the game never waits for an ad. Besides the reward report of a
+/// rewarded video it learns only whether a full-screen ad covers it now, so that its clocks can
+/// stand still meanwhile.
 /// </summary>
 public interface IAdvertisingService
 {
@@ -16,6 +17,9 @@ public interface IAdvertisingService
     /// subscriber hands it to the main loop before touching game state.
     /// </summary>
     event Action? RewardEarned;
+
+    /// <summary>True while a full-screen ad (an interstitial or a rewarded video) covers the game.</summary>
+    bool IsShowingFullScreen { get; }
 
     /// <summary>Shows a full-screen interstitial when one is ready; otherwise nothing happens.</summary>
     void ShowInterstitial();

@@ -27,6 +27,9 @@ public sealed class Sequence
 
     internal double ResumeAtRealTime { get; set; }
 
+    /// <summary>Seconds a <see cref="WaitSecondsWhile"/> has counted so far.</summary>
+    internal double CountedSeconds { get; set; }
+
     internal Wait? PendingWait { get; set; }
 
     internal Sequence? AwaitedSequence { get; set; }

@@ -52,11 +52,22 @@ public sealed class LevelObjectiveTutorialLevel : Component
     private static readonly WaitRealSeconds Pop = new(0.3f);
     private static readonly WaitRealSeconds Second = new(1f);
 
+    private readonly Dictionary<SceneObject, Vector3> ownScales = [];
+
     private int stateOfTutorail;
     private Vector3 TempScale;
 
     /// <summary>The step counter: even while a step's introduction is due, odd while its input is awaited, 11 at the end.</summary>
     public int State => stateOfTutorail;
+
+    /// <summary>Remembers each control's own size: the tutorial shrinks them to nothing and gives them back when it ends.</summary>
+    protected override void OnActivated()
+    {
+        foreach (var control in Shrunk())
+        {
+            ownScales.TryAdd(control, control.Transform.LocalScale);
+        }
+    }
 
     protected override void OnUpdate()
     {
@@ -162,12 +173,9 @@ public sealed class LevelObjectiveTutorialLevel : Component
     public IEnumerator DeActivateAllButtons()
     {
         yield return new WaitRealSeconds(1.5f);
-        foreach (var control in new[] { AttackButton, JumpButton, TongueButton, HealthBar, JoystickButton, TouchPadButton })
+        foreach (var control in Shrunk())
         {
-            if (control is not null)
-            {
-                Engine.Tweens.Scale(control.Transform, Vector3.Zero, 1f).SetRealTime();
-            }
+            Engine.Tweens.Scale(control.Transform, Vector3.Zero, 1f).SetRealTime();
         }
 
         DeTongueButton?.SetActive(false);
@@ -175,6 +183,7 @@ public sealed class LevelObjectiveTutorialLevel : Component
         HideControls();
         yield return Second;
         HideControls();
+        RestoreScales();
         Engine.Log.Error("TUTORIAL ENDED");
         GetComponent<LevelObjectiveManager>()?.StartLevelAfterTutorial();
         Enabled = false;
@@ -233,6 +242,27 @@ public sealed class LevelObjectiveTutorialLevel : Component
         }
 
         TipDialog?.SetActive(true);
+    }
+
+    /// <summary>The controls the closing tween shrinks.</summary>
+    private IEnumerable<SceneObject> Shrunk()
+    {
+        foreach (var control in new[] { AttackButton, JumpButton, TongueButton, HealthBar, JoystickButton, TouchPadButton })
+        {
+            if (control is not null)
+            {
+                yield return control;
+            }
+        }
+    }
+
+    /// <summary>The hidden controls get their own size back, so the level's controls show full size when play switches them on.</summary>
+    private void RestoreScales()
+    {
+        foreach (var (control, scale) in ownScales)
+        {
+            control.Transform.LocalScale = scale;
+        }
     }
 
     private void HideControls()

@@ -88,15 +88,29 @@ public sealed class GameManagerScript : Component
     /// <summary>Whether the food pointers are switched on.</summary>
     private bool indecatorcheck;
 
-    /// <summary>Unlock key prefixes of the environments, by scene build index from 2 (the next level's number follows).</summary>
+    /// <summary>Offer popups of the scene (out of energy, out of time): while one is up the player is not playing.</summary>
+    public List<Transform> Popups = [];
+
     /// <summary>True once the level was lost.</summary>
     private bool lost;
+
+    /// <summary>True once the objective card handed the controls to the player.</summary>
+    private bool playBegun;
 
     /// <summary>The objectives hub whose dialog is open.</summary>
     private LevelObjectiveManager? temp;
 
     /// <summary>True once the level was won or lost: clocks that could still end it (energy, countdown) stop.</summary>
     public bool LevelOver => !wincheck || lost;
+
+    /// <summary>
+    /// True while the player is playing: from the objective card's start (or close) on, until the
+    /// level is won or lost, and never while the objective card, the pause menu, an offer popup,
+    /// a result dialog or a full-screen ad is up. The pet's energy and the level's countdown run only then.
+    /// </summary>
+    public bool IsPlaying => playBegun && !LevelOver && !Engine.Ads.IsShowingFullScreen
+        && !IsUp(ObjectiveMenu) && !IsUp(ModeObjectiveDialog) && !IsUp(PauseMenu)
+        && !IsUp(WinDialog) && !IsUp(LooseDialog) && !IsUp(LooseDialogLowEnergy) && !Popups.Exists(IsUp);
 
     /// <summary>The registered level controller when it belongs to the loaded scene, else null.</summary>
     public static GameManagerScript? Live => IsLive(ins) ? ins : null;
@@ -154,6 +168,7 @@ public sealed class GameManagerScript : Component
         ObjectiveMenu?.SceneObject.SetActive(false);
         temp?.ObjectCallBackStart();
         ItemInteractManager.Live?.ActivateGameUI();
+        playBegun = true;
     }
 
     /// <summary>The objective dialog's close button: nothing starts.</summary>
@@ -161,6 +176,7 @@ public sealed class GameManagerScript : Component
     {
         ObjectiveMenu?.SceneObject.SetActive(false);
         ItemInteractManager.Live?.ActivateGameUI();
+        playBegun = true;
     }
 
     /// <summary>Closes the pause menu; the pause menu never changes the time scale.</summary>
@@ -290,6 +306,8 @@ public sealed class GameManagerScript : Component
 
         CreateFoodPointers();
     }
+
+    private static bool IsUp(Transform? dialog) => dialog is not null && dialog.SceneObject.ActiveInHierarchy;
 
     private static ObjectiveMenuHandler? HandlerOf(Transform? dialog) => dialog?.SceneObject.GetComponent<ObjectiveMenuHandler>();
 

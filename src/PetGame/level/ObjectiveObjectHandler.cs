@@ -212,9 +212,12 @@ public sealed class ObjectiveObjectHandler : Component
     }
 
     /// <summary>Ticks once a real second; past zero the time-out popup opens. A level already won or lost stops the clock.</summary>
+    /// <summary>The clock runs on real time (also in slow motion), but only while the player plays.</summary>
+    private bool Counting() => GMS is not { } controller || controller.IsPlaying;
+
     private IEnumerator Countdown()
     {
-        var second = new WaitRealSeconds(1f);
+        var second = new WaitSecondsWhile(1f, Counting, realTime: true);
         while (true)
         {
             yield return second;

@@ -21,6 +21,9 @@ public static class RunRecord
 
     public static void RecordQuests(int complete, int total) => Quests = (complete, total);
 
+    /// <summary>The energy of the pet last in play, kept when its scene goes (null before any play scene).</summary>
+    public static float? Energy { get; set; }
+
     public static void Record(string result, int level)
     {
         Result = result;
@@ -32,5 +35,6 @@ public static class RunRecord
         Result = None;
         Level = -1;
         Quests = null;
+        Energy = null;
     }
 }

@@ -10,8 +10,8 @@ using PetGame.Rewards;
 namespace PetGame.Pet;
 
 /// <summary>
-/// The pet's energy in a level: it drains by one each second of game time (so it halts while
-/// the game is paused), shows on a bar in three colours, brings up damage effects, a heartbeat
+/// The pet's energy in a level: it drains by one each second of game time while the player
+/// plays (so it halts at time scale 0 and behind the level's cards and dialogs), shows on a bar in three colours, brings up damage effects, a heartbeat
 /// and the food pointers as it gets low, and at zero offers energy for a rewarded video;
 /// declining knocks the pet over and loses the level.
 /// </summary>
@@ -89,6 +89,9 @@ public sealed class DogHealthHandler : Component
 
     protected override void OnStarted() => StartLoop();
 
+    /// <summary>The run's record follows the pet in play (the summary line reads it).</summary>
+    protected override void OnLateUpdate() => RunRecord.Energy = health;
+
     /// <summary>One loop at a time: a second start (a repeated reward) must not drain twice as fast.</summary>
     private void StartLoop()
     {
@@ -98,12 +101,23 @@ public sealed class DogHealthHandler : Component
         }
     }
 
+    /// <summary>
+    /// Energy drains only while the player plays: not behind the objective card, the pause menu,
+    /// a popup or an ad. Once the level is over the loop ends at its next beat.
+    /// </summary>
+    private bool PlayerPlaysOrLevelOver() => GMS is not { } controller || controller.IsPlaying || controller.LevelOver;
+
     private IEnumerator CheckHealth()
     {
-        var wait = new WaitGameSeconds(TickSeconds);
+        var wait = new WaitSecondsWhile(TickSeconds, PlayerPlaysOrLevelOver);
         while (true)
         {
             yield return wait;
+            if (GMS is { LevelOver: true })
+            {
+                yield break;
+            }
+
             if (health <= 0f)
             {
                 OfferEnergy();
@@ -149,10 +163,10 @@ public sealed class DogHealthHandler : Component
         }
     }
 
-    /// <summary>At zero, unless the level is already over: the popup, with this handler handed to its offer.</summary>
+    /// <summary>At zero: the popup, with this handler handed to its offer.</summary>
     private void OfferEnergy()
     {
-        if (GMS is { LevelOver: true } || HealthRewardPopou is null)
+        if (HealthRewardPopou is null)
         {
             return;
         }

@@ -71,4 +71,24 @@ public sealed class HeadlessRunnerTests : IDisposable
 
         Assert.Contains("quests=1/3", summary, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void ParkLevel_ObjectiveCardLeftOpen_EndsWithTheEnergyItStartedWith()
+    {
+        var prefs = folder.File("p.json");
+        File.WriteAllText(prefs, "{ \"int\": { \"DogPlayerFirstPay\": 1 } }");
+
+        var (_, summary) = Run("--headless", "--scene", "2", "--level", "1", "--frames", "6000", "--prefs", prefs);
+
+        Assert.Contains("energy=100 ", summary + " ", StringComparison.Ordinal);
+        Assert.Contains("result=none", summary, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void MenuRun_NeverInPlay_HasAnEmptyEnergy()
+    {
+        var (_, summary) = Run("--headless", "--frames", "5", "--prefs", folder.File("p.json"));
+
+        Assert.Contains("energy= ", summary + " ", StringComparison.Ordinal);
+    }
 }

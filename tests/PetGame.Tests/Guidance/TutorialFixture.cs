@@ -4,6 +4,7 @@ using PetGame.Level;
 using PetGame.Platform.Hosting;
 using PetGame.Platform.Scenes;
 using PetGame.Platform.Ui;
+using PetGame.Tests.Testing;
 
 namespace PetGame.Tests.Guidance;
 
@@ -59,29 +60,7 @@ public sealed class TutorialFixture : IDisposable
     }
 
     /// <summary>Gives the input that finishes the step whose tip is showing (nothing for the energy tip).</summary>
-    public void AnswerTip()
-    {
-        switch (Tip)
-        {
-            case LevelObjectiveTutorialLevel.CameraTip:
-                Host.Input.SetAxis("HorizontalTouch", 0.5f);
-                break;
-            case LevelObjectiveTutorialLevel.JoystickTip:
-                Host.Input.SetAxis("HorizontalTouch", 0f);
-                Host.Input.SetAxis("VerticleMove", 1f);
-                break;
-            case LevelObjectiveTutorialLevel.JumpTip:
-                Host.Input.SetAxis("VerticleMove", 0f);
-                Host.Input.Tap("Jump");
-                break;
-            case LevelObjectiveTutorialLevel.AttackTip:
-                Host.Input.Tap("Attack");
-                break;
-            case LevelObjectiveTutorialLevel.TongueTip:
-                Host.Input.Tap("Toungue");
-                break;
-        }
-    }
+    public void AnswerTip() => TutorialAnswers.Give(Host.Input, Tip);
 
     public void Dispose() => Host.Dispose();
 

@@ -15,7 +15,9 @@ namespace PetGame.Tests.Survival;
 /// <summary>
 /// A play scene (level controller, score hub, wallet, dialogs) with the selected pet carrying
 /// its energy, touch and ragdoll components, the message hub, the out-of-energy popup and the
-/// reward dispatcher on the headless advertising service. The pet starts with 100 of 100.
+/// reward dispatcher on the headless advertising service. The pet starts with 100 of 100, and
+/// play has begun (as if the objective card's start button was pressed), so its energy drains;
+/// the level's own objectives hub stays off, so no objective card comes up over the play.
 /// </summary>
 public sealed class SurvivalFixture : IDisposable
 {
@@ -24,6 +26,7 @@ public sealed class SurvivalFixture : IDisposable
         Level = new LevelFixture().LaterPlay();
         RewardDispatcher.Install(Level.Host.Engine);
         Scene = Level.Load(level: 1);
+        Scene.Hubs[1].Enabled = false;
         Messages = MessageHud.Build();
         Pet = Scene.Pets[0];
         Pet.Tag = "Player";
@@ -72,6 +75,7 @@ public sealed class SurvivalFixture : IDisposable
         Touch.interactionButton = Inactive("InteractionButton");
 
         Pet.SetActive(true);
+        Scene.Controller.ObjectCallBackStart();
         Level.Host.Step();
     }
 

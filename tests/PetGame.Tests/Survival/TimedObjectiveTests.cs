@@ -44,9 +44,17 @@ public sealed class TimedObjectiveTests : IDisposable
 
     private int Ticks => f.Level.Host.Engine.Audio.Silent!.PlayCount("Clock tick");
 
+    /// <summary>The objective card comes up and the player presses its start button: objective and countdown start.</summary>
+    private void StartFromTheCard()
+    {
+        Assert.True(f.Level.Host.StepUntil(() => f.Scene.ObjectiveMenu.ActiveSelf, 600), "the objective card never came up");
+        f.Scene.ObjectiveMenu.GetComponent<ObjectiveMenuHandler>()!.StartObjective();
+    }
+
     [Fact]
     public void ResetTimer_WhilePaused_Ticks60TimesInRealTimeThenOpensTheTimeOutPopup()
     {
+        StartFromTheCard();
         f.Level.Host.Engine.Time.TimeScale = 0f;
 
         timed.ResetTimer();
@@ -88,7 +96,7 @@ public sealed class TimedObjectiveTests : IDisposable
     [Fact]
     public void TimeOut_Declined_LosesOnTimeWithFiveCoinsAndNoVideo()
     {
-        timed.BeginTimedObjective();
+        StartFromTheCard();
         f.Seconds(21.1f);
         Assert.True(offer.SceneObject.ActiveSelf);
 
@@ -108,7 +116,7 @@ public sealed class TimedObjectiveTests : IDisposable
     [Fact]
     public void TimeOutVideo_WatchedToTheEnd_Puts60SecondsBackOnTheClock()
     {
-        timed.BeginTimedObjective();
+        StartFromTheCard();
         f.Seconds(21.1f);
 
         offer.rewardButton!.Click();

@@ -61,6 +61,7 @@ public sealed class PlaySceneRig
         dialogs.Wire(controller);
         kit.Wire(controller);
         controller.Dogs = dogs;
+        controller.Popups = [dialogs.EnergyOffer.Transform, dialogs.TimeOffer.Transform];
         foreach (var dog in dogs)
         {
             dog.SceneObject.GetComponent<DogHealthHandler>()!.GMS = controller;
