@@ -48,24 +48,27 @@ public sealed class CoinsManagerScript : Component
         UpdateAllBoneText();
     }
 
-    public int GetCoin() => Engine.Preferences.GetInt(CoinStorageNameString);
+    public int GetCoin() => Balance(CoinStorageNameString);
 
-    public int GetBone() => Engine.Preferences.GetInt(BoneStorageNameString);
+    public int GetBone() => Balance(BoneStorageNameString);
 
-    /// <summary>Adds <paramref name="value"/> (negative to spend; no bound is applied) to the coins.</summary>
+    /// <summary>
+    /// Adds <paramref name="value"/> (negative to spend) to the coins. The balance stays within
+    /// 0 and the largest int: a win on a full purse keeps it full instead of wrapping negative.
+    /// </summary>
     public void CoinValueChange(int value)
     {
-        var balance = GetCoin() + value;
+        var balance = Added(GetCoin(), value);
         Engine.Preferences.SetInt(CoinStorageNameString, balance);
         UpdateAllCoinText();
         PlayIfPresent(CoinSound);
         CoinUpdate.Raise(balance);
     }
 
-    /// <summary>Adds <paramref name="value"/> to the bones (shown to the player as biscuits).</summary>
+    /// <summary>Adds <paramref name="value"/> to the bones (shown to the player as biscuits), within the same bounds as the coins.</summary>
     public void BoneValueChange(int value)
     {
-        Engine.Preferences.SetInt(BoneStorageNameString, GetBone() + value);
+        Engine.Preferences.SetInt(BoneStorageNameString, Added(GetBone(), value));
         UpdateAllBoneText();
         PlayIfPresent(BoneSound);
     }
@@ -109,10 +112,15 @@ public sealed class CoinsManagerScript : Component
         {
             if (label is not null)
             {
-                label.Value = Engine.Preferences.GetInt(key).ToString(CultureInfo.InvariantCulture);
+                label.Value = Balance(key).ToString(CultureInfo.InvariantCulture);
             }
         }
     }
+
+    // A negative stored balance (a hand-edited file) reads 0, logged once.
+    private int Balance(string key) => Engine.Preferences.GetIntInRange(key, 0, int.MaxValue);
+
+    private static int Added(int balance, int value) => (int)Math.Clamp((long)balance + value, 0, int.MaxValue);
 
     private void PlayIfPresent(AudioClip? clip)
     {

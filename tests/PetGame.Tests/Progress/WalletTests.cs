@@ -1,5 +1,6 @@
 using PetGame.Platform.Audio;
 using PetGame.Platform.Hosting;
+using PetGame.Platform.Logging;
 using PetGame.Platform.Scenes;
 using PetGame.Platform.Ui;
 using PetGame.Progress;
@@ -63,14 +64,36 @@ public sealed class WalletTests : IDisposable
         Assert.Equal(1, Audio.PlayCount("coin"));
     }
 
-    [Fact]
-    public void Spending_BeyondBalance_GoesNegative()
+    [Theory]
+    [InlineData(100, -300, 0)]
+    [InlineData(2_147_483_600, 150, int.MaxValue)]
+    [InlineData(int.MaxValue, int.MaxValue, int.MaxValue)]
+    [InlineData(-500, 20, 20)]
+    [InlineData(0, int.MinValue, 0)]
+    public void BalanceChange_StaysBetweenZeroAndTheLargestInt(int stored, int change, int expected)
     {
-        host.Engine.Preferences.SetInt("QZ_CoinStore", 100);
-        wallet.CoinValueChange(-300);
+        host.Engine.Preferences.SetInt("QZ_CoinStore", stored);
+        host.Engine.Preferences.SetInt("QZ_BoneStore", stored);
 
-        Assert.Equal(-200, wallet.GetCoin());
-        Assert.Equal("-200", first.Value);
+        wallet.CoinValueChange(change);
+        wallet.BoneValueChange(change);
+
+        Assert.Equal(expected, wallet.GetCoin());
+        Assert.Equal(expected, wallet.GetBone());
+        Assert.Equal(expected.ToString(System.Globalization.CultureInfo.InvariantCulture), first.Value);
+    }
+
+    [Fact]
+    public void NegativeStoredBalance_ReadsZeroWithOneLogLine()
+    {
+        host.Engine.Preferences.SetInt("QZ_CoinStore", -40);
+
+        host.Step();
+        wallet.UpdateAllCoinText();
+
+        Assert.Equal(0, wallet.GetCoin());
+        Assert.Equal("0", first.Value);
+        Assert.Single(host.LogLines.Messages(LogLevel.Error), line => line.Contains("QZ_CoinStore", StringComparison.Ordinal));
     }
 
     [Fact]
