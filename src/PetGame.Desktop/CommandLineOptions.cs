@@ -1,5 +1,6 @@
 using System.Globalization;
 using PetGame.Platform.Preferences;
+using PetGame.Progress;
 
 namespace PetGame.Desktop;
 
@@ -12,7 +13,6 @@ public sealed record CommandLineOptions
 
     // Build indices of the scenes, and levels within one environment.
     private const int LastScene = 7;
-    private const int LastLevel = 4;
 
     /// <summary>Build index of the first scene, 0 to 7.</summary>
     public int Scene { get; init; }
@@ -70,7 +70,7 @@ public sealed record CommandLineOptions
                     options = options with { Scene = ReadInt(args, ref i, 0, LastScene, ref error) };
                     break;
                 case "--level":
-                    options = options with { Level = ReadInt(args, ref i, 0, LastLevel, ref error) };
+                    options = options with { Level = ReadInt(args, ref i, 0, SelectedLevel.Last, ref error) };
                     break;
                 case "--free-roam":
                     options = options with { FreeRoam = true };

@@ -16,7 +16,7 @@ internal static class RunSummary
         {
             "summary",
             $"scene={engine.Scenes.ActiveScene.BuildIndex}",
-            $"level={(RunRecord.Level >= 0 ? RunRecord.Level : prefs.GetInt(PreferenceKeys.LevelSelected))}",
+            $"level={(RunRecord.Level >= 0 ? RunRecord.Level : SelectedLevel.Read(prefs))}",
             $"frames={frames}",
             $"result={RunRecord.Result}",
             $"coins={prefs.GetInt(PreferenceKeys.CoinStore)}",

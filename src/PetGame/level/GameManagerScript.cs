@@ -21,7 +21,6 @@ public sealed class GameManagerScript : Component
 {
     private const int MainMenuScene = 1;
     private const int ParkScene = 2;
-    private const int LastLevel = 4;
 
     /// <summary>Real seconds between the win and its dialog (the win particles play meanwhile).</summary>
     private const float WinDialogDelaySeconds = 2.5f;
@@ -216,7 +215,7 @@ public sealed class GameManagerScript : Component
         var level = SelectedLevel;
         var scene = SceneObject.Scene.BuildIndex;
         Engine.Log.Error(scene.ToString(CultureInfo.InvariantCulture) + "Level Open " + level.ToString(CultureInfo.InvariantCulture));
-        if (scene < ParkScene || scene >= ParkScene + PreferenceKeys.LevelLockFamilies.Count || level < 0 || level > LastLevel)
+        if (scene < ParkScene || scene >= ParkScene + PreferenceKeys.LevelLockFamilies.Count)
         {
             return;
         }
@@ -314,7 +313,7 @@ public sealed class GameManagerScript : Component
     private static int ParseScore(Text? label) =>
         label is not null && int.TryParse(label.Value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var score) ? score : 0;
 
-    private static int SelectedLevel => Engine.Preferences.GetInt(PreferenceKeys.LevelSelected);
+    private static int SelectedLevel => Progress.SelectedLevel.Read(Engine.Preferences);
 
     /// <summary>Free roam: the pet at its spawn point, the free-roam dialog, the controls and the objective button.</summary>
     private void StartFreeRoam()

@@ -25,8 +25,8 @@ public sealed class LevelManagerGamePlayScript : Component
         else if (Levels.Count > 0)
         {
             // A stored level number outside the list plays level 0.
-            var level = Engine.Preferences.GetIntInRange(PreferenceKeys.LevelSelected, 0, Levels.Count - 1);
-            Levels[level]?.SetActive(true);
+            var level = SelectedLevel.Read(Engine.Preferences);
+            (level < Levels.Count ? Levels[level] : Levels[0])?.SetActive(true);
         }
 
         if (QZ_MainMenuScript.modeSelected == 2 && GameManagerScript.Live?.UILOM is { } rows)

@@ -19,9 +19,9 @@ public sealed class PlayerPreffResetter : Component
     public void SetRewardedPurchaseReset()
     {
         var prefs = Engine.Preferences;
-        var glasses = prefs.GetInt(PreferenceKeys.GlassesSelectedIndex);
-        var hat = prefs.GetInt(PreferenceKeys.HatSelectedIndex);
-        var shoes = prefs.GetInt(PreferenceKeys.ShoesSelectedIndex);
+        var glasses = prefs.GetIntInRange(PreferenceKeys.GlassesSelectedIndex, 0, AccessoryItems - 1);
+        var hat = prefs.GetIntInRange(PreferenceKeys.HatSelectedIndex, 0, AccessoryItems - 1);
+        var shoes = prefs.GetIntInRange(PreferenceKeys.ShoesSelectedIndex, 0, AccessoryItems - 1);
 
         // Only destinations 3 and 4 can be lent by a video; 0 to 2 are open from the first run.
         for (var destination = 3; destination <= 4; destination++)

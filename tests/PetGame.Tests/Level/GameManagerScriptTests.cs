@@ -35,9 +35,7 @@ public sealed class GameManagerScriptTests
     [Theory]
     [InlineData(1, 0)] // not a play scene
     [InlineData(7, 2)]
-    [InlineData(2, 5)] // no such level
-    [InlineData(2, -1)]
-    public void OpenLevel_OutsidePlayScenesOrLevels_UnlocksNothing(int scene, int level)
+    public void OpenLevel_OutsidePlayScenes_UnlocksNothing(int scene, int level)
     {
         using var f = new LevelFixture().LaterPlay();
         var s = f.Load(scene, level);
@@ -53,6 +51,27 @@ public sealed class GameManagerScriptTests
         }
 
         Assert.False(f.Prefs.HasKey(PreferenceKeys.PlayerClearLevel));
+    }
+
+    // A hand-edited level number plays level 0, so winning it opens level 1 and the record says level 0.
+    [Theory]
+    [InlineData(-3)]
+    [InlineData(5)]
+    [InlineData(int.MaxValue)]
+    public void StoredLevelOutOfRange_PlaysWinsAndRecordsAsLevelZero(int stored)
+    {
+        using var f = new LevelFixture().LaterPlay();
+        var s = f.Load(2, stored);
+        f.Host.Step();
+
+        s.Controller.GameWinCall();
+        f.Seconds(3f);
+
+        Assert.True(s.Hubs[0].SceneObject.ActiveSelf);
+        Assert.Equal(1, f.Prefs.GetInt("ParkLevelLock1"));
+        Assert.Equal(RunRecord.Won, RunRecord.Result);
+        Assert.Equal(0, RunRecord.Level);
+        Assert.Contains("2Level Open 0", f.Host.LogLines.Messages(Platform.Logging.LogLevel.Error));
     }
 
     [Fact]
