@@ -91,7 +91,11 @@ public sealed class UiNavigator
         Focused = ordered[(((index + step) % ordered.Count) + ordered.Count) % ordered.Count];
     }
 
-    /// <summary>Clicks the focused button; with nothing focused yet it only takes the focus.</summary>
+    /// <summary>
+    /// Clicks the focused button; with nothing focused yet it only takes the focus. A focused
+    /// button that is shown but locked for a moment keeps the focus and is not clicked, so a
+    /// repeated Enter waits for it instead of landing on some other button.
+    /// </summary>
     public void Submit()
     {
         Collect();
@@ -99,7 +103,7 @@ public sealed class UiNavigator
         {
             current.Button.Click();
         }
-        else
+        else if (Focused is not { IsActiveAndEnabled: true, Interactable: false })
         {
             FocusDefault();
         }

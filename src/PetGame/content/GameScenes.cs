@@ -1,6 +1,7 @@
 using PetGame.Content.Consent;
 using PetGame.Content.Menu;
 using PetGame.Content.Park;
+using PetGame.Content.Training;
 using PetGame.Level;
 using PetGame.Menus;
 using PetGame.Platform.Hosting;
@@ -21,6 +22,7 @@ public static class GameScenes
         engine.Registry.Register(ConsentScene.BuildIndex, "Consent", ConsentScene.Build);
         engine.Registry.Register(MainMenuScene.BuildIndex, "Main menu", MainMenuScene.Build);
         engine.Registry.Register(ParkScene.BuildIndex, ParkScene.Name, ParkScene.Build);
+        engine.Registry.Register(TrainingScene.BuildIndex, TrainingScene.Name, TrainingScene.Build);
         RewardDispatcher.Install(engine);
 
         // A new run has no result and no menu mode yet, whatever an earlier run in this process left.

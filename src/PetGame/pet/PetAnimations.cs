@@ -43,6 +43,7 @@ public static class PetAnimations
         OnTheSpot(controller, locomotion, Sad, "sad", Sulk(pose));
         OnTheSpot(controller, locomotion, Feed, "feed", Eat(pose));
         OnTheSpot(controller, locomotion, Interact, "interact", Swipe(pose));
+        PetTrickClips.Add(controller, locomotion, pose);
 
         locomotion.To(Run).WhenTrue("run").When("InputDog", ConditionMode.Greater, 0.05f).Over(0.15f);
         var running = controller.State(Run, run);
@@ -51,7 +52,7 @@ public static class PetAnimations
         return controller;
     }
 
-    private static void OnTheSpot(AnimatorController controller, AnimatorState locomotion, string name, string parameter, AnimationClip clip)
+    internal static void OnTheSpot(AnimatorController controller, AnimatorState locomotion, string name, string parameter, AnimationClip clip)
     {
         locomotion.To(name).WhenTrue(parameter).Over(0.15f);
         controller.State(name, clip).To(Locomotion).WhenFalse(parameter).Over(0.2f);
@@ -203,7 +204,7 @@ public static class PetAnimations
     }
 
     /// <summary>The rig's rest pose, read once, so that keys are written as offsets from it; moves are scaled by <paramref name="moveScale"/>.</summary>
-    private sealed class RestPose(Transform root, float moveScale)
+    internal sealed class RestPose(Transform root, float moveScale)
     {
         private readonly Dictionary<string, (Vector3 Position, Quaternion Rotation)> rest = [];
 

@@ -88,4 +88,20 @@ public sealed class NavigatorTests : IDisposable
         Navigator.Submit();
         Assert.Empty(clicked);
     }
+
+    [Fact]
+    public void Submit_OnAFocusedButtonLockedForAMoment_KeepsTheFocusAndPressesItOnceItOpens()
+    {
+        Navigator.Submit();
+        play.Interactable = false;
+
+        Navigator.Submit();
+        Assert.Same(play, Navigator.Focused);
+        Assert.Null(Navigator.FocusedRect);
+        Assert.Empty(clicked);
+
+        play.Interactable = true;
+        Navigator.Submit();
+        Assert.Equal(["Play"], clicked);
+    }
 }

@@ -82,29 +82,10 @@ public static class MainMenuScene
         menu.StoreMenu = LaterPanel(canvas.Transform, "Store menu", "Shop", menu.CloseStore);
         menu.DailyRewardMenu = LaterPanel(canvas.Transform, "Daily reward menu", "Daily reward", menu.CloseDailyRewardMenu);
 
-        AddSound(canvas.SceneObject);
+        SceneSound.Add(MusicKind.Menu, canvas.SceneObject);
         foreach (var panel in new[] { menu.MainMenu, menu.ModeMenu, menu.LevelMenu, menu.FreeRoam })
         {
             panel.SetActive(false);
-        }
-    }
-
-    /// <summary>The menu's music loop, and a click for every button of the menu; both follow the volume settings.</summary>
-    private static void AddSound(SceneObject canvas)
-    {
-        var music = new SceneObject("Menu music").AddComponent<AudioSource>();
-        music.Clip = MusicLoops.For(MusicKind.Menu);
-        music.Loop = true;
-        music.Volume = 0.45f;
-        music.PlayOnStart = true;
-        music.SceneObject.AddComponent<HJ_GameAudioHandler>().GameSoundType = GameSound.MusicManage;
-
-        var clicks = new SceneObject("Menu clicks").AddComponent<AudioSource>();
-        clicks.SceneObject.AddComponent<HJ_GameAudioHandler>().GameSoundType = GameSound.SoundManager;
-        var click = UiSounds.ButtonClick;
-        foreach (var button in canvas.GetComponentsInChildren<Button>(includeInactive: true))
-        {
-            button.OnClick.Insert(0, () => clicks.PlayOneShot(click));
         }
     }
 

@@ -22,7 +22,11 @@ public static class MenuPetStage
 {
     public const string StageBone = "Stage";
 
-    public static MainMenuDogAnimationHandler Build(int petIndex, Vector3 position, float yawDegrees)
+    /// <summary>
+    /// Builds the pet on its stage at <paramref name="position"/>; <paramref name="withFloor"/>
+    /// adds the floor its ragdoll lands on, for a set that has no solid floor of its own.
+    /// </summary>
+    public static MainMenuDogAnimationHandler Build(int petIndex, Vector3 position, float yawDegrees, bool withFloor = true)
     {
         var holder = new SceneObject("Menu pet");
         holder.Transform.Position = position;
@@ -37,9 +41,12 @@ public static class MenuPetStage
         pet.Transform.LocalRotation = Quaternion.Identity;
         StandStill(pet);
 
-        var floor = new SceneObject("Menu floor");
-        floor.Transform.Position = new Vector3(position.X, -0.1f, position.Z);
-        floor.AddComponent<BoxCollider>().Size = new Vector3(8f, 0.2f, 8f);
+        if (withFloor)
+        {
+            var floor = new SceneObject("Menu floor");
+            floor.Transform.Position = new Vector3(position.X, -0.1f, position.Z);
+            floor.AddComponent<BoxCollider>().Size = new Vector3(8f, 0.2f, 8f);
+        }
 
         holder.AddComponent<AudioSource>().Volume = 0.8f;
         var main = holder.AddComponent<Animator>();

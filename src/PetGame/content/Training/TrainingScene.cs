@@ -1,0 +1,59 @@
+using System.Numerics;
+using PetGame.Content.Menu;
+using PetGame.Content.Sets;
+using PetGame.Content.Sounds;
+using PetGame.Content.Ui;
+using PetGame.Pet;
+using PetGame.Platform.Scenes;
+using PetGame.Training;
+
+namespace PetGame.Content.Training;
+
+/// <summary>
+/// Scene 7, the training stage: the selected pet on the mat of a garden training ring with
+/// the selected owner beside it, seen from the open side of the ring; the eight command
+/// buttons, the biscuit balance, the no-bones dialog and the way back to the main menu.
+/// Every pet of the catalogue stands ready, inactive; the scene shows the selected one.
+/// </summary>
+public static class TrainingScene
+{
+    public const int BuildIndex = 7;
+    public const string Name = "Training";
+
+    /// <summary>The pet's spot on the mat, turned a little towards its owner.</summary>
+    public static readonly Vector3 PetSpot = new(0.25f, 0f, 0f);
+    private const float PetYaw = 235f;
+
+    private static readonly Vector3 Eye = new(-0.2f, 1.4f, -3f);
+    private static readonly Vector3 Target = new(-0.2f, 0.5f, 0.2f);
+
+    public static void Build(Scene scene)
+    {
+        TrainingRing.Build();
+        SetPieces.LightAndCamera(TrainingRing.Look, Eye, Target, 50f);
+        var loader = LoadingScreenView.Build(GameTitle.Name);
+        MessageHud.Build();
+
+        var manager = new SceneObject("Training").AddComponent<TrainingSceneManager>();
+        manager.DogAnim = BuildPets();
+        manager.CharacterAnim = new SceneObject("Training owners").AddComponent<TrainingCharacterManager>();
+        manager.LoadingScreen = loader.SceneObject;
+        SceneSound.Add(MusicKind.Training, TrainingControls.Build(manager));
+    }
+
+    /// <summary>Every pet of the catalogue on its stage at the pet's spot, inactive until the manager shows the selected one.</summary>
+    private static TrainingDogManager BuildPets()
+    {
+        var pets = new SceneObject("Training pets").AddComponent<TrainingDogManager>();
+        var indices = Enumerable.Range(0, PetVariants.Count).ToList();
+        PetModelBuilder.PrepareMeshes(indices);
+        foreach (var index in indices)
+        {
+            var stage = MenuPetStage.Build(index, PetSpot, PetYaw, withFloor: false).SceneObject;
+            stage.SetActive(false);
+            pets.CharactersDog.Add(stage);
+        }
+
+        return pets;
+    }
+}
