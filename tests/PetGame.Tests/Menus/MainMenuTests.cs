@@ -137,14 +137,21 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void Training_SceneNotPartOfTheGame_HasNoCardAndLoadsNothing()
+    public void Training_CardAfterAClearedParkLevel_OpensTheTrainingStageAndItsBackButtonReturnsToTheMenu()
     {
-        using var menu = new MenuHost();
+        using var menu = new MenuHost(before: prefs => prefs.SetInt("PlayerClearLevel", 1));
+        menu.Tap("Start");
+        menu.Tap("Play");
 
-        Assert.Null(menu.Host.Find("Training"));
-        menu.Menu.JumpToTraining();
-        menu.Host.Step(5);
-        Assert.Equal(1, menu.Host.Scene.BuildIndex);
+        menu.Tap("Training");
+        Assert.True(menu.Menu.LoadingScreen!.ActiveSelf);
+        Assert.True(menu.Host.StepUntil(() => menu.Host.Scene.BuildIndex == 7, 30), "the training stage did not load");
+
+        menu.Host.Step(10);
+        menu.Tap("Back");
+        Assert.True(menu.Host.StepUntil(() => menu.Host.Scene.BuildIndex == 1, 30), "the main menu did not load");
+        menu.Host.Step();
+        Assert.Equal("intro", QZ_MainMenuScript.CurrentScreen);
     }
 
     [Theory]

@@ -15,7 +15,7 @@ internal sealed class MenuHost : IDisposable
         GameScenes.Install(Host.Engine);
         if (allEnvironments)
         {
-            for (var index = 3; index <= 7; index++)
+            for (var index = 3; index <= 6; index++)
             {
                 var name = "Scene " + index;
                 Host.Engine.Registry.Register(index, name, _ => new SceneObject(name));
