@@ -93,6 +93,7 @@ public sealed class AutoplayPlayer : IFrameSystem
         var player = new AutoplayPlayer(engine, idle) { AnswersResult = answersResult };
         engine.AddFrameSystem(player);
         MenuAutoplay.Install(engine);
+        TrainingAutoplay.Install(engine);
         return player;
     }
 
