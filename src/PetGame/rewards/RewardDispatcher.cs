@@ -13,6 +13,8 @@ namespace PetGame.Rewards;
 /// worker thread; the report waits for the main loop before any game state changes.
 /// A report that came in before a newer request was made belongs to the older video: it is
 /// granted with the older number before the newer number is stored, never with the newer one.
+/// Each requested video pays once: a report with no video waiting for its reward (a service
+/// that reports a video twice) is logged and ignored.
 /// </summary>
 public sealed class RewardDispatcher : IFrameSystem
 {
@@ -35,6 +37,10 @@ public sealed class RewardDispatcher : IFrameSystem
 
     private readonly CrossThreadSignal reports = new();
     private readonly Engine engine;
+
+    // A video was asked for and its reward not paid yet. A new request replaces a video still
+    // running, so one flag is the whole queue.
+    private bool awaitingReward;
 
     /// <summary>The dispatcher of the running engine's run.</summary>
     private static RewardDispatcher? installed;
@@ -60,6 +66,7 @@ public sealed class RewardDispatcher : IFrameSystem
         if (installed is { } dispatcher && dispatcher.engine == engine)
         {
             dispatcher.GrantWaitingReports();
+            dispatcher.awaitingReward = true;
         }
 
         engine.Preferences.SetInt(PreferenceKeys.RewardKey, number);
@@ -105,10 +112,23 @@ public sealed class RewardDispatcher : IFrameSystem
 
     private void GrantWaitingReports()
     {
-        for (var i = reports.TakeAll(); i > 0; i--)
+        var count = reports.TakeAll();
+        if (count == 0)
         {
+            return;
+        }
+
+        if (awaitingReward)
+        {
+            awaitingReward = false;
+            count--;
             engine.Log.Info("Rewarded video finished");
             RewardEarned();
+        }
+
+        if (count > 0)
+        {
+            engine.Log.Error("Ignored " + count + " rewarded-video report(s) with no video waiting for its reward");
         }
     }
 }
