@@ -83,7 +83,50 @@ public sealed partial class PhysicsWorld
             }
         }
 
+        if (!staticOnly)
+        {
+            AddNonColliding(sphere, c, results);
+        }
+
         return results.Count;
+    }
+
+    /// <summary>
+    /// Bodies that collide with nothing (a limp pet, a ragdoll at rest) keep no shapes in the
+    /// tree, yet a query still finds their solid colliders, as a blast must reach a body lying
+    /// down. Their shapes are made afresh for the test; there are few such bodies and few queries.
+    /// </summary>
+    private void AddNonColliding(in SupportPrimitives.Sphere sphere, JVector centre, List<Collider> results)
+    {
+        var identity = JQuaternion.Identity;
+        foreach (var record in objects)
+        {
+            if (record.Body is not { DetectCollisions: false })
+            {
+                continue;
+            }
+
+            foreach (var collider in record.Colliders)
+            {
+                if (collider.IsTrigger || !collider.IsActiveAndEnabled || results.Contains(collider))
+                {
+                    continue;
+                }
+
+                shapeScratch.Clear();
+                collider.CreateShapes(collider.Transform.LossyScale, shapeScratch);
+                JQuaternion orientation = collider.Transform.Rotation;
+                JVector position = collider.Transform.Position;
+                foreach (var shape in shapeScratch)
+                {
+                    if (NarrowPhase.Overlap(sphere, shape, identity, orientation, centre, position))
+                    {
+                        results.Add(collider);
+                        break;
+                    }
+                }
+            }
+        }
     }
 
     /// <summary>The box around every static collider, or false when there is none.</summary>

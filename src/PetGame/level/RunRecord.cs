@@ -2,7 +2,8 @@ namespace PetGame.Level;
 
 /// <summary>
 /// How the current run's level ended, for the run summary that tests and tools read:
-/// "won", "lost-time", "lost-energy", or "none" while no result dialog has opened.
+/// "won", "lost-time", "lost-energy", or "none" while no result dialog has opened; and how
+/// many people the pet knocked down and how many things its tongue caught.
 /// </summary>
 public static class RunRecord
 {
@@ -24,6 +25,14 @@ public static class RunRecord
     /// <summary>The energy of the pet last in play, kept when its scene goes (null before any play scene).</summary>
     public static float? Energy { get; set; }
 
+    public static int PeopleDown { get; private set; }
+
+    public static int Catches { get; private set; }
+
+    public static void CountPersonDown() => PeopleDown++;
+
+    public static void CountCatch() => Catches++;
+
     public static void Record(string result, int level)
     {
         Result = result;
@@ -36,5 +45,7 @@ public static class RunRecord
         Level = -1;
         Quests = null;
         Energy = null;
+        PeopleDown = 0;
+        Catches = 0;
     }
 }

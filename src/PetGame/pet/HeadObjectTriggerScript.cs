@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using PetGame.Level;
 using PetGame.Platform.Messaging;
 using PetGame.Platform.Physics;
 using PetGame.Platform.Scenes;
@@ -195,6 +196,7 @@ public sealed class HeadObjectTriggerScript : Component
         }
 
         GrabCheck = 1;
+        RunRecord.CountCatch();
 
         // A cooldown left from an earlier release must not clear the new hold.
         StopSequence(releaseCooldown);

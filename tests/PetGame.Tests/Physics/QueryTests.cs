@@ -33,6 +33,22 @@ public sealed class QueryTests : IDisposable
         Assert.Equal(expected, string.Join(",", found.Select(c => c.Name).Order()));
     }
 
+    [Theory]
+    [InlineData(1.5f, true)]
+    [InlineData(0.8f, false)]
+    public void OverlapSphere_ABodyThatCollidesWithNothing_IsStillFound(float radius, bool found)
+    {
+        var lying = scene.Ball("Lying", new Vector3(0f, 10f, 12f), radius: 0.5f);
+        lying.DetectCollisions = false;
+        lying.UseGravity = false;
+        scene.Host.Step();
+        var inReach = new List<Collider>();
+
+        scene.World.OverlapSphere(new Vector3(0f, 10f, 10.1f), radius, inReach);
+
+        Assert.Equal(found, inReach.Any(c => c.Name == "Lying"));
+    }
+
     [Fact]
     public void Raycast_TowardsWall_HitsItsNearFace()
     {

@@ -9,6 +9,7 @@ using PetGame.Platform.Characters;
 using PetGame.Platform.Physics;
 using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
+using PetGame.World;
 
 namespace PetGame.Content.Menu;
 
@@ -122,7 +123,7 @@ public static class MenuPetStage
                 new Vector3(MathF.Cos(angle) * radius, MathF.Sin(angle * 2f) * 0.08f, MathF.Sin(angle) * radius * 0.5f), isStatic: false, castShadows: false);
         }
 
-        burst.AddComponent<Spin>().DegreesPerSecond = 180f;
+        burst.AddComponent<Rotate>();
         burst.SetActive(false);
         return burst.Transform;
     }
