@@ -194,22 +194,71 @@ public sealed class TrainingSceneTests
     }
 
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(7, 7)]
-    [InlineData(21, 21)]
-    [InlineData(30, 0)]
-    [InlineData(-1, 0)]
-    public void Start_ShowsTheStoredPetAndKeepsEveryOtherPetHidden(int stored, int shown)
+    [InlineData(0, 0, 0, 0)]
+    [InlineData(7, 7, 3, 3)]
+    [InlineData(21, 21, 15, 15)]
+    [InlineData(30, 0, 16, 0)]
+    [InlineData(-1, 0, -4, 0)]
+    public void Start_ShowsTheStoredPetAndOwnerAndKeepsEveryOtherBodyHidden(int storedPet, int shownPet, int storedOwner, int shownOwner)
     {
-        using var stage = new TrainingStage(prefs => prefs.SetInt("BirdSelect_User", stored));
+        using var stage = new TrainingStage(prefs =>
+        {
+            prefs.SetInt("BirdSelect_User", storedPet);
+            prefs.SetInt("CharacterSelect_User", storedOwner);
+        });
 
         var pets = stage.Manager.DogAnim!.CharactersDog;
+        var owners = stage.Manager.CharacterAnim!.Characters;
         Assert.Equal(GameConstantsPicker.PetCount, pets.Count);
-        Assert.Equal([shown], pets.Select((pet, index) => (pet, index)).Where(p => p.pet.ActiveSelf).Select(p => p.index));
-        Assert.Same(pets[shown].GetComponent<PetGame.Menus.MainMenuDogAnimationHandler>(), stage.Pet);
-        var complaints = stage.Host.LogLines.Messages(LogLevel.Error).Count(m => m.Contains("BirdSelect_User", StringComparison.Ordinal));
-        Assert.Equal(stored == shown ? 0 : 1, complaints);
+        Assert.Equal(GameConstantsPicker.OwnerCount, owners.Count);
+        Assert.Equal([shownPet], ShownIndices(pets));
+        Assert.Equal([shownOwner], ShownIndices(owners));
+        Assert.Same(pets[shownPet].GetComponent<PetGame.Menus.MainMenuDogAnimationHandler>(), stage.Pet);
+        Assert.Same(owners[shownOwner].GetComponent<PetGame.Training.TrainingCharacterAnimHandler>(), stage.Manager.CharacterAnim.CharAnim);
+        Assert.Equal(storedPet == shownPet ? 0 : 1, Complaints(stage, "BirdSelect_User"));
+        Assert.Equal(storedOwner == shownOwner ? 0 : 1, Complaints(stage, "CharacterSelect_User"));
     }
+
+    [Theory]
+    [InlineData(TrainingControls.Jump, "Surprised")]
+    [InlineData(TrainingControls.PlayDead, "Pointing Forward")]
+    [InlineData(TrainingControls.Sit, "Pointing Forward")]
+    [InlineData(TrainingControls.RollOver, "Pointing Forward")]
+    [InlineData(TrainingControls.Scold, "Waving")]
+    [InlineData(TrainingControls.Bark, "Yelling")]
+    [InlineData(TrainingControls.Feed, "Throw")]
+    public void Command_TheOwnerGesturesAtThePress(string command, string gesture)
+    {
+        using var stage = new TrainingStage(prefs => prefs.SetInt("QZ_BoneStore", 1));
+        stage.Host.Step(TrainingStage.StartUpFrames + 1);
+
+        stage.Press(command);
+        stage.Host.Step(20);
+
+        Assert.True(stage.OwnerAnimator.GetBool(gesture) && stage.OwnerAnimator.GetBool("BehaviourCheck"));
+        Assert.True(stage.OwnerAnimator.IsInState(gesture));
+    }
+
+    [Fact]
+    public void Pet_TheOwnersPettingStartsHalfASecondAfterThePetsPose()
+    {
+        using var stage = new TrainingStage();
+        stage.Host.Step(TrainingStage.StartUpFrames + 1);
+
+        stage.Press(TrainingControls.Pet);
+        Assert.True(stage.PetAnimator.GetBool("pet"));
+        stage.Host.Step(28);
+        Assert.False(stage.OwnerAnimator.GetBool("Petting2"));
+        stage.Host.Step(4);
+
+        Assert.True(stage.OwnerAnimator.GetBool("Petting2"));
+    }
+
+    private static IEnumerable<int> ShownIndices(List<PetGame.Platform.Scenes.SceneObject> bodies) =>
+        bodies.Select((body, index) => (body, index)).Where(b => b.body.ActiveSelf).Select(b => b.index);
+
+    private static int Complaints(TrainingStage stage, string key) =>
+        stage.Host.LogLines.Messages(LogLevel.Error).Count(m => m.Contains(key, StringComparison.Ordinal));
 
     [Fact]
     public void Back_LoadsTheMainMenuThroughTheLoadingScreen()

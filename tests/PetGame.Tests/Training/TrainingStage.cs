@@ -36,6 +36,8 @@ internal sealed class TrainingStage : IDisposable
 
     public Animator StageAnimator => Pet.AnimMain!;
 
+    public Animator OwnerAnimator => Manager.CharacterAnim!.CharAnim!.GetComponent<Animator>()!;
+
     public int Bones => Host.Engine.Preferences.GetInt("QZ_BoneStore");
 
     public IEnumerable<Button> Commands => new[]

@@ -6,6 +6,7 @@ using PetGame.Content.Ui;
 using PetGame.Pet;
 using PetGame.Platform.Scenes;
 using PetGame.Training;
+using PetGame.World;
 
 namespace PetGame.Content.Training;
 
@@ -24,8 +25,12 @@ public static class TrainingScene
     public static readonly Vector3 PetSpot = new(0.25f, 0f, 0f);
     private const float PetYaw = 235f;
 
-    private static readonly Vector3 Eye = new(-0.2f, 1.4f, -3f);
-    private static readonly Vector3 Target = new(-0.2f, 0.5f, 0.2f);
+    /// <summary>The owner stands at the pet's side, turned half towards it and half towards the camera.</summary>
+    public static readonly Vector3 OwnerSpot = new(-0.45f, 0f, 0.32f);
+    private const float OwnerYaw = 125f;
+
+    private static readonly Vector3 Eye = new(-0.05f, 1.75f, -3.7f);
+    private static readonly Vector3 Target = new(-0.15f, 0.62f, 0.2f);
 
     public static void Build(Scene scene)
     {
@@ -36,7 +41,7 @@ public static class TrainingScene
 
         var manager = new SceneObject("Training").AddComponent<TrainingSceneManager>();
         manager.DogAnim = BuildPets();
-        manager.CharacterAnim = new SceneObject("Training owners").AddComponent<TrainingCharacterManager>();
+        manager.CharacterAnim = BuildOwners();
         manager.LoadingScreen = loader.SceneObject;
         SceneSound.Add(MusicKind.Training, TrainingControls.Build(manager));
     }
@@ -55,5 +60,20 @@ public static class TrainingScene
         }
 
         return pets;
+    }
+
+    /// <summary>Every owner of the catalogue at the owner's spot, inactive until the manager shows the selected one.</summary>
+    private static TrainingCharacterManager BuildOwners()
+    {
+        var owners = new SceneObject("Training owners").AddComponent<TrainingCharacterManager>();
+        foreach (var look in OwnerCharacters.Looks)
+        {
+            var figure = HumanFigureBuilder.Build(look, OwnerSpot, OwnerYaw, forPlay: false);
+            figure.AddComponent<TrainingCharacterAnimHandler>();
+            figure.SetActive(false);
+            owners.Characters.Add(figure);
+        }
+
+        return owners;
     }
 }
