@@ -26,6 +26,7 @@ internal static class RunSummary
             $"menu={(QZ_MainMenuScript.Live is { IsAlive: true } ? QZ_MainMenuScript.CurrentScreen : "none")}",
             $"mode_selected={QZ_MainMenuScript.modeSelected}",
             $"jump_to_level={prefs.GetInt(PreferenceKeys.JumpToLevelScreen)}",
+            $"errors={engine.ComponentErrors}",
             "energy=" + (RunRecord.Energy is { } energy ? Invariant($"{MathF.Round(energy):F0}") : ""),
         };
         if (RunRecord.Quests is { } quests)

@@ -112,7 +112,14 @@ public sealed partial class Engine
         }
     }
 
-    internal void ReportError(string message) => ErrorSink(message);
+    /// <summary>How many component, system, tween or sequence failures this run reported.</summary>
+    public int ComponentErrors { get; private set; }
+
+    internal void ReportError(string message)
+    {
+        ComponentErrors++;
+        ErrorSink(message);
+    }
 
     /// <summary>Logs a component's exception and keeps the frame going; false when tests want it rethrown.</summary>
     internal bool Contain(Component component, string phase, Exception error)

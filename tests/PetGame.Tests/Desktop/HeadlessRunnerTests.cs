@@ -17,6 +17,8 @@ public sealed class HeadlessRunnerTests : IDisposable
         using var output = new StringWriter();
         var exitCode = HeadlessRunner.Run(parsed.Options!, output);
         var lines = output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        // No run may pass while a component failed in it.
+        Assert.Contains(" errors=0", lines[^1], StringComparison.Ordinal);
         return (exitCode, lines[^1]);
     }
 
