@@ -9,7 +9,7 @@ public sealed record CommandLineOptions
 {
     public const string Usage =
         "usage: PetGame.Desktop [--scene N] [--level L | --free-roam] [--prefs PATH] [--seed S] " +
-        "[--headless] [--frames N] [--autoplay | --autoplay-idle | --monkey] [--screenshot PATH] [--log PATH] [--help]";
+        "[--headless] [--frames N] [--autoplay | --autoplay-idle | --monkey] [--date YYYY-MM-DD[THH:MM]] [--screenshot PATH] [--log PATH] [--help]";
 
     // Build indices of the scenes, and levels within one environment.
     private const int LastScene = 7;
@@ -45,6 +45,9 @@ public sealed record CommandLineOptions
 
     /// <summary>Print the usage and exit (<c>--help</c>).</summary>
     public bool Help { get; init; }
+
+    /// <summary>The device clock's local date and time at the start of the run (noon when only a date is given); null keeps the machine's clock.</summary>
+    public DateTime? Date { get; init; }
 
     /// <summary>
     /// Reads the whole command line. Every option may be given once; a value is the next
@@ -104,6 +107,9 @@ public sealed record CommandLineOptions
                     break;
                 case "--log":
                     options = options with { LogPath = ReadValue(args, ref i, ref error) };
+                    break;
+                case "--date":
+                    options = options with { Date = ReadDate(args, ref i, ref error) };
                     break;
                 default:
                     return Refuse("unknown argument \"" + name + "\"");
@@ -205,6 +211,28 @@ public sealed record CommandLineOptions
         var range = max == int.MaxValue ? "at least " + min : "from " + min + " to " + max;
         error = name + " needs a whole number " + range + ", got \"" + text + "\"";
         return 0;
+    }
+
+    private static DateTime? ReadDate(IReadOnlyList<string> args, ref int i, ref string? error)
+    {
+        var text = ReadValue(args, ref i, ref error);
+        if (error is not null)
+        {
+            return null;
+        }
+
+        if (DateTime.TryParseExact(text, "yyyy-MM-dd", CultureInfo.InvariantCulture, DateTimeStyles.None, out var day))
+        {
+            return DateTime.SpecifyKind(day.AddHours(12), DateTimeKind.Local);
+        }
+
+        if (DateTime.TryParseExact(text, "yyyy-MM-dd'T'HH:mm", CultureInfo.InvariantCulture, DateTimeStyles.None, out var moment))
+        {
+            return DateTime.SpecifyKind(moment, DateTimeKind.Local);
+        }
+
+        error = "--date needs a local date YYYY-MM-DD or YYYY-MM-DDTHH:MM, got \"" + text + "\"";
+        return null;
     }
 
     private static long? ReadSeed(IReadOnlyList<string> args, ref int i, ref string? error)

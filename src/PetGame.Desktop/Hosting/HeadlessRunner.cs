@@ -25,7 +25,7 @@ internal static class HeadlessRunner
             Seed = options.Seed ?? Environment.TickCount64,
             PreferencesPath = options.PrefsPath ?? PreferencePaths.DefaultFile(),
             LogPath = options.LogPath,
-            Configure = engine => engine.Clock = new SystemDeviceClock(),
+            Configure = engine => engine.Clock = RunStart.Clock(options),
         });
         var engine = host.Engine;
         var loads = RunStart.Prepare(engine, options);

@@ -1,4 +1,5 @@
 using PetGame.Content;
+using PetGame.Platform.Clock;
 using PetGame.Platform.Hosting;
 
 namespace PetGame.Desktop.Hosting;
@@ -10,6 +11,10 @@ namespace PetGame.Desktop.Hosting;
 /// </summary>
 internal static class RunStart
 {
+    /// <summary>The machine's clock, or with <c>--date</c> one that starts on the given local moment.</summary>
+    public static IDeviceClock Clock(CommandLineOptions options) =>
+        options.Date is { } start ? new RunningDeviceClock(start) : new SystemDeviceClock();
+
     /// <returns>The scene loads of the run (build index, milliseconds), filled as they happen.</returns>
     public static List<(int Scene, double Milliseconds)> Prepare(Engine engine, CommandLineOptions options)
     {

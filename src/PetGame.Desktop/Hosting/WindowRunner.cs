@@ -31,7 +31,7 @@ internal static class WindowRunner
             Seed = options.Seed ?? Environment.TickCount64,
             PreferencesPath = options.PrefsPath ?? PreferencePaths.DefaultFile(),
             LogPath = options.LogPath,
-            Clock = new SystemDeviceClock(),
+            Clock = RunStart.Clock(options),
             Ads = ads,
             ProcessLauncher = new SystemProcessLauncher(),
         });

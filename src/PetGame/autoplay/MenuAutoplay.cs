@@ -60,6 +60,12 @@ public sealed class MenuAutoplay : IFrameSystem
             return;
         }
 
+        if (Find<DailyRewardScript>() is { } daily && (daily.IsOpeningPending || daily.MainDailyRewardHolder is { SceneObject.ActiveInHierarchy: true }))
+        {
+            CollectDailyReward(daily);
+            return;
+        }
+
         var current = QZ_MainMenuScript.CurrentScreen;
         if (current != screen)
         {
@@ -94,6 +100,26 @@ public sealed class MenuAutoplay : IFrameSystem
                 // The stores are not on the bot's road: back to the main menu.
                 menu.OriginalSelect();
                 break;
+        }
+    }
+
+    /// <summary>A waiting daily reward is worth a pause on the bot's road: it waits for the dialog, collects the open slot and lets the dialog close.</summary>
+    private void CollectDailyReward(DailyRewardScript daily)
+    {
+        if (daily.MainDailyRewardHolder is not { SceneObject.ActiveInHierarchy: true } dialog || ++shownFor < SettleFrames / 2)
+        {
+            return;
+        }
+
+        shownFor = 0;
+        var slot = daily.CollectibleSlot;
+        if (slot >= 0)
+        {
+            engine.Ui.Tap(daily.DRewardOBj[slot].Holder!.SceneObject, Pointer);
+        }
+        else if (dialog.FindDeep("Close") is { } close && !daily.IsClosing)
+        {
+            engine.Ui.Tap(close.SceneObject, Pointer);
         }
     }
 

@@ -79,6 +79,28 @@ public static class PreferenceKeys
     /// <summary>The key prefix of an environment's free-roam quests ("ParkFreeRoamQuest").</summary>
     public static string FreeRoamQuestPrefix(string environment) => environment + "FreeRoamQuest";
 
+    // Daily reward and surprise gift.
+
+    /// <summary>int: the current daily slot 1 to 5 (index + 1); 6 right after the fifth was collected; 0 before the first start.</summary>
+    public const string UserRewardRecord = "UserRewardRecord";
+
+    /// <summary>int family: 1 when daily slot n (0 to 4) was collected in the current cycle.</summary>
+    public const string UserRewardRecordClaimPrefix = "UserRewardRecordClaim";
+
+    /// <summary>int: day of the month on which the last daily slot was collected; 0 after a month change.</summary>
+    public const string UserDayReward = "UserDayReward";
+
+    /// <summary>int: the month of that day.</summary>
+    public const string UserMonthlyReward = "UserMonthlyReward";
+
+    /// <summary>int: the surprise gift, 0 never opened, 1 waiting, 2 ready to claim, 3 collected.</summary>
+    public const string SurpriseGiftState = "24HRewardCheck";
+
+    /// <summary>string: the moment the gift panel was first opened, as the decimal text of a packed local date-time.</summary>
+    public const string SurpriseGiftStart = "sysString";
+
+    public static string UserRewardRecordClaim(int slot) => Indexed(UserRewardRecordClaimPrefix, slot);
+
     // Free roam.
 
     /// <summary>int family: 1 when free-roam destination n is open.</summary>

@@ -54,4 +54,20 @@ public sealed class MenuAutoplayTests : IDisposable
         Assert.Equal(0, level.UILOM!.Transform.ChildCount);
         Assert.True(host.Find("Joystick")!.ActiveInHierarchy);
     }
+
+    [Fact]
+    public void DailyRewardWaiting_BotWaitsForTheDialogCollectsTheSlotAndGoesOnToTheLevel()
+    {
+        host.Engine.Preferences.SetInt(PetGame.Progress.PreferenceKeys.UserRewardRecord, 3);
+        host.Engine.Preferences.SetInt(PetGame.Progress.PreferenceKeys.UserRewardRecordClaim(0), 1);
+        host.Engine.Preferences.SetInt(PetGame.Progress.PreferenceKeys.UserRewardRecordClaim(1), 1);
+        AutoplayPlayer.Install(host.Engine, idle: false);
+        host.LoadScene(1);
+
+        Assert.True(host.StepUntil(() => host.Scene.BuildIndex == 2, 1800), "the bot did not get through the menus");
+
+        Assert.Equal(1, host.Engine.Preferences.GetInt(PetGame.Progress.PreferenceKeys.UserRewardRecordClaim(2)));
+        Assert.Equal(4, host.Engine.Preferences.GetInt(PetGame.Progress.PreferenceKeys.UserRewardRecord));
+        Assert.Equal(200, host.Engine.Preferences.GetInt(PetGame.Progress.PreferenceKeys.CoinStore));
+    }
 }

@@ -23,6 +23,8 @@ public sealed class CommandLineOptionsTests
         { "--headless --autoplay-idle", new CommandLineOptions { Headless = true, Autoplay = AutoplayMode.Idle } },
         { "--headless --monkey --seed 3 --frames 20000", new CommandLineOptions { Headless = true, Autoplay = AutoplayMode.Monkey, Seed = 3, Frames = 20000 } },
         { "--help", new CommandLineOptions { Help = true } },
+        { "--date 2027-01-02", new CommandLineOptions { Date = new DateTime(2027, 1, 2, 12, 0, 0, DateTimeKind.Local) } },
+        { "--date 2028-02-29T07:45", new CommandLineOptions { Date = new DateTime(2028, 2, 29, 7, 45, 0, DateTimeKind.Local) } },
         { "--headless --help", new CommandLineOptions { Headless = true, Help = true } },
     };
 
@@ -62,6 +64,12 @@ public sealed class CommandLineOptionsTests
     [InlineData("--scene 1 --scene 2", "--scene is given twice")]
     [InlineData("--headless --headless", "--headless is given twice")]
     [InlineData("--fullscreen", "unknown argument \"--fullscreen\"")]
+    [InlineData("--date", "--date needs a value")]
+    [InlineData("--date 2027-13-01", "--date needs a local date YYYY-MM-DD or YYYY-MM-DDTHH:MM, got \"2027-13-01\"")]
+    [InlineData("--date 2027-02-29", "got \"2027-02-29\"")]
+    [InlineData("--date 2027-1-2", "got \"2027-1-2\"")]
+    [InlineData("--date 2027-01-02T25:00", "got \"2027-01-02T25:00\"")]
+    [InlineData("--date tomorrow", "got \"tomorrow\"")]
     [InlineData("--scene=1", "unknown argument")]
     [InlineData("scene", "unknown argument")]
     public void Parse_BadLine_IsRefusedWithAReason(string line, string reason)

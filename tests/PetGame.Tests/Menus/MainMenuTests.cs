@@ -98,13 +98,13 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void MainMenu_ShopAndDailyReward_KeepTheirButtonsHiddenUntilTheirScreensAreFilled()
+    public void MainMenu_Shop_KeepsItsButtonHiddenUntilItsScreenIsFilled_TheDailyRewardShowsItsButton()
     {
         using var menu = new MenuHost();
         menu.Tap("Start");
 
         Assert.False(menu.Object("Shop").ActiveSelf);
-        Assert.False(menu.Object("Daily reward").ActiveSelf);
+        Assert.True(menu.Object("Daily reward").ActiveSelf);
         menu.Menu.OpenStore();
         Assert.True(menu.Menu.StoreMenu!.ActiveSelf);
         menu.Menu.CloseStore();

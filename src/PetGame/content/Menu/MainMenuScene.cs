@@ -80,7 +80,7 @@ public static class MainMenuScene
         menu.FreeRoam = roamScreen.SceneObject;
 
         menu.StoreMenu = LaterPanel(canvas.Transform, "Store menu", "Shop", menu.CloseStore);
-        menu.DailyRewardMenu = LaterPanel(canvas.Transform, "Daily reward menu", "Daily reward", menu.CloseDailyRewardMenu);
+        menu.DailyRewardMenu = DailyRewardView.Build(canvas.Transform, canvas.SceneObject, menu.CloseDailyRewardMenu).Dialog;
 
         SceneSound.Add(MusicKind.Menu, canvas.SceneObject);
         foreach (var panel in new[] { menu.MainMenu, menu.ModeMenu, menu.LevelMenu, menu.FreeRoam })
@@ -133,10 +133,9 @@ public static class MainMenuScene
         UiFactory.Button(card.Transform, "More games", "More games", Anchor.Top, new Vector2(0, 356), new Vector2(320, 64), menu.OpenMoreApp, primary: false);
         UiFactory.Button(card.Transform, "Privacy", "Privacy policy", Anchor.Top, new Vector2(0, 432), new Vector2(320, 52), menu.OpenPrivacyPolicy, primary: false);
 
-        // The shop and the daily reward open panels that are not filled yet: their buttons stay hidden until then.
+        // The shop opens a panel that is not filled yet: its button stays hidden until then.
         UiFactory.Button(screen.Transform, "Shop", "Shop", Anchor.TopRight, new Vector2(-24, 100), new Vector2(200, 64), menu.OpenStore).SceneObject.SetActive(false);
-        UiFactory.Button(screen.Transform, "Daily reward", "Daily reward", Anchor.TopRight, new Vector2(-24, 176), new Vector2(200, 64), menu.OpenDailyRewardMenu)
-            .SceneObject.SetActive(false);
+        UiFactory.Button(screen.Transform, "Daily reward", "Daily reward", Anchor.TopRight, new Vector2(-24, 176), new Vector2(200, 64), menu.OpenDailyRewardMenu);
 
         var tricks = UiFactory.Panel(screen.Transform, "Pet tricks", Anchor.Bottom, new Vector2(170, -36), new Vector2(480, 96));
         TrickButton(tricks.Transform, "Pet", Sprites.Heart, -150, pet.CommandPetDog);

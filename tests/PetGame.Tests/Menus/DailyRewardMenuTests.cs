@@ -1,0 +1,65 @@
+using PetGame.Content;
+using PetGame.Content.Menu;
+using PetGame.Menus;
+using PetGame.Platform.Hosting;
+using PetGame.Platform.Preferences;
+using PetGame.Progress;
+
+namespace PetGame.Tests.Menus;
+
+/// <summary>The daily reward through the real main menu, one run after another over the same preferences.</summary>
+public sealed class DailyRewardMenuTests
+{
+    private readonly MemoryPreferenceBackend stored = new();
+
+    [Fact]
+    public void FreshFile_RunsOnTwoDays_OpenTheDialogOnlyWhenASlotWaits()
+    {
+        var (opened, coins, bones) = Run(new DateTime(2027, 1, 1, 12, 0, 0), collect: 0);
+        Assert.True(opened, "the dialog did not open by itself on the first day");
+        Assert.Equal((100, 1), (coins, bones));
+
+        (opened, _, _) = Run(new DateTime(2027, 1, 1, 18, 0, 0), collect: null);
+        Assert.False(opened, "the dialog opened again on the same day");
+
+        (opened, coins, bones) = Run(new DateTime(2027, 1, 2, 9, 0, 0), collect: 1);
+        Assert.True(opened, "the dialog did not open on the next day");
+        Assert.Equal((250, 2), (coins, bones));
+    }
+
+    [Fact]
+    public void MainMenu_DailyRewardButton_OpensTheDialogAndCloseShutsIt()
+    {
+        using var menu = new MenuHost();
+        menu.Menu.MainMenuFunction();
+        menu.Host.Step(30);
+
+        menu.Tap("Daily reward");
+        Assert.True(menu.Object(DailyRewardView.DialogName).ActiveSelf);
+        var dialog = menu.Object(DailyRewardView.DialogName);
+        menu.Host.Ui.Tap(dialog.Transform.FindDeep("Close")!.SceneObject);
+        menu.Host.Step(2);
+
+        Assert.False(dialog.ActiveSelf);
+    }
+
+    /// <summary>One start of the game on the main menu at <paramref name="now"/>; taps slot <paramref name="collect"/> when the dialog opens.</summary>
+    private (bool Opened, int Coins, int Bones) Run(DateTime now, int? collect)
+    {
+        using var host = HeadlessHost.Create(new HeadlessHostOptions { MemoryPreferences = stored, ClockStart = now });
+        GameScenes.Install(host.Engine);
+        host.LoadScene(1);
+        var dialog = host.Find(DailyRewardView.DialogName)!;
+        var opened = host.StepUntil(() => dialog.ActiveSelf, 10 * 60);
+        if (opened && collect is { } slot)
+        {
+            var daily = host.FindComponent<DailyRewardScript>()!;
+            Assert.Equal(slot, daily.CollectibleSlot);
+            host.Ui.Tap(daily.DRewardOBj[slot].Holder!.SceneObject);
+            host.Step(90);
+            Assert.False(dialog.ActiveSelf);
+        }
+
+        return (opened, host.Engine.Preferences.GetInt(PreferenceKeys.CoinStore), host.Engine.Preferences.GetInt(PreferenceKeys.BoneStore));
+    }
+}
