@@ -36,8 +36,11 @@ internal static class KeyBindings
         new("PauseButton", 0f, [KeyboardKey.P], GamepadButton.MiddleRight, "Pause"),
     ];
 
-    /// <summary>Feeds one frame of device state onto the input names.</summary>
-    public static void Feed(DeviceState device, TouchInput input)
+    /// <summary>
+    /// Feeds one frame of device state onto the input names. With <paramref name="answers"/>, a
+    /// button key that a shown button answers presses that button instead of feeding its name.
+    /// </summary>
+    public static void Feed(DeviceState device, TouchInput input, KeyAnswers? answers = null)
     {
         foreach (var binding in All)
         {
@@ -45,6 +48,11 @@ internal static class KeyBindings
             foreach (var key in binding.Keys)
             {
                 down |= device.KeyDown(key);
+            }
+
+            if (!binding.IsAxis && answers is not null && answers.Take(binding.InputName, down))
+            {
+                continue;
             }
 
             if (!down)

@@ -8,7 +8,17 @@ namespace PetGame.Platform.Ui;
 /// </summary>
 public sealed class Button : UiWidget
 {
+    /// <summary>The key input of a screen's way back or out (Escape, pad B): see <see cref="KeyInput"/>.</summary>
+    public const string BackInput = "Back";
+
     public List<Action> OnClick = [];
+
+    /// <summary>
+    /// An input name whose keys press this button while a press could reach it (shown, not
+    /// covered): <see cref="BackInput"/> for a screen's back or close button, or the name of the
+    /// control that opened the screen (the pause menu's resume answers the pause key). Empty: none.
+    /// </summary>
+    public string KeyInput = "";
 
     public Rgba NormalColor = Rgba.White;
 

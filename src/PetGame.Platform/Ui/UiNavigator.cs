@@ -92,7 +92,8 @@ public sealed class UiNavigator
     }
 
     /// <summary>
-    /// Clicks the focused button; with nothing focused yet it only takes the focus. A focused
+    /// Clicks the focused button. With nothing focused yet it only takes the focus, unless the
+    /// screen has a single button (a title's "tap to start"), which it presses at once. A focused
     /// button that is shown but locked for a moment keeps the focus and is not clicked, so a
     /// repeated Enter waits for it instead of landing on some other button.
     /// </summary>
@@ -102,11 +103,38 @@ public sealed class UiNavigator
         if (Current() is { } current)
         {
             current.Button.Click();
+            return;
         }
-        else if (Focused is not { IsActiveAndEnabled: true, Interactable: false })
+
+        if (Focused is { IsActiveAndEnabled: true, Interactable: false })
         {
-            FocusDefault();
+            return;
         }
+
+        FocusDefault();
+        if (candidates.Count == 1)
+        {
+            candidates[0].Button.Click();
+        }
+    }
+
+    /// <summary>
+    /// Clicks the topmost button a press could reach that answers the key input <paramref name="inputName"/>
+    /// (its <see cref="Button.KeyInput"/>); returns false when none does.
+    /// </summary>
+    public bool PressAnswering(string inputName)
+    {
+        Collect();
+        for (var i = candidates.Count - 1; i >= 0; i--)
+        {
+            if (candidates[i].Button.KeyInput == inputName)
+            {
+                candidates[i].Button.Click();
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private (Button Button, ScreenRect Screen)? Current()
