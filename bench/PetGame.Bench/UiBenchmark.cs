@@ -64,7 +64,8 @@ internal static class UiBenchmark
         using var host = HeadlessHost.Create(new HeadlessHostOptions { RethrowComponentErrors = false });
         using var view = new SceneView();
         using var ui = new UiRenderer(Console.Error.WriteLine);
-        var input = new DesktopInput { ShowBindings = keys };
+        var input = new DesktopInput();
+        input.KeyCard.IsShown = keys;
         UiDemoScene.Handles handles = null!;
         host.BuildScene(scene => handles = UiDemoScene.Build(scene));
         var engine = host.Engine;
@@ -95,7 +96,7 @@ internal static class UiBenchmark
             view.Draw(engine);
             var started = Stopwatch.GetTimestamp();
             ui.Draw(engine);
-            BindingsOverlay.Draw(ui, engine.Ui.ScreenSize, input.ShowBindings, interactive ? engine.Time.RealTime : BindingsOverlay.HintSeconds);
+            input.KeyCard.Draw(ui, engine.Ui.ScreenSize, interactive ? engine.Time.RealTime : BindingsOverlay.HintSeconds);
             if (f >= WarmupFrames)
             {
                 uiTime += Stopwatch.GetElapsedTime(started);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using PetGame.Desktop.Input;
 using PetGame.Desktop.Ui;
 using PetGame.Platform.Advertising;
 using PetGame.Platform.Rendering;
@@ -10,24 +11,18 @@ namespace PetGame.Desktop.Advertising;
 
 /// <summary>
 /// Draws the stand-in's ads over the game in the house style and takes the clicks on their
-/// buttons. While a full-screen ad is up it owns the mouse: the game gets no input.
+/// buttons. While a full-screen ad is up it owns the mouse and the keys: the game gets no input.
 /// </summary>
-internal static class AdOverlay
+internal sealed class AdOverlay(DesktopAdvertisingService ads) : IScreenOverlay
 {
     private static readonly Rgba Backdrop = new(0.1f, 0.09f, 0.14f, 0.92f);
 
     /// <summary>True while a full-screen ad covers the game.</summary>
-    public static bool IsModal(DesktopAdvertisingService ads) => ads.Current != AdOverlayKind.None;
+    public bool IsShown => ads.Current != AdOverlayKind.None;
 
-    /// <summary>Hands a click on the close or skip button to the service.</summary>
-    public static void HandleInput(DesktopAdvertisingService ads, Vector2 screenSize)
+    /// <summary>Hands a press on the close or skip button to the service.</summary>
+    public void Press(Vector2 mouse, Vector2 screenSize)
     {
-        if (!Raylib.IsMouseButtonPressed(MouseButton.Left))
-        {
-            return;
-        }
-
-        var mouse = Raylib.GetMousePosition();
         var layout = AdOverlayLayout.For(screenSize);
         switch (ads.Current)
         {
@@ -40,7 +35,10 @@ internal static class AdOverlay
         }
     }
 
-    public static void Draw(DesktopAdvertisingService ads, UiRenderer ui, Vector2 screenSize, double realTime)
+    /// <summary>Escape closes an interstitial; a rewarded video closes only through its skip button.</summary>
+    public void Back() => ads.Close();
+
+    public void Draw(UiRenderer ui, Vector2 screenSize, double realTime)
     {
         var layout = AdOverlayLayout.For(screenSize);
         var scale = layout.Scale;

@@ -59,7 +59,8 @@ internal static class WindowRunner
 
         var timings = new FrameTimings();
         long frames = 0;
-        var input = new DesktopInput();
+        var adCard = new AdOverlay(ads);
+        var input = new DesktopInput(adCard);
         using (var view = new SceneView())
         using (var ui = new UiRenderer(engine.Log.Info))
         {
@@ -73,15 +74,7 @@ internal static class WindowRunner
                     Raylib.ToggleBorderlessWindowed();
                 }
 
-                // A full-screen ad owns the mouse: the game under it gets no input.
-                if (AdOverlay.IsModal(ads))
-                {
-                    AdOverlay.HandleInput(ads, engine.Ui.ScreenSize);
-                }
-                else
-                {
-                    input.Poll(engine);
-                }
+                input.Poll(engine);
 
                 engine.Tick(options.Frames is null ? Raylib.GetFrameTime() : HeadlessHost.DefaultFrameSeconds);
 
@@ -89,8 +82,8 @@ internal static class WindowRunner
                 Raylib.ClearBackground(Color.Black);
                 view.Draw(engine);
                 ui.Draw(engine);
-                BindingsOverlay.Draw(ui, engine.Ui.ScreenSize, input.ShowBindings, engine.Time.RealTime);
-                AdOverlay.Draw(ads, ui, engine.Ui.ScreenSize, engine.Time.RealTime);
+                input.KeyCard.Draw(ui, engine.Ui.ScreenSize, engine.Time.RealTime);
+                adCard.Draw(ui, engine.Ui.ScreenSize, engine.Time.RealTime);
                 var last = options.Frames is { } limit && frames + 1 >= limit;
                 if (last && options.ScreenshotPath is { } path)
                 {

@@ -7,10 +7,11 @@ using PetGame.Platform.Ui;
 namespace PetGame.Desktop.Input;
 
 /// <summary>
-/// The F1 card listing the key and gamepad bindings, drawn over everything. Bindings whose
-/// on-screen control is not shown right now (so the key does nothing) are greyed.
+/// The F1 card listing the key and gamepad bindings, drawn over the game. Bindings whose
+/// on-screen control is not shown right now (so the key does nothing) are greyed. While it is
+/// shown it takes the mouse and the keys; a click, F1 or Escape closes it.
 /// </summary>
-internal static class BindingsOverlay
+internal sealed class BindingsOverlay : IScreenOverlay
 {
     /// <summary>Seconds the small "F1: keys" hint shows after start.</summary>
     public const double HintSeconds = 8.0;
@@ -20,10 +21,16 @@ internal static class BindingsOverlay
     /// <summary>The card's lines: the bindings never change while the game runs, so they are described once.</summary>
     private static readonly IReadOnlyList<(string Action, string Keys, string? InputName)> Lines = [.. KeyBindings.Describe()];
 
-    public static void Draw(UiRenderer renderer, Vector2 screenSize, bool showCard, double realTime)
+    public bool IsShown { get; set; }
+
+    public void Press(Vector2 mouse, Vector2 screenSize) => IsShown = false;
+
+    public void Back() => IsShown = false;
+
+    public void Draw(UiRenderer renderer, Vector2 screenSize, double realTime)
     {
         var scale = UiRenderer.OverlayScale(screenSize);
-        if (!showCard)
+        if (!IsShown)
         {
             if (realTime < HintSeconds)
             {

@@ -11,7 +11,9 @@ namespace PetGame.Desktop.Input;
 /// press the UI widgets, keys and the first gamepad feed the input names, Escape reaches the
 /// pointer model, and the pointer model's lock and visibility are applied to the window.
 /// Outside play the keys and the pad also move the focus over the buttons and press them.
-/// F1 toggles the key overlay. Needs an open window.
+/// A shown overlay (the ad card, the F1 key card) takes the mouse and the keys instead. Escape
+/// closes the top overlay, presses the top screen's back or close button, closes the pause menu,
+/// and in play opens it. Needs an open window.
 /// </summary>
 internal sealed class DesktopInput
 {
@@ -19,11 +21,17 @@ internal sealed class DesktopInput
 
     private readonly HashSet<int> touchesDown = [];
     private readonly HashSet<int> touchesNow = [];
+    private readonly MouseRouter mouse = new();
+    private readonly IScreenOverlay? adCard;
+    private KeyAnswers? answers;
     private PointerLock appliedLock = PointerLock.None;
     private bool appliedVisible = true;
 
-    /// <summary>The key overlay (F1) is showing.</summary>
-    public bool ShowBindings { get; set; }
+    /// <param name="adCard">The ad service's full-screen card, drawn above everything else.</param>
+    public DesktopInput(IScreenOverlay? adCard = null) => this.adCard = adCard;
+
+    /// <summary>The key card (F1).</summary>
+    public BindingsOverlay KeyCard { get; } = new();
 
     /// <summary>Call once a frame before <see cref="Engine.Tick"/>.</summary>
     public void Poll(Engine engine)
@@ -35,16 +43,31 @@ internal sealed class DesktopInput
         // Pointer positions are in window units; the UI is laid out in drawn pixels (they differ on high-density screens).
         var toPixels = screenSize.X > 0f && screenSize.Y > 0f ? renderSize / screenSize : Vector2.One;
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F1))
+        var adShown = adCard is { IsShown: true };
+        if (!adShown && Raylib.IsKeyPressed(KeyboardKey.F1))
         {
-            ShowBindings = !ShowBindings;
+            KeyCard.IsShown = !KeyCard.IsShown;
         }
 
+        IScreenOverlay? top = adShown ? adCard : KeyCard.IsShown ? KeyCard : null;
         var locked = engine.Pointer.LockState == PointerLock.Locked;
-        var mouse = Raylib.GetMousePosition() * toPixels;
-        engine.Ui.SetPointer(UiSystem.MousePointer, mouse, !locked && Raylib.IsMouseButtonDown(MouseButton.Left));
-        PollTouches(engine.Ui, mouse, toPixels);
+        var pointer = Raylib.GetMousePosition() * toPixels;
+        mouse.Route(engine.Ui, pointer, !locked && Raylib.IsMouseButtonDown(MouseButton.Left), top, renderSize);
+        var escape = Raylib.IsKeyPressed(KeyboardKey.Escape);
+        engine.Pointer.SetEscape(Raylib.IsKeyDown(KeyboardKey.Escape));
+        if (top is not null)
+        {
+            if (escape)
+            {
+                top.Back();
+            }
 
+            ReleaseTouches(engine.Ui);
+            ApplyPointer(engine.Pointer);
+            return;
+        }
+
+        PollTouches(engine.Ui, pointer, toPixels);
         var hasPad = Raylib.IsGamepadAvailable(Gamepad);
         var device = new DeviceState
         {
@@ -54,10 +77,25 @@ internal sealed class DesktopInput
             RightStick = hasPad ? Stick(GamepadAxis.RightX, GamepadAxis.RightY) : Vector2.Zero,
             CameraDrag = locked || Raylib.IsMouseButtonDown(MouseButton.Right) ? Raylib.GetMouseDelta() : Vector2.Zero,
         };
-        KeyBindings.Feed(device, engine.Input);
+        answers ??= new KeyAnswers(engine.UiNavigator.PressAnswering);
+        KeyBindings.Feed(device, engine.Input, answers);
         MenuKeys.Poll(engine, hasPad);
-        engine.Pointer.SetEscape(Raylib.IsKeyDown(KeyboardKey.Escape));
+        if (escape)
+        {
+            Back(engine);
+        }
+
         ApplyPointer(engine.Pointer);
+    }
+
+    /// <summary>Escape on the game: the top screen's back or close button, else the pause key (which also closes the pause menu).</summary>
+    internal static void Back(Engine engine)
+    {
+        var navigator = engine.UiNavigator;
+        if (!navigator.PressAnswering(Button.BackInput) && !navigator.PressAnswering(KeyBindings.PauseInput))
+        {
+            engine.Input.FeedButton(KeyBindings.PauseInput);
+        }
     }
 
     /// <summary>Fingers on a touch screen; raylib also reports the pressed mouse as a touch, which is skipped.</summary>
@@ -88,6 +126,17 @@ internal sealed class DesktopInput
 
         touchesDown.Clear();
         touchesDown.UnionWith(touchesNow);
+    }
+
+    /// <summary>Lifts every finger from the UI (an overlay came over it).</summary>
+    private void ReleaseTouches(UiSystem ui)
+    {
+        foreach (var id in touchesDown)
+        {
+            ui.PointerUp(id);
+        }
+
+        touchesDown.Clear();
     }
 
     private static Vector2 Stick(GamepadAxis x, GamepadAxis y) =>

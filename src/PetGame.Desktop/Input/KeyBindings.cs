@@ -1,3 +1,4 @@
+using PetGame.Guidance;
 using PetGame.Platform.Input;
 using Raylib_cs;
 
@@ -11,6 +12,9 @@ internal static class KeyBindings
 {
     /// <summary>Stick travel that reads as rest (worn pads drift).</summary>
     public const float StickDeadZone = 0.2f;
+
+    /// <summary>The pause control's input name: P and the pad's Start press it, and Escape in play.</summary>
+    public const string PauseInput = LevelQuestManager.PauseInput;
 
     /// <summary>Axis value per pixel of right-button mouse drag in a frame.</summary>
     public const float MouseDragSensitivity = 0.05f;
@@ -33,7 +37,7 @@ internal static class KeyBindings
         new("FeedButton", 0f, [KeyboardKey.E], GamepadButton.LeftTrigger1, "Eat"),
         new("InteractionButt", 0f, [KeyboardKey.G], GamepadButton.RightTrigger2, "Use object"),
         new("TimeButton", 0f, [KeyboardKey.T], GamepadButton.LeftTrigger2, "Slow motion"),
-        new("PauseButton", 0f, [KeyboardKey.P], GamepadButton.MiddleRight, "Pause"),
+        new(PauseInput, 0f, [KeyboardKey.P], GamepadButton.MiddleRight, "Pause"),
     ];
 
     /// <summary>

@@ -6,7 +6,8 @@ namespace PetGame.Desktop.Input;
 
 /// <summary>
 /// Keyboard and gamepad on the screens' buttons: arrows or the d-pad move the focus, Tab and
-/// Shift+Tab step through the buttons, Enter or pad A presses the focused one. They act only
+/// Shift+Tab step through the buttons, Enter or pad A presses the focused one, pad B the screen's
+/// back button (Escape is the window's own, for every screen). They act only
 /// while no movement stick is shown, so in play the same keys keep driving the pet and the
 /// buttons take them again as soon as a dialog hides the controls.
 /// </summary>
@@ -41,12 +42,18 @@ internal static class MenuKeys
         {
             navigator.Submit();
         }
+
+        if (hasPad && Raylib.IsGamepadButtonPressed(Gamepad, GamepadButton.RightFaceRight))
+        {
+            navigator.PressAnswering(Platform.Ui.Button.BackInput);
+        }
     }
 
     public static IEnumerable<(string Action, string Keys, string? InputName)> Describe()
     {
         yield return ("Menus: choose", "Arrows / Tab   pad d-pad", null);
         yield return ("Menus: press", "Enter   pad A", null);
+        yield return ("Back, close, pause", "Escape   pad B (menus)", null);
     }
 
     private static Vector2 Direction(bool hasPad)

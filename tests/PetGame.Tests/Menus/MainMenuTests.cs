@@ -220,8 +220,13 @@ public sealed class MainMenuTests
     {
         using var menu = new MenuHost();
         var navigator = menu.Host.Engine.UiNavigator;
-        string[] expected = ["Start", "Play", "Levels", "Level 1 button"];
+        string[] expected = ["Play", "Levels", "Level 1 button"];
 
+        // The title's single button takes the first Enter at once.
+        menu.Host.Step(30);
+        navigator.Submit();
+        Assert.Equal("Start", navigator.Focused!.Name);
+        menu.Host.Step();
         foreach (var name in expected)
         {
             menu.Host.Step(30);

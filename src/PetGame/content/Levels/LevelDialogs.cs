@@ -1,4 +1,5 @@
 using System.Numerics;
+using PetGame.Guidance;
 using PetGame.Level;
 using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
@@ -102,6 +103,9 @@ public sealed class LevelDialogs
         PauseObjective.ObjectiveText = Body(text.Transform, "ObjectiveText", 0f);
         ButtonRow(card, (DialogButtons.Resume, "RESUME", c => c.UnPause()), (DialogButtons.Restart, "RESTART", c => c.RestartLevl()), (DialogButtons.Home, "HOME", c => c.JumpToMainMenu()));
 
+        // The key that paused the game resumes it.
+        card.FindDeep(DialogButtons.Resume)!.SceneObject.GetComponent<Button>()!.KeyInput = LevelQuestManager.PauseInput;
+
         // The pause card moves left to make room for the quest list at its right.
         card.SceneObject.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(-PauseShift, 20f);
         Quests = QuestListPanel.Build(root.Transform, QuestListX);
@@ -187,6 +191,7 @@ public sealed class LevelDialogs
     private static Button CloseButton(Transform card)
     {
         var close = UiFactory.Button(card, DialogButtons.Close, "", Anchor.TopRight, new Vector2(26f, -26f), new Vector2(64f, 64f), primary: false);
+        close.KeyInput = Button.BackInput;
         UiFactory.Image(close.Transform, "Icon", Sprites.Cross, Anchor.Centre, new Vector2(0f, -3f), new Vector2(30f, 30f), UiPalette.Ink).RaycastTarget = false;
         return close;
     }

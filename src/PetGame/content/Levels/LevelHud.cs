@@ -39,6 +39,12 @@ public sealed class LevelHud
     public SceneObject ReleaseTongue { get; private set; } = null!;
     public SceneObject Run { get; private set; } = null!;
 
+    /// <summary>Toggles slow motion ("TimeButton").</summary>
+    public SceneObject SlowMotion { get; private set; } = null!;
+
+    /// <summary>Plays the pet's sad pose ("sad").</summary>
+    public SceneObject Sad { get; private set; } = null!;
+
     /// <summary>Shown by the pet's touch handling while it stands at food.</summary>
     public SceneObject Feed { get; private set; } = null!;
 
@@ -54,7 +60,7 @@ public sealed class LevelHud
     public SceneObject WinParticles { get; private set; } = null!;
 
     /// <summary>The controls switched on and off as one group while playing.</summary>
-    public List<Transform> GameUI => [CameraPad.Transform, Joystick.Transform, Jump.Transform, Attack.Transform, Tongue.Transform, Run.Transform, HealthBar.Transform, Pause.Transform];
+    public List<Transform> GameUI => [CameraPad.Transform, Joystick.Transform, Jump.Transform, Attack.Transform, Tongue.Transform, Run.Transform, SlowMotion.Transform, Sad.Transform, HealthBar.Transform, Pause.Transform];
 
     public static LevelHud Build()
     {
@@ -131,6 +137,8 @@ public sealed class LevelHud
         Attack = UiFactory.TouchButton(Canvas, "Attack", Sprites.Paw, Anchor.BottomRight, new Vector2(-200f, -40f), 124f).SceneObject;
         Tongue = UiFactory.TouchButton(Canvas, "Toungue", Sprites.Tongue, Anchor.BottomRight, new Vector2(-56f, -204f), 120f).SceneObject;
         Run = UiFactory.TouchButton(Canvas, "run", Sprites.Bolt, Anchor.BottomRight, new Vector2(-344f, -40f), 100f).SceneObject;
+        SlowMotion = UiFactory.TouchButton(Canvas, "TimeButton", Sprites.Clock, Anchor.BottomRight, new Vector2(-74f, -344f), 84f).SceneObject;
+        Sad = UiFactory.TouchButton(Canvas, "sad", Sprites.SadFace, Anchor.BottomRight, new Vector2(-74f, -444f), 84f).SceneObject;
         var release = UiFactory.TouchButton(Canvas, "Toungue", Sprites.Cross, Anchor.BottomRight, new Vector2(-200f, -190f), 100f);
         release.SceneObject.Name = "ReleaseTongueButton";
         ReleaseTongue = release.SceneObject;

@@ -28,8 +28,13 @@ public static class MenuLook
         return label;
     }
 
-    public static Button Back(Transform screen, Action onClick) =>
-        UiFactory.Button(screen, "Back", "Back", Anchor.TopLeft, new Vector2(24, 24), new Vector2(150, 60), onClick, primary: false);
+    /// <summary>The screen's back button; Escape and the pad's B press it too.</summary>
+    public static Button Back(Transform screen, Action onClick)
+    {
+        var back = UiFactory.Button(screen, "Back", "Back", Anchor.TopLeft, new Vector2(24, 24), new Vector2(150, 60), onClick, primary: false);
+        back.KeyInput = Button.BackInput;
+        return back;
+    }
 
     /// <summary>The coin and biscuit balances at the top right; returns the two labels for the wallet to keep current.</summary>
     public static (Text Coins, Text Bones) Balances(Transform screen)

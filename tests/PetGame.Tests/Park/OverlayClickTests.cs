@@ -1,0 +1,65 @@
+using System.Numerics;
+using PetGame.Content.Levels;
+using PetGame.Desktop.Advertising;
+using PetGame.Desktop.Input;
+using PetGame.Platform.Ui;
+
+namespace PetGame.Tests.Park;
+
+/// <summary>A click reaches the topmost thing under the pointer only: a card over the game takes it all.</summary>
+public sealed class OverlayClickTests : IDisposable
+{
+    private readonly ParkRun run = new(level: 1);
+    private readonly MouseRouter mouse = new();
+
+    public OverlayClickTests() => run.StartFromTheCard();
+
+    public void Dispose() => run.Dispose();
+
+    private Vector2 Screen => run.Host.Ui.ScreenSize;
+
+    [Fact]
+    public void AdCard_CloseClickedAboveReplay_ClosesTheAdAndTheLevelDoesNotRestart()
+    {
+        var win = run.Controller.WinDialog!.SceneObject;
+        run.Controller.GameWinCall();
+        Assert.True(run.Host.StepUntil(() => win.ActiveInHierarchy, 300));
+        run.Host.Step(60);
+        var ads = new DesktopAdvertisingService();
+        var card = new AdOverlay(ads);
+        ads.ShowInterstitial();
+        var close = AdOverlayLayout.For(Screen).Button.Center;
+        var replay = win.Transform.FindDeep(DialogButtons.Restart)!.SceneObject.GetComponent<Button>();
+        Assert.Same(replay, run.Host.Ui.HitTest(close));
+
+        Click(close, card);
+
+        Assert.False(card.IsShown);
+        Assert.True(win.ActiveInHierarchy, "the win dialog went away under the ad's close button");
+        Assert.False(run.Controller.LoadingScreen!.SceneObject.ActiveInHierarchy, "the level restarted");
+    }
+
+    [Fact]
+    public void KeyCard_ClickedOverThePauseButton_ClosesTheCardAndDoesNotPause()
+    {
+        var keys = new BindingsOverlay { IsShown = true };
+        var pause = run.Hud.Transform.FindDeep(LevelHud.PauseButtonName)!.SceneObject.GetComponent<UiRect>()!.ScreenRect.Center;
+
+        Click(pause, keys);
+
+        Assert.False(keys.IsShown);
+        Assert.False(run.PauseMenu.ActiveInHierarchy, "the click went through the key card");
+    }
+
+    /// <summary>Holds the left button for a few frames and lets go, as the window routes it.</summary>
+    private void Click(Vector2 at, IScreenOverlay overlay)
+    {
+        foreach (var down in new[] { true, true, true, false, false })
+        {
+            mouse.Route(run.Host.Ui, at, down, overlay.IsShown ? overlay : null, Screen);
+            run.Host.Step();
+        }
+
+        run.Host.Step(3);
+    }
+}
