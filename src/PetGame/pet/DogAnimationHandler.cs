@@ -159,6 +159,14 @@ public sealed class DogAnimationHandler : Component
 
     public void playHit() => PlayNext(Hit, ref HitCount);
 
+    /// <summary>
+    /// True while the animator is still in <paramref name="state"/>. An action is not taken
+    /// again until its state has been left: a press between the clip's end event and the
+    /// animator's way out would set the action's parameter again, the state would stay at its
+    /// end and the event that frees the action would never come back.
+    /// </summary>
+    public bool IsStillIn(string state) => Anim is not null && Anim.IsInState(state);
+
     /// <summary>Switches every movement action off; "sad", "feed" and "interact" are left alone.</summary>
     public void setallNimationsOff() => SetBools(false, "run", "walk", "attack", "jump");
 
@@ -182,7 +190,7 @@ public sealed class DogAnimationHandler : Component
 
     private void SadButtonCheck()
     {
-        if (!TouchInput.GetButtonDown("sad") || !SadCheck)
+        if (!TouchInput.GetButtonDown("sad") || !SadCheck || IsStillIn(PetAnimations.Sad))
         {
             return;
         }
@@ -196,7 +204,7 @@ public sealed class DogAnimationHandler : Component
 
     private void JumpButtonCheck()
     {
-        if (!TouchInput.GetButtonDown("Jump") || !Jump)
+        if (!TouchInput.GetButtonDown("Jump") || !Jump || IsStillIn(PetAnimations.Jump))
         {
             return;
         }
@@ -212,7 +220,7 @@ public sealed class DogAnimationHandler : Component
 
     private void AttackButtonCheck()
     {
-        if (!TouchInput.GetButtonDown("Attack") || !Attack)
+        if (!TouchInput.GetButtonDown("Attack") || !Attack || IsStillIn(PetAnimations.Attack))
         {
             return;
         }

@@ -244,7 +244,7 @@ public sealed class DogCollisionDetectionScript : Component
 
     protected override void OnUpdate()
     {
-        if (TouchInput.GetButtonDown(FeedInput))
+        if (TouchInput.GetButtonDown(FeedInput) && DAH?.IsStillIn(PetAnimations.Feed) != true)
         {
             FeedButton?.SetActive(false);
             DAH?.setallFeedOn();
@@ -252,7 +252,7 @@ public sealed class DogCollisionDetectionScript : Component
             Mini("Bone Power");
         }
 
-        if (TouchInput.GetButtonDown(InteractionInput))
+        if (TouchInput.GetButtonDown(InteractionInput) && DAH?.IsStillIn(PetAnimations.Interact) != true)
         {
             interactionButton?.SetActive(false);
             interactionObject?.GetComponent<DogObjectInteractionScript>()?.ButtonInteraction();
