@@ -4,7 +4,9 @@ using PetGame.Content.Park;
 using PetGame.Content.Training;
 using PetGame.Level;
 using PetGame.Menus;
+using PetGame.Content.Sounds;
 using PetGame.Platform.Hosting;
+using PetGame.Platform.Scenes;
 using PetGame.Rewards;
 
 namespace PetGame.Content;
@@ -19,14 +21,22 @@ public static class GameScenes
     public static void Install(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
-        engine.Registry.Register(ConsentScene.BuildIndex, "Consent", ConsentScene.Build);
-        engine.Registry.Register(MainMenuScene.BuildIndex, "Main menu", MainMenuScene.Build);
-        engine.Registry.Register(ParkScene.BuildIndex, ParkScene.Name, ParkScene.Build);
-        engine.Registry.Register(TrainingScene.BuildIndex, TrainingScene.Name, TrainingScene.Build);
+        Register(engine, ConsentScene.BuildIndex, "Consent", ConsentScene.Build);
+        Register(engine, MainMenuScene.BuildIndex, "Main menu", MainMenuScene.Build);
+        Register(engine, ParkScene.BuildIndex, ParkScene.Name, ParkScene.Build);
+        Register(engine, TrainingScene.BuildIndex, TrainingScene.Name, TrainingScene.Build);
         RewardDispatcher.Install(engine);
 
         // A new run has no result and no menu mode yet, whatever an earlier run in this process left.
         RunRecord.Reset();
         QZ_MainMenuScript.modeSelected = 0;
     }
+
+    /// <summary>Every scene's sources follow the volume settings once it is built.</summary>
+    private static void Register(Engine engine, int buildIndex, string name, Action<Scene> build) =>
+        engine.Registry.Register(buildIndex, name, scene =>
+        {
+            build(scene);
+            SceneSound.FollowSettings(scene);
+        });
 }

@@ -28,6 +28,6 @@ public sealed class TrainingAutoplayTests : IDisposable
         Assert.Equal(1, host.Scene.BuildIndex);
         Assert.Equal(left, host.Engine.Preferences.GetInt("QZ_BoneStore"));
         // Every command, then the back button: one click sound each, and no no-bones dialog on the way.
-        Assert.Equal(presses, host.Engine.Audio.Silent!.PlayCount("Button click"));
+        Assert.Equal(presses, new[] { "Button click", "Button click high", "Button click low" }.Sum(host.Engine.Audio.Silent!.PlayCount));
     }
 }

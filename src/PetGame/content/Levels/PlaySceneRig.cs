@@ -111,6 +111,7 @@ public sealed class PlaySceneRig
         }
 
         LevelIntroRig.Build(rig, environment.Intro);
+        SceneSound.Add(environment.Music, hud.Canvas.SceneObject, dialogs.Canvas.SceneObject);
         return rig;
     }
 

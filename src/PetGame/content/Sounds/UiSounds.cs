@@ -7,13 +7,24 @@ namespace PetGame.Content.Sounds;
 public static class UiSounds
 {
     public static AudioClip ButtonClick => ClipCache.Get("Button click", ClickSamples);
+
+    /// <summary>The menu buttons' clicks, played in turn: the plain tock, then a higher and a lower one.</summary>
+    public static IReadOnlyList<AudioClip> ButtonClicks =>
+    [
+        ButtonClick,
+        ClipCache.Get("Button click high", () => Click(1700f, 850f)),
+        ClipCache.Get("Button click low", () => Click(1150f, 600f)),
+    ];
     public static AudioClip WinFanfare => ClipCache.Get("Win fanfare", FanfareSamples);
 
     /// <summary>A soft, round "tock": a falling blip with a breath of click at the front.</summary>
-    public static float[] ClickSamples()
+    public static float[] ClickSamples() => Click(1400f, 700f);
+
+    /// <summary>A click falling from <paramref name="fromHz"/> to <paramref name="toHz"/>.</summary>
+    private static float[] Click(float fromHz, float toHz)
     {
         var sound = new SoundBuilder(0.07f);
-        sound.Tone(0f, 0.06f, Waveform.Sine, 1400f, 700f, Envelope.Percussive(0.001f, 0.035f), 0.8f)
+        sound.Tone(0f, 0.06f, Waveform.Sine, fromHz, toHz, Envelope.Percussive(0.001f, 0.035f), 0.8f)
             .Noise(0f, 0.004f, new NoiseShape(8000f, 2000f), Envelope.Percussive(0.0005f, 0.003f), 0.3f, 900)
             .Normalize(0.6f);
         return sound.Build();
