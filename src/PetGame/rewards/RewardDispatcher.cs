@@ -87,6 +87,9 @@ public sealed class RewardDispatcher : IFrameSystem
             case SpeedBoost when Component.IsLive(powerUpboostRewarded.ins):
                 powerUpboostRewarded.ins!.CompleteMethod(true);
                 break;
+            case PetUnlock when Component.IsLive(RewardedVideoOpenDog.ins):
+                RewardedVideoOpenDog.ins!.CompleteMethod(true);
+                break;
             case DoubledWinnings when Component.IsLive(WinMenuScreen.ins):
                 WinMenuScreen.ins!.CompleteMethod(true);
                 break;

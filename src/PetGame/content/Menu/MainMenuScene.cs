@@ -4,6 +4,7 @@ using PetGame.Content.Sets;
 using PetGame.Content.Sounds;
 using PetGame.Content.Ui;
 using PetGame.Menus;
+using PetGame.Pet;
 using PetGame.Platform.Audio;
 using PetGame.Platform.Hosting;
 using PetGame.Platform.Rendering;
@@ -15,10 +16,11 @@ using PetGame.Rewards;
 namespace PetGame.Content.Menu;
 
 /// <summary>
-/// Scene 1, the main menu: the cosy room with the live menu pet, seen through one menu camera
+/// Scene 1, the main menu: the cosy room with the selected pet on the rug (the store's 22 pets
+/// stand there, one shown at a time) and the owners by the sofa, seen through one menu camera
 /// that glides between the screens' anchors, and the screens as panels over it: title, main
-/// menu, mode menu, level panel, free-roam panel, and the store and daily-reward panels
-/// (whose buttons stay hidden until those screens are filled).
+/// menu, mode menu, level panel, free-roam panel, the shop, the pet store and the owner store,
+/// and the daily reward.
 /// </summary>
 public static class MainMenuScene
 {
@@ -27,6 +29,9 @@ public static class MainMenuScene
 
     /// <summary>The pet stands on the rug, facing the camera side of the room.</summary>
     private static readonly Vector3 PetSpot = new(-0.5f, 0f, 0.4f);
+
+    /// <summary>The owner on show in the owner store stands in front of the sofa, turned a little towards the room.</summary>
+    private static readonly Vector3 OwnerSpot = new(2.6f, 0f, 1.3f);
 
     /// <summary>Runs whose main menu has loaded once; the reset of lent unlocks runs on the first visit of each run only.</summary>
     private static readonly ConditionalWeakTable<Engine, object> Visited = [];
@@ -40,11 +45,13 @@ public static class MainMenuScene
         var loader = LoadingScreenView.Build(GameTitle.Name);
         var engine = Engine.Current;
 
-        var pet = MenuPetStage.Build(GameConstantsPicker.getBirdSelect(), PetSpot, 180f);
+        // The reset starts before the pets are shown, so the menu never shows a pet it takes back.
         if (Visited.TryAdd(engine, new object()))
         {
             new SceneObject("Lent unlocks reset").AddComponent<PlayerPreffResetter>();
         }
+
+        var pets = BuildPets();
 
         var menu = new SceneObject("Main menu").AddComponent<QZ_MainMenuScript>();
         menu.CameraObj = camera.Transform;
@@ -54,11 +61,13 @@ public static class MainMenuScene
         menu.ModePointCamera = CameraAnchor("Mode point", new Vector3(0.2f, 1.7f, -3.3f), Vector3.Zero);
         menu.LevelPointCamera = CameraAnchor("Level point", new Vector3(0.5f, 2.1f, -4.2f), Vector3.Zero);
         menu.FreeRoamCamera = CameraAnchor("Free roam point", new Vector3(-0.3f, 2.0f, -4.0f), Vector3.Zero);
+        menu.DogPointCamera = CameraAnchor("Pet store point", new Vector3(-0.75f, 0.8f, -1.35f), new Vector3(-0.89f, 0.32f, 0.4f));
+        menu.CharacterPointCamera = CameraAnchor("Owner store point", new Vector3(2.0f, 1.45f, -1.7f), new Vector3(1.96f, 0.9f, 1.3f));
 
         var canvas = UiFactory.Canvas("Menu canvas", sortOrder: 10);
         var wallet = canvas.SceneObject.AddComponent<CoinsManagerScript>();
         menu.IntroMenu = BuildIntro(canvas.Transform, menu).SceneObject;
-        menu.MainMenu = BuildMainMenu(canvas.Transform, menu, pet, wallet).SceneObject;
+        menu.MainMenu = BuildMainMenu(canvas.Transform, menu, pets, wallet).SceneObject;
         menu.ModeMenu = BuildModeMenu(canvas.Transform, menu, wallet, engine.Registry.IsBuilt(TrainingScene)).SceneObject;
 
         var levelScreen = MenuLook.Screen(canvas.Transform, "Level menu");
@@ -79,7 +88,10 @@ public static class MainMenuScene
         FreeRoamPanelView.Build(roamScreen.Transform, loader.Transform);
         menu.FreeRoam = roamScreen.SceneObject;
 
-        menu.StoreMenu = LaterPanel(canvas.Transform, "Store menu", "Shop", menu.CloseStore);
+        PetStoreView.Build(canvas.Transform, menu, pets.Pets.ConvertAll(p => p.SceneObject.GetComponent<MainMenuDogAnimationHandler>()!));
+        OwnerStoreView.Build(canvas.Transform, menu, OwnerSpot, 200f);
+        menu.CharDogSelectButtons = BuildStoreBar(canvas.Transform, menu, pets);
+        menu.StoreMenu = ShopPanelView.Build(canvas.Transform, menu);
         menu.DailyRewardMenu = DailyRewardView.Build(canvas.Transform, canvas.SceneObject, menu.CloseDailyRewardMenu).Dialog;
 
         SceneSound.Add(MusicKind.Menu, canvas.SceneObject);
@@ -119,34 +131,70 @@ public static class MainMenuScene
         return screen;
     }
 
-    private static UiRect BuildMainMenu(Transform canvas, QZ_MainMenuScript menu, MainMenuDogAnimationHandler pet, CoinsManagerScript wallet)
+    /// <summary>
+    /// The store's 22 pets on the rug, each on its own stage and all hidden: the showcase shows
+    /// the selected one once the reset of lent unlocks has run. Their meshes are baked in parallel first.
+    /// </summary>
+    private static MenuPetShowcase BuildPets()
+    {
+        PetModelBuilder.PrepareMeshes(Enumerable.Range(0, PetVariants.Count));
+        var showcase = new SceneObject("Menu pets").AddComponent<MenuPetShowcase>();
+        for (var i = 0; i < PetVariants.Count; i++)
+        {
+            // One floor under the rug serves every pet on it.
+            var stage = MenuPetStage.Build(i, PetSpot, 180f, withFloor: i == 0).SceneObject;
+            stage.SetActive(false);
+            showcase.Pets.Add(stage.Transform);
+        }
+
+        return showcase;
+    }
+
+    private static UiRect BuildMainMenu(Transform canvas, QZ_MainMenuScript menu, MenuPetShowcase pets, CoinsManagerScript wallet)
     {
         var screen = MenuLook.Screen(canvas, "Main menu panel");
         AddBalances(screen.Transform, wallet);
-        MenuLook.Back(screen.Transform, menu.JumpToIntroMenu);
 
-        var card = UiFactory.Panel(screen.Transform, "Menu card", Anchor.Left, new Vector2(48, 30), new Vector2(400, 500));
+        // Everything of the main menu but the balances: the stores hide it as the play button's group, and the main menu shows it again.
+        var controls = UiFactory.Stretch(screen.Transform, "Main menu controls");
+        menu.PlayButton = controls.SceneObject;
+        MenuLook.Back(controls.Transform, menu.JumpToIntroMenu);
+
+        var card = UiFactory.Panel(controls.Transform, "Menu card", Anchor.Left, new Vector2(48, 30), new Vector2(400, 500));
         UiFactory.InkLabel(card.Transform, "Card title", GameTitle.Name, 40, Anchor.Top, new Vector2(0, 26), new Vector2(380, 56));
         UiFactory.Icon(card.Transform, "Card paw", Sprites.Paw, Anchor.Top, new Vector2(0, 88), new Vector2(54, 54), UiPalette.Accent);
-        menu.PlayButton = UiFactory.Button(card.Transform, "Play", "Play", Anchor.Top, new Vector2(0, 162), new Vector2(320, 96), menu.ModeSelect).SceneObject;
+        UiFactory.Button(card.Transform, "Play", "Play", Anchor.Top, new Vector2(0, 162), new Vector2(320, 96), menu.ModeSelect);
         UiFactory.Button(card.Transform, "Rate us", "Rate us", Anchor.Top, new Vector2(0, 280), new Vector2(320, 64), menu.OpenRateUs, primary: false);
         UiFactory.Button(card.Transform, "More games", "More games", Anchor.Top, new Vector2(0, 356), new Vector2(320, 64), menu.OpenMoreApp, primary: false);
         UiFactory.Button(card.Transform, "Privacy", "Privacy policy", Anchor.Top, new Vector2(0, 432), new Vector2(320, 52), menu.OpenPrivacyPolicy, primary: false);
 
-        // The shop opens a panel that is not filled yet: its button stays hidden until then.
-        UiFactory.Button(screen.Transform, "Shop", "Shop", Anchor.TopRight, new Vector2(-24, 100), new Vector2(200, 64), menu.OpenStore).SceneObject.SetActive(false);
-        UiFactory.Button(screen.Transform, "Daily reward", "Daily reward", Anchor.TopRight, new Vector2(-24, 176), new Vector2(200, 64), menu.OpenDailyRewardMenu);
+        UiFactory.Button(controls.Transform, "Shop", "Shop", Anchor.TopRight, new Vector2(-24, 100), new Vector2(200, 64), menu.OpenStore);
+        UiFactory.Button(controls.Transform, "Daily reward", "Daily reward", Anchor.TopRight, new Vector2(-24, 176), new Vector2(200, 64), menu.OpenDailyRewardMenu);
 
-        var tricks = UiFactory.Panel(screen.Transform, "Pet tricks", Anchor.Bottom, new Vector2(170, -36), new Vector2(480, 96));
-        TrickButton(tricks.Transform, "Pet", Sprites.Heart, -150, pet.CommandPetDog);
-        TrickButton(tricks.Transform, "Feed", Sprites.Biscuit, 0, pet.CommandFeedDog);
-        TrickButton(tricks.Transform, "Boop", Sprites.Star, 150, pet.CommandHitDog);
+        var tricks = UiFactory.Panel(controls.Transform, "Pet tricks", Anchor.Bottom, new Vector2(170, -36), new Vector2(480, 96));
+        TrickButton(tricks.Transform, "Pet", Sprites.Heart, -150, () => pets.Selected?.CommandPetDog());
+        TrickButton(tricks.Transform, "Feed", Sprites.Biscuit, 0, () => pets.Selected?.CommandFeedDog());
+        TrickButton(tricks.Transform, "Boop", Sprites.Star, 150, () => pets.Selected?.CommandHitDog());
 
         menu.ExitButton = UiFactory.Button(screen.Transform, "Quit", "Quit", Anchor.BottomRight, new Vector2(-24, -44), new Vector2(150, 64), menu.QuitGame, primary: false)
             .SceneObject;
         var ads = screen.SceneObject.AddComponent<mainmenuNativeAdScript>();
         ads.NativeAdPanel = MenuLook.NativeAdSpot(screen.Transform, "Native ad");
         return screen;
+    }
+
+    /// <summary>The stores' shared bar: the way back to the main menu, where the selected pet stands again.</summary>
+    private static SceneObject BuildStoreBar(Transform canvas, QZ_MainMenuScript menu, MenuPetShowcase pets)
+    {
+        var bar = UiFactory.Stretch(canvas, "Store buttons");
+        MenuLook.Back(bar.Transform, () =>
+        {
+            bar.SceneObject.SetActive(false);
+            pets.ShowSelected();
+            menu.OriginalSelect();
+        });
+        bar.SceneObject.SetActive(false);
+        return bar.SceneObject;
     }
 
     private static void TrickButton(Transform bar, string caption, string icon, float x, Action command)
@@ -187,17 +235,5 @@ public static class MainMenuScene
         UiFactory.InkLabel(card.Transform, title + " title", title, 46, Anchor.Top, new Vector2(0, 158), new Vector2(340, 60));
         UiFactory.InkLabel(card.Transform, title + " blurb", blurb, 26, Anchor.Top, new Vector2(0, 222), new Vector2(300, 70));
         return UiFactory.Button(card.Transform, title, title == "Levels" ? "Play levels" : "Go!", Anchor.Bottom, new Vector2(0, -28), new Vector2(280, 76), onClick);
-    }
-
-    /// <summary>A panel whose content a later screen fills; only its title and close button for now, and nothing opens it yet.</summary>
-    private static SceneObject LaterPanel(Transform canvas, string name, string title, Action close)
-    {
-        var screen = MenuLook.Screen(canvas, name);
-        UiFactory.Backdrop(screen.Transform, "Dimmer", new Rgba(0.12f, 0.08f, 0.16f, 0.45f));
-        var card = UiFactory.Panel(screen.Transform, "Card", Anchor.Centre, Vector2.Zero, new Vector2(700, 440));
-        UiFactory.InkLabel(card.Transform, "Title", title, 48, Anchor.Top, new Vector2(0, 30), new Vector2(640, 64));
-        UiFactory.Button(card.Transform, "Close", "Close", Anchor.Bottom, new Vector2(0, -30), new Vector2(220, 68), close, primary: false);
-        screen.SceneObject.SetActive(false);
-        return screen.SceneObject;
     }
 }

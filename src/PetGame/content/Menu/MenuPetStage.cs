@@ -14,7 +14,7 @@ using PetGame.World;
 namespace PetGame.Content.Menu;
 
 /// <summary>
-/// The live pet of the main menu: the selected pet's model on a stage that the main animator
+/// A pet of the menu set (each of the store's 22 pets has one) or of the training stage: its model on a stage that the main animator
 /// moves through the staged sequences (hit, feed, pet, jump, play dead, roll over), whose
 /// events call the handler's steps. The pet stands still in the menu: its play components
 /// (motor, input, actions) are switched off and its body only falls when it is knocked over.

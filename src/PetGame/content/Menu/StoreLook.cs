@@ -1,0 +1,68 @@
+using System.Numerics;
+using PetGame.Content.Ui;
+using PetGame.Menus;
+using PetGame.Platform.Rendering;
+using PetGame.Platform.Scenes;
+using PetGame.Platform.Ui;
+
+namespace PetGame.Content.Menu;
+
+/// <summary>The pieces both stores share: the browse arrows, the price tag, the select, selected and buy buttons, the lock and the dialogs.</summary>
+public static class StoreLook
+{
+    /// <summary>The round browse arrows either side of the model on show, <paramref name="spread"/> units from its centre at <paramref name="centreX"/>.</summary>
+    public static UiRect Arrows(Transform canvas, string name, float centreX, float spread, Action previous, Action next)
+    {
+        var arrows = MenuLook.Screen(canvas, name);
+        Arrow(arrows.Transform, "Previous", "<", centreX - spread, previous);
+        Arrow(arrows.Transform, "Next", ">", centreX + spread, next);
+        return arrows;
+    }
+
+    /// <summary>The price tag: a coin and the price text, whose parent is the tag (the price panel).</summary>
+    public static Text PriceTag(Transform card, Vector2 position)
+    {
+        var tag = UiFactory.Panel(card, "Price panel", Anchor.Top, position, new Vector2(220, 58), UiPalette.Gold);
+        UiFactory.Icon(tag.Transform, "Price coin", Sprites.Coin, Anchor.Left, new Vector2(14, 0), new Vector2(40, 40), Rgba.White);
+        return UiFactory.InkLabel(tag.Transform, "Price", "0", 32, Anchor.Left, new Vector2(62, 0), new Vector2(140, 46), TextAlignment.Left);
+    }
+
+    /// <summary>The "Selected" badge: not a button, only a mark that this is the one played with.</summary>
+    public static Transform SelectedBadge(Transform card, Vector2 position)
+    {
+        var badge = UiFactory.Panel(card, "Selected", Anchor.Bottom, position, new Vector2(260, 72), UiPalette.Success);
+        UiFactory.Icon(badge.Transform, "Selected check", Sprites.Check, Anchor.Left, new Vector2(20, 0), new Vector2(40, 40), Rgba.White);
+        UiFactory.Label(badge.Transform, "Selected label", "Selected", 32, Anchor.Centre, new Vector2(22, -2), new Vector2(180, 50));
+        return badge.Transform;
+    }
+
+    /// <summary>A padlock over the model on show while it is not owned.</summary>
+    public static Transform Lock(Transform screen, Vector2 position) =>
+        UiFactory.Icon(screen, "Lock", Sprites.Lock, Anchor.Centre, position, new Vector2(72, 72), Rgba.White).Transform;
+
+    /// <summary>
+    /// A dialog template (hidden): a dimmed screen, a card with a title and a message, and an OK
+    /// button that removes the copy it belongs to through <paramref name="destroyObject"/>.
+    /// </summary>
+    public static Transform Dialog(Transform canvas, string name, string title, string message, Action<Transform> destroyObject)
+    {
+        var dialog = UiFactory.Stretch(canvas, name);
+        UiFactory.Backdrop(dialog.Transform, "Dimmer", new Rgba(0.12f, 0.08f, 0.16f, 0.45f));
+        var card = UiFactory.Panel(dialog.Transform, "Card", Anchor.Centre, Vector2.Zero, new Vector2(600, 320));
+        UiFactory.InkLabel(card.Transform, "Title", title, 42, Anchor.Top, new Vector2(0, 28), new Vector2(560, 56));
+        UiFactory.InkLabel(card.Transform, "Message", message, 26, Anchor.Top, new Vector2(0, 100), new Vector2(520, 100));
+        var closer = dialog.SceneObject.AddComponent<DialogCopyCloser>();
+        closer.Dialog = dialog.Transform;
+        closer.DestroyObject = destroyObject;
+        UiFactory.Button(card.Transform, "OK", "OK", Anchor.Bottom, new Vector2(0, -28), new Vector2(200, 68), closer.Close);
+        dialog.SceneObject.AddComponent<PanelPopIn>();
+        dialog.SceneObject.SetActive(false);
+        return dialog.Transform;
+    }
+
+    private static void Arrow(Transform parent, string name, string caption, float x, Action onClick)
+    {
+        var button = UiFactory.Button(parent, name, caption, Anchor.Centre, new Vector2(x, 10), new Vector2(88, 88), onClick, primary: false);
+        button.Transform.GetChild(0).SceneObject.GetComponent<Text>()!.FontSize = 52;
+    }
+}
