@@ -34,6 +34,11 @@ internal static class RunSummary
             parts.Add($"quests={quests.Complete}/{quests.Total}");
         }
 
+        if (RunRecord.Pet >= 0)
+        {
+            parts.Add($"pet={RunRecord.Pet}");
+        }
+
         if (loads.Count > 0)
         {
             parts.Add("loads=" + string.Join(',', loads.Select(l => Invariant($"{l.Scene}:{l.Milliseconds:F1}ms"))));

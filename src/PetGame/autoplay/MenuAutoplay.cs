@@ -1,3 +1,4 @@
+using System.Globalization;
 using PetGame.Menus;
 using PetGame.Platform.Hosting;
 using PetGame.Platform.Scenes;
@@ -6,8 +7,10 @@ using PetGame.Progress;
 namespace PetGame.Autoplay;
 
 /// <summary>
-/// The bot outside play: it accepts the consent dialog, then goes title → main menu → mode
-/// menu → the level panel and the Park's first open level (or, for a free-roam run asked for
+/// The bot outside play: it accepts the consent dialog, then goes title → main menu (where,
+/// once its coins from earlier wins cover a pet not owned yet, it first buys the cheapest such
+/// pet in the pet store and selects it) → mode menu → the level panel and the Park's first
+/// open level (or, for a free-roam run asked for
 /// on the command line, the free-roam panel and its first open destination). Each screen is
 /// given time to settle (its panel pops in, the camera glides) before the next press, as a
 /// player would look before tapping. It taps with a pointer of its own, so a real mouse over
@@ -23,7 +26,12 @@ public sealed class MenuAutoplay : IFrameSystem
 
     private const int ConsentScene = 0;
 
+    /// <summary>Frames between two browse steps in a store.</summary>
+    private const int BrowseFrames = 20;
+
     private readonly Engine engine;
+    private int? petToBuy;
+    private bool shopped;
     private bool? freeRoam;
     private bool consentAccepted;
     private string screen = "";
@@ -85,7 +93,10 @@ public sealed class MenuAutoplay : IFrameSystem
                 Tap("Start");
                 break;
             case "main":
-                Tap("Play");
+                OnMainMenu(menu);
+                break;
+            case "pet-store":
+                BuyPet();
                 break;
             case "mode":
                 Tap(freeRoam == true ? "Free roam" : "Levels");
@@ -97,8 +108,12 @@ public sealed class MenuAutoplay : IFrameSystem
                 TapFirstOpen(Find<FreeRoamMenuManager>()?.ModeButtons);
                 break;
             default:
-                // The stores are not on the bot's road: back to the main menu.
-                menu.OriginalSelect();
+                // The other stores are not on the bot's road: back to the main menu.
+                if (!Tap("Back"))
+                {
+                    menu.OriginalSelect();
+                }
+
                 break;
         }
     }
@@ -122,6 +137,72 @@ public sealed class MenuAutoplay : IFrameSystem
             engine.Ui.Tap(close.SceneObject, Pointer);
         }
     }
+
+    /// <summary>Play, unless the coins saved from earlier wins buy a pet first: then the shop and its pet store.</summary>
+    private void OnMainMenu(QZ_MainMenuScript menu)
+    {
+        if (menu.StoreMenu is { ActiveSelf: true })
+        {
+            Tap(petToBuy is null ? "Close" : "Pets");
+            return;
+        }
+
+        petToBuy ??= shopped ? null : CheapestAffordablePet();
+        Tap(petToBuy is null ? "Play" : "Shop");
+    }
+
+    /// <summary>Browses to the pet to buy, buys it, selects it and goes back to the main menu to play with it.</summary>
+    private void BuyPet()
+    {
+        if (petToBuy is not { } pet || Find<characterStoreManager>() is not { } store)
+        {
+            Tap("Back");
+            return;
+        }
+
+        if (store.ViewIndex != pet)
+        {
+            // Browsing needs no long look at each pet on the way.
+            Tap("Next");
+            shownFor = SettleFrames - BrowseFrames;
+        }
+        else if (!IsOwned(pet))
+        {
+            Tap("Buy");
+        }
+        else if (GameConstantsPicker.getBirdSelect() != pet)
+        {
+            Tap("Select");
+        }
+        else
+        {
+            petToBuy = null;
+            shopped = true;
+            Tap("Back");
+        }
+    }
+
+    /// <summary>The cheapest pet not owned yet whose price the coins cover (the lower index on a tie), or null.</summary>
+    private int? CheapestAffordablePet()
+    {
+        var coins = engine.Preferences.GetInt(PreferenceKeys.CoinStore);
+        int? best = null;
+        var bestPrice = int.MaxValue;
+        // Pet 1 (index 0) is always owned, whatever its state key says before the store first opens.
+        for (var index = 1; index < GameConstantsPicker.PetCount; index++)
+        {
+            var stats = GameConstantsPicker.getBirdsStats(index + 1);
+            if (stats[1] != "1" && int.TryParse(stats[0], CultureInfo.InvariantCulture, out var price) && price <= coins && price < bestPrice)
+            {
+                best = index;
+                bestPrice = price;
+            }
+        }
+
+        return best;
+    }
+
+    private static bool IsOwned(int pet) => GameConstantsPicker.getBirdsStats(pet + 1)[1] == "1";
 
     private T? Find<T>() where T : Component => engine.Scenes.ActiveScene.FindComponent<T>();
 

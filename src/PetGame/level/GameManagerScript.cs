@@ -140,6 +140,7 @@ public sealed class GameManagerScript : Component
             }
 
             pet.SceneObject.SetActive(true);
+            RunRecord.RecordPet(GameConstantsPicker.getBirdSelect());
         }
 
         return pet;

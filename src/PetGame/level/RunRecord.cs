@@ -2,8 +2,9 @@ namespace PetGame.Level;
 
 /// <summary>
 /// How the current run's level ended, for the run summary that tests and tools read:
-/// "won", "lost-time", "lost-energy", or "none" while no result dialog has opened; and how
-/// many people the pet knocked down and how many things its tongue caught.
+/// "won", "lost-time", "lost-energy", or "none" while no result dialog has opened; how many
+/// people the pet knocked down and how many things its tongue caught; and the pet index
+/// played in the run's last play scene.
 /// </summary>
 public static class RunRecord
 {
@@ -33,6 +34,11 @@ public static class RunRecord
 
     public static void CountCatch() => Catches++;
 
+    /// <summary>The pet index placed in the run's last play scene (-1 before any).</summary>
+    public static int Pet { get; private set; } = -1;
+
+    public static void RecordPet(int petIndex) => Pet = petIndex;
+
     public static void Record(string result, int level)
     {
         Result = result;
@@ -43,6 +49,7 @@ public static class RunRecord
     {
         Result = None;
         Level = -1;
+        Pet = -1;
         Quests = null;
         Energy = null;
         PeopleDown = 0;

@@ -98,16 +98,16 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void MainMenu_Shop_KeepsItsButtonHiddenUntilItsScreenIsFilled_TheDailyRewardShowsItsButton()
+    public void MainMenu_ShopAndDailyReward_ShowTheirButtonsAndTheShopOpensAndCloses()
     {
         using var menu = new MenuHost();
         menu.Tap("Start");
 
-        Assert.False(menu.Object("Shop").ActiveSelf);
+        Assert.True(menu.Object("Shop").ActiveInHierarchy);
         Assert.True(menu.Object("Daily reward").ActiveSelf);
-        menu.Menu.OpenStore();
+        menu.Tap("Shop");
         Assert.True(menu.Menu.StoreMenu!.ActiveSelf);
-        menu.Menu.CloseStore();
+        menu.Tap("Close");
         Assert.False(menu.Menu.StoreMenu.ActiveSelf);
     }
 

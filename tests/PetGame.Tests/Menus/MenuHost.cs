@@ -9,8 +9,10 @@ namespace PetGame.Tests.Menus;
 /// <summary>The game with its real main menu in a headless host, optionally with every environment's scene present.</summary>
 internal sealed class MenuHost : IDisposable
 {
-    public MenuHost(bool allEnvironments = false, Action<PreferenceStore>? before = null)
+    /// <param name="stored">The preference file of an earlier run to start from; a fresh one when null.</param>
+    public MenuHost(bool allEnvironments = false, Action<PreferenceStore>? before = null, MemoryPreferenceBackend? stored = null)
     {
+        Stored = stored ?? new MemoryPreferenceBackend();
         Host = HeadlessHost.Create(new HeadlessHostOptions { MemoryPreferences = Stored });
         GameScenes.Install(Host.Engine);
         if (allEnvironments)
@@ -27,7 +29,7 @@ internal sealed class MenuHost : IDisposable
         Host.Step();
     }
 
-    public MemoryPreferenceBackend Stored { get; } = new();
+    public MemoryPreferenceBackend Stored { get; }
 
     public HeadlessHost Host { get; }
 
