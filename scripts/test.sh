@@ -9,9 +9,10 @@ if [ "${CI:-}" = "true" ]; then
     strict=true
 fi
 
-if ! command -v xvfb-run >/dev/null 2>&1; then
+# xdotool presses real keys in the window test that plays the game through its own input.
+if ! command -v xvfb-run >/dev/null 2>&1 || ! command -v xdotool >/dev/null 2>&1; then
     if command -v apt-get >/dev/null 2>&1; then
-        (apt-get update -qq && apt-get install -y -qq xvfb xauth >/dev/null) || echo "xvfb could not be installed"
+        (apt-get update -qq && apt-get install -y -qq xvfb xauth xdotool >/dev/null) || echo "xvfb or xdotool could not be installed"
     fi
 fi
 
