@@ -132,6 +132,12 @@ public sealed record CommandLineOptions
             return Refuse(string.Join(" and ", bots.Where(seen.Contains)) + " exclude each other");
         }
 
+        // The monkey taps everything, the outside links too: it plays only where they open nothing.
+        if (options.Autoplay == AutoplayMode.Monkey && !options.Headless)
+        {
+            return Refuse("--monkey runs headless only: add --headless");
+        }
+
         if (options.Headless && options.ScreenshotPath is not null)
         {
             return Refuse("--screenshot needs a window: it cannot be used with --headless");

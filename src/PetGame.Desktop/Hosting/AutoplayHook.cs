@@ -8,7 +8,11 @@ internal static class AutoplayHook
 {
     public static void Install(Engine engine, CommandLineOptions options)
     {
-        if (options.Autoplay != AutoplayMode.Off)
+        if (options.Autoplay == AutoplayMode.Monkey)
+        {
+            MonkeyPlayer.Install(engine, options.Seed ?? 0);
+        }
+        else if (options.Autoplay != AutoplayMode.Off)
         {
             AutoplayPlayer.Install(engine, idle: options.Autoplay == AutoplayMode.Idle);
         }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using PetGame.Autoplay;
 using PetGame.Level;
 using PetGame.Menus;
 using PetGame.Platform.Hosting;
@@ -29,6 +30,11 @@ internal static class RunSummary
             $"errors={engine.ComponentErrors}",
             "energy=" + (RunRecord.Energy is { } energy ? Invariant($"{MathF.Round(energy):F0}") : ""),
         };
+        if (MonkeyPlayer.Of(engine) is { } monkey)
+        {
+            parts.Add($"stuck_frames={monkey.StuckFrames}");
+        }
+
         if (RunRecord.Quests is { } quests)
         {
             parts.Add($"quests={quests.Complete}/{quests.Total}");

@@ -26,6 +26,9 @@ public sealed class ApplicationService
     /// <summary>Asks the host to end the run; the current frame still finishes.</summary>
     public void Quit() => quitRequested = true;
 
+    /// <summary>Takes back a quit asked for this frame, as a player who starts the game again at once would (the monkey plays on).</summary>
+    public void CancelQuit() => quitRequested = false;
+
     /// <summary>
     /// Opens <paramref name="address"/> (a settings value such as the privacy-policy page) in
     /// the desktop's browser. Only an absolute http or https address is opened; it goes to the

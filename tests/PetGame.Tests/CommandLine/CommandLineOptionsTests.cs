@@ -51,6 +51,7 @@ public sealed class CommandLineOptionsTests
     [InlineData("--monkey --autoplay --frames 5", "--autoplay and --monkey exclude each other")]
     [InlineData("--headless", "a headless run needs --frames N")]
     [InlineData("--headless --monkey", "a headless run needs --frames N")]
+    [InlineData("--monkey --frames 50", "--monkey runs headless only")]
     [InlineData("--headless --frames 5 --screenshot a.png", "--screenshot needs a window")]
     [InlineData("--frames 0", "--frames needs a whole number at least 1")]
     [InlineData("--frames -5", "at least 1")]
