@@ -43,7 +43,7 @@ public sealed class UiNavigator
         Collect();
         if (Current() is not { } from)
         {
-            FocusDefault();
+            KeepOrFocusDefault();
             return;
         }
 
@@ -82,7 +82,7 @@ public sealed class UiNavigator
         Collect();
         if (Current() is not { } from)
         {
-            FocusDefault();
+            KeepOrFocusDefault();
             return;
         }
 
@@ -94,8 +94,7 @@ public sealed class UiNavigator
     /// <summary>
     /// Clicks the focused button. With nothing focused yet it only takes the focus, unless the
     /// screen has a single button (a title's "tap to start"), which it presses at once. A focused
-    /// button that is shown but locked for a moment keeps the focus and is not clicked, so a
-    /// repeated Enter waits for it instead of landing on some other button.
+    /// button locked for a moment is not clicked and keeps the focus.
     /// </summary>
     public void Submit()
     {
@@ -106,7 +105,7 @@ public sealed class UiNavigator
             return;
         }
 
-        if (Focused is { IsActiveAndEnabled: true, Interactable: false })
+        if (FocusIsLockedForAMoment)
         {
             return;
         }
@@ -148,6 +147,20 @@ public sealed class UiNavigator
         }
 
         return null;
+    }
+
+    /// <summary>
+    /// A focused button that is shown but locked for a moment keeps the focus: a repeated Enter
+    /// or arrow waits for it rather than landing on some other button.
+    /// </summary>
+    private bool FocusIsLockedForAMoment => Focused is { IsActiveAndEnabled: true, Interactable: false };
+
+    private void KeepOrFocusDefault()
+    {
+        if (!FocusIsLockedForAMoment)
+        {
+            FocusDefault();
+        }
     }
 
     private void FocusDefault()

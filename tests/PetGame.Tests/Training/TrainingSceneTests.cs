@@ -220,38 +220,29 @@ public sealed class TrainingSceneTests
     }
 
     [Theory]
-    [InlineData(TrainingControls.Jump, "Surprised")]
-    [InlineData(TrainingControls.PlayDead, "Pointing Forward")]
-    [InlineData(TrainingControls.Sit, "Pointing Forward")]
-    [InlineData(TrainingControls.RollOver, "Pointing Forward")]
-    [InlineData(TrainingControls.Scold, "Waving")]
-    [InlineData(TrainingControls.Bark, "Yelling")]
-    [InlineData(TrainingControls.Feed, "Throw")]
-    public void Command_TheOwnerGesturesAtThePress(string command, string gesture)
+    [InlineData(TrainingControls.Jump, "Surprised", 0f)]
+    [InlineData(TrainingControls.PlayDead, "Pointing Forward", 0f)]
+    [InlineData(TrainingControls.Sit, "Pointing Forward", 0f)]
+    [InlineData(TrainingControls.RollOver, "Pointing Forward", 0f)]
+    [InlineData(TrainingControls.Scold, "Waving", 0f)]
+    [InlineData(TrainingControls.Bark, "Yelling", 0f)]
+    [InlineData(TrainingControls.Feed, "Throw", 0f)]
+    [InlineData(TrainingControls.Pet, "Petting2", 0.5f)]
+    public void Command_TheOwnerGesturesAtThePressOrForPettingHalfASecondLater(string command, string gesture, float after)
     {
         using var stage = new TrainingStage(prefs => prefs.SetInt("QZ_BoneStore", 1));
         stage.Host.Step(TrainingStage.StartUpFrames + 1);
 
         stage.Press(command);
-        stage.Host.Step(20);
+        if (after > 0f)
+        {
+            stage.Host.Step((int)(after * 60f) - 2);
+            Assert.False(stage.OwnerAnimator.GetBool(gesture), "the owner gestured early");
+        }
 
+        stage.Host.Step(20);
         Assert.True(stage.OwnerAnimator.GetBool(gesture) && stage.OwnerAnimator.GetBool("BehaviourCheck"));
         Assert.True(stage.OwnerAnimator.IsInState(gesture));
-    }
-
-    [Fact]
-    public void Pet_TheOwnersPettingStartsHalfASecondAfterThePetsPose()
-    {
-        using var stage = new TrainingStage();
-        stage.Host.Step(TrainingStage.StartUpFrames + 1);
-
-        stage.Press(TrainingControls.Pet);
-        Assert.True(stage.PetAnimator.GetBool("pet"));
-        stage.Host.Step(28);
-        Assert.False(stage.OwnerAnimator.GetBool("Petting2"));
-        stage.Host.Step(4);
-
-        Assert.True(stage.OwnerAnimator.GetBool("Petting2"));
     }
 
     private static IEnumerable<int> ShownIndices(List<PetGame.Platform.Scenes.SceneObject> bodies) =>

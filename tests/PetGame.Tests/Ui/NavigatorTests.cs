@@ -90,12 +90,14 @@ public sealed class NavigatorTests : IDisposable
     }
 
     [Fact]
-    public void Submit_OnAFocusedButtonLockedForAMoment_KeepsTheFocusAndPressesItOnceItOpens()
+    public void FocusedButtonLockedForAMoment_KeepsTheFocusThroughKeysAndIsPressedOnceItOpens()
     {
         Navigator.Submit();
         play.Interactable = false;
 
         Navigator.Submit();
+        Navigator.Move(new Vector2(1, 0));
+        Navigator.Step(1);
         Assert.Same(play, Navigator.Focused);
         Assert.Null(Navigator.FocusedRect);
         Assert.Empty(clicked);
