@@ -165,6 +165,7 @@ public sealed class MainMenuTests
         menu.Tap("Play");
 
         Assert.Equal(usable, menu.Object("Training").GetComponent<PetGame.Platform.Ui.Button>()!.Interactable);
+        Assert.Equal(!usable, menu.Object("Lock hint").ActiveInHierarchy);
     }
 
     [Fact]

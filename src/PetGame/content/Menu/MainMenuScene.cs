@@ -219,13 +219,25 @@ public static class MainMenuScene
         ModeCard(screen.Transform, "Free roam", "Explore with no goals and no timer", Sprites.Paw, UiPalette.Success, first + spacing, menu.FreeRoamSelect);
         if (trainingBuilt)
         {
-            var training = ModeCard(screen.Transform, "Training", "Teach your pet new tricks", Sprites.Heart, UiPalette.Danger, first + (2 * spacing), menu.JumpToTraining);
+            var training = ModeCard(screen.Transform, "Training", "Teach your pet tricks", Sprites.Heart, UiPalette.Danger, first + (2 * spacing), menu.JumpToTraining);
+            LockHint(training, "Win a Park level first");
             screen.SceneObject.AddComponent<ModeMenuHandler>().LevelButton = [training];
         }
 
         var ads = screen.SceneObject.AddComponent<ModemenuNativeAdScript>();
         ads.NativeAdPanel = MenuLook.NativeAdSpot(screen.Transform, "Native ad");
         return screen;
+    }
+
+    /// <summary>A padlock and a line on a card's button that say what opens it, shown while the button is locked.</summary>
+    private static void LockHint(Button button, string text)
+    {
+        var hint = UiFactory.Rect(button.Transform, "Lock hint", Anchor.Centre, Vector2.Zero, Vector2.Zero);
+        UiFactory.Icon(hint.Transform, "Padlock", Sprites.Lock, Anchor.Centre, new Vector2(-112, 0), new Vector2(38, 38), Rgba.White).RaycastTarget = false;
+        UiFactory.InkLabel(hint.Transform, "Lock text", text, 22, Anchor.Centre, new Vector2(0, -51), new Vector2(320, 26)).RaycastTarget = false;
+        var watch = button.SceneObject.AddComponent<LockedHint>();
+        watch.Watched = button;
+        watch.Hint = hint.SceneObject;
     }
 
     private static Button ModeCard(Transform screen, string title, string blurb, string icon, Rgba tint, float x, Action onClick)
