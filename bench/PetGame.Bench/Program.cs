@@ -15,7 +15,7 @@ internal static class Program
             "ui" => UiBenchmark.Run(options),
             "hud" => HudModelBenchmark.Run(),
             "physics" => PhysicsBenchmark.Run(options),
-            "level" => LevelBenchmark.Run(),
+            "level" => LevelBenchmark.Run(options),
             "menus" => MenuRoundTripBenchmark.Run(),
             _ => null,
         };

@@ -256,4 +256,21 @@ public sealed class PetStoreTests
         Assert.False(Shown(menu, "Back") && menu.Object("Store buttons").ActiveInHierarchy);
         Assert.True(Shown(menu, "Play"));
     }
+
+    [Fact]
+    public void KeyboardOrPad_StepsToTheNextArrowAndPressesIt_BrowsesOnePet()
+    {
+        using var menu = OpenStore();
+        var navigator = menu.Host.Engine.UiNavigator;
+
+        for (var i = 0; i < 30 && navigator.Focused?.Name != "Next"; i++)
+        {
+            navigator.Step(1);
+        }
+
+        Assert.Equal("Next", navigator.Focused?.Name);
+        navigator.Submit();
+        menu.Host.Step(2);
+        Assert.Equal(1, menu.Prefs.GetInt("BirdSelectView_User"));
+    }
 }

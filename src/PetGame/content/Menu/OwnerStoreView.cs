@@ -40,7 +40,7 @@ public static class OwnerStoreView
         store.SelectButton = UiFactory.Button(card.Transform, "Select owner", "Select", Anchor.Bottom, new Vector2(0, -40), new Vector2(260, 72), store.SelectBird).Transform;
         store.SelectedButton = StoreLook.SelectedBadge(card.Transform, new Vector2(0, -40));
         store.BuyButton = UiFactory.Button(card.Transform, "Buy owner", "Buy", Anchor.Bottom, new Vector2(0, -40), new Vector2(260, 72), store.BuyBird).Transform;
-        store.LockImage = StoreLook.Lock(screen.Transform, new Vector2(OwnerX, -240));
+        store.LockImage = StoreLook.Lock(screen.Transform, new Vector2(OwnerX - 250f, -110));
         store.NotEnoughStarDialog = StoreLook.Dialog(canvas, "Owner coins short", "Not enough coins",
             "This owner costs more coins than you have. Win levels to earn more!", store.DestroyObject);
 

@@ -49,7 +49,7 @@ public static class PetStoreView
         store.SelectedButton = StoreLook.SelectedBadge(panel.Transform, new Vector2(0, -70));
         store.BuyButton = UiFactory.Button(panel.Transform, "Buy", "Buy", Anchor.Bottom, new Vector2(-92, -32), new Vector2(170, 72), store.BuyBird).Transform;
         store.UnlockSession = VideoUnlock(panel.Transform, store);
-        store.LockImage = StoreLook.Lock(card.Transform, new Vector2(PetX, -170));
+        store.LockImage = StoreLook.Lock(card.Transform, new Vector2(PetX - 270f, -110));
 
         store.petButton = Command(card.Transform, "Pet", Sprites.Heart, -150, store.PetDog);
         store.FeedButton = Command(card.Transform, "Feed", Sprites.Biscuit, 0, store.FeedDog);

@@ -16,7 +16,7 @@ public static class ShopPanelView
     {
         var screen = MenuLook.Screen(canvas, "Store menu");
         UiFactory.Backdrop(screen.Transform, "Dimmer", new Rgba(0.12f, 0.08f, 0.16f, 0.45f));
-        var card = UiFactory.Panel(screen.Transform, "Card", Anchor.Centre, Vector2.Zero, new Vector2(760, 460));
+        var card = UiFactory.Panel(screen.Transform, "Card", Anchor.Centre, Vector2.Zero, new Vector2(760, 500));
         UiFactory.InkLabel(card.Transform, "Title", "Shop", 48, Anchor.Top, new Vector2(0, 24), new Vector2(640, 64));
 
         StoreCard(card.Transform, "Pets", "22 pets to choose from", Sprites.Paw, UiPalette.Accent, -180, () =>
@@ -24,11 +24,12 @@ public static class ShopPanelView
             menu.CloseStore();
             menu.DogSelect();
         });
-        var (owners, cover) = StoreCard(card.Transform, "Owners", "Who plays with your pet?", Sprites.Heart, UiPalette.Danger, 180, () =>
+        var owners = StoreCard(card.Transform, "Owners", "Who plays with your pet?", Sprites.Heart, UiPalette.Danger, 180, () =>
         {
             menu.CloseStore();
             menu.CharacterSelect();
         });
+        var cover = UiFactory.Icon(owners.Transform.Parent!, "Owners lock", Sprites.Lock, Anchor.TopRight, new Vector2(-10, 10), new Vector2(48, 48), UiPalette.Ink).SceneObject;
         var gate = card.SceneObject.AddComponent<CharacterOpenHandler>();
         gate.LevelButton = [owners];
         gate.Objects = [cover];
@@ -38,13 +39,11 @@ public static class ShopPanelView
         return screen.SceneObject;
     }
 
-    private static (Button Button, SceneObject Lock) StoreCard(Transform card, string title, string blurb, string icon, Rgba tint, float x, Action open)
+    private static Button StoreCard(Transform card, string title, string blurb, string icon, Rgba tint, float x, Action open)
     {
         var panel = UiFactory.Panel(card, title + " card", Anchor.Top, new Vector2(x, 100), new Vector2(320, 250), UiPalette.Secondary);
         UiFactory.Icon(panel.Transform, title + " icon", icon, Anchor.Top, new Vector2(0, 20), new Vector2(80, 80), tint);
         UiFactory.InkLabel(panel.Transform, title + " blurb", blurb, 24, Anchor.Top, new Vector2(0, 108), new Vector2(300, 40));
-        var button = UiFactory.Button(panel.Transform, title, title, Anchor.Bottom, new Vector2(0, -20), new Vector2(240, 70), open);
-        var cover = UiFactory.Icon(panel.Transform, title + " lock", Sprites.Lock, Anchor.TopRight, new Vector2(-10, 10), new Vector2(48, 48), UiPalette.Ink).SceneObject;
-        return (button, cover);
+        return UiFactory.Button(panel.Transform, title, title, Anchor.Bottom, new Vector2(0, -20), new Vector2(240, 70), open);
     }
 }

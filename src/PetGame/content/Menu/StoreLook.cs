@@ -36,7 +36,7 @@ public static class StoreLook
         return badge.Transform;
     }
 
-    /// <summary>A padlock over the model on show while it is not owned.</summary>
+    /// <summary>A padlock beside the model on show (above its left arrow) while it is not owned.</summary>
     public static Transform Lock(Transform screen, Vector2 position) =>
         UiFactory.Icon(screen, "Lock", Sprites.Lock, Anchor.Centre, position, new Vector2(72, 72), Rgba.White).Transform;
 
