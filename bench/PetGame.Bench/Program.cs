@@ -17,13 +17,14 @@ internal static class Program
             "physics" => PhysicsBenchmark.Run(options),
             "level" => LevelBenchmark.Run(options),
             "menus" => MenuRoundTripBenchmark.Run(),
+            "soak" => SoakBenchmark.Run(options),
             _ => null,
         };
 
         if (result is null)
         {
             // Each mode lists its own options in its file's summary, so this line changes only with the modes.
-            Console.Error.WriteLine("usage: PetGame.Bench engine|prefs|render|ui|hud|physics|level|menus [options of the mode]");
+            Console.Error.WriteLine("usage: PetGame.Bench engine|prefs|render|ui|hud|physics|level|menus|soak [options of the mode]");
             return 2;
         }
 

@@ -97,6 +97,18 @@ public sealed class AutoplayPlayer : IFrameSystem
         return player;
     }
 
+    /// <summary>Sets a finished bot on its road again: the next level it is taken to, it plays (a soak plays level after level).</summary>
+    public void PlayAgain()
+    {
+        Finished = false;
+        quitAt = double.PositiveInfinity;
+        watchedDialog = null;
+        target = null;
+        playingSince = null;
+        blows = 0;
+        skippedUntil.Clear();
+    }
+
     public void RunFrame()
     {
         if (Finished)
