@@ -78,8 +78,17 @@ public sealed class NavigationGrid
         IsWalkable(fromX, fromZ) && IsWalkable(toX, toZ)
         && MathF.Abs(heights[Index(fromX, fromZ)] - heights[Index(toX, toZ)]) <= MaxStepHeight;
 
-    /// <summary>The walkable cell nearest to a point, searched in growing square rings up to <paramref name="maxRings"/>.</summary>
-    public bool TryFindNearestWalkable(Vector3 position, int maxRings, out int cellX, out int cellZ)
+    /// <summary>
+    /// The walkable cell nearest to a point, searched in growing square rings up to
+    /// <paramref name="maxRings"/>. Cells a step or less from the point's height come first: for
+    /// a point on the floor beside a sofa the nearest cell is the floor in front of it, not the
+    /// sofa's seat, a table top or the top of a wall, none of which a walk can reach.
+    /// </summary>
+    public bool TryFindNearestWalkable(Vector3 position, int maxRings, out int cellX, out int cellZ) =>
+        TryFindNearest(position, maxRings, MaxStepHeight, out cellX, out cellZ)
+        || TryFindNearest(position, maxRings, float.PositiveInfinity, out cellX, out cellZ);
+
+    private bool TryFindNearest(Vector3 position, int maxRings, float maxHeightGap, out int cellX, out int cellZ)
     {
         var (x0, z0) = CellOf(position);
         for (var ring = 0; ring <= maxRings; ring++)
@@ -97,7 +106,7 @@ public sealed class NavigationGrid
 
                     var c = CentreOf(x0 + dx, z0 + dz);
                     var d = (c.X - position.X) * (c.X - position.X) + (c.Z - position.Z) * (c.Z - position.Z);
-                    if (d < best)
+                    if (d < best && MathF.Abs(c.Y - position.Y) <= maxHeightGap)
                     {
                         best = d;
                         cellX = x0 + dx;

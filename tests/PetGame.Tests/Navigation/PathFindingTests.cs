@@ -80,4 +80,29 @@ public sealed class PathFindingTests
         Assert.False(grid.FindPath(new Vector3(1, 0, 1), new Vector3(9, 1, 1), []));
         Assert.True(grid.FindPath(new Vector3(1, 0, 1), new Vector3(4, 0, 1), []));
     }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.8f)]
+    [InlineData(2.9f)]
+    public void FindPath_GoalOnTopOfFurniture_EndsOnTheFloorBesideIt(float topHeight)
+    {
+        // A table (or a sofa, or the top of a wall) stands at x 6..8: its top has room above it,
+        // so it counts as walkable, but a walk on the floor cannot step up onto it.
+        var grid = new NavigationGrid(Vector3.Zero, 0.5f, 20, 20, 0.35f);
+        for (var z = 0; z < 20; z++)
+        {
+            for (var x = 0; x < 20; x++)
+            {
+                var onTable = x is >= 12 and < 16 && z is >= 8 and < 12;
+                grid.SetCell(x, z, true, onTable ? topHeight : 0f);
+            }
+        }
+
+        var path = new List<Vector3>();
+
+        Assert.True(grid.FindPath(new Vector3(1f, 0f, 1f), new Vector3(7f, 0f, 5f), path), $"no path to a goal on a top {topHeight} m high");
+        Assert.Equal(0f, grid.FloorHeight(path[^1], -1f));
+        Assert.InRange(Vector2.Distance(new Vector2(path[^1].X, path[^1].Z), new Vector2(7f, 5f)), 0f, 1.6f);
+    }
 }
