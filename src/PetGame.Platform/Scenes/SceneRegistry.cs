@@ -19,6 +19,15 @@ public sealed class SceneRegistry
         entries[buildIndex] = (name, build);
     }
 
+    /// <summary>Takes a scene out again, so that the menus show its environment as not part of the game.</summary>
+    public void Unregister(int buildIndex)
+    {
+        if (IsValidIndex(buildIndex))
+        {
+            entries[buildIndex] = null;
+        }
+    }
+
     public bool IsBuilt(int buildIndex) => IsValidIndex(buildIndex) && entries[buildIndex] is not null;
 
     public string NameOf(int buildIndex) => IsBuilt(buildIndex) ? entries[buildIndex]!.Value.Name : $"Scene {buildIndex}";

@@ -8,9 +8,9 @@ public sealed class FreeRoamTests
 {
     private static bool Open(Transform entry) => MenuEntry.IsOpen(entry) && !entry.GetChild(1).SceneObject.ActiveSelf;
 
-    private static MenuHost FreeRoamPanel(bool allEnvironments = true, Action<PetGame.Platform.Preferences.PreferenceStore>? before = null)
+    private static MenuHost FreeRoamPanel(bool parkOnly = false, Action<PetGame.Platform.Preferences.PreferenceStore>? before = null)
     {
-        var menu = new MenuHost(allEnvironments, before);
+        var menu = new MenuHost(!parkOnly, before, parkOnly: parkOnly);
         menu.Menu.FreeRoamSelect();
         menu.Host.Step();
         return menu;
@@ -28,7 +28,7 @@ public sealed class FreeRoamTests
     [Fact]
     public void DestinationWithoutScene_KeepsItsLock()
     {
-        using var menu = FreeRoamPanel(allEnvironments: false);
+        using var menu = FreeRoamPanel(parkOnly: true);
 
         Assert.Equal([true, false, false, false, false], menu.FreeRoam.ModeButtons.Select(Open));
     }

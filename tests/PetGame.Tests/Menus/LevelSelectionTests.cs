@@ -9,9 +9,9 @@ public sealed class LevelSelectionTests
 {
     private static bool Open(Transform entry) => MenuEntry.IsOpen(entry) && !entry.GetChild(1).SceneObject.ActiveSelf;
 
-    private static MenuHost LevelPanel(bool allEnvironments = true, Action<PetGame.Platform.Preferences.PreferenceStore>? before = null)
+    private static MenuHost LevelPanel(bool parkOnly = false, Action<PetGame.Platform.Preferences.PreferenceStore>? before = null)
     {
-        var menu = new MenuHost(allEnvironments, before);
+        var menu = new MenuHost(!parkOnly, before, parkOnly: parkOnly);
         menu.Menu.LevelSelect();
         menu.Host.Step();
         return menu;
@@ -34,7 +34,7 @@ public sealed class LevelSelectionTests
     [Fact]
     public void EnvironmentWithoutScene_StaysLockedThoughItsKeyIsOpen()
     {
-        using var menu = LevelPanel(allEnvironments: false);
+        using var menu = LevelPanel(parkOnly: true);
 
         Assert.True(Open(menu.Levels.Chapters[0]));
         Assert.False(Open(menu.Levels.Chapters[1]));

@@ -6,15 +6,23 @@ using PetGame.Platform.Scenes;
 
 namespace PetGame.Tests.Menus;
 
-/// <summary>The game with its real main menu in a headless host, optionally with every environment's scene present.</summary>
+/// <summary>
+/// The game with its real main menu in a headless host, optionally with every environment's scene
+/// present, or with the Park as the only environment (how the menus treat environments not built).
+/// </summary>
 internal sealed class MenuHost : IDisposable
 {
     /// <param name="stored">The preference file of an earlier run to start from; a fresh one when null.</param>
-    public MenuHost(bool allEnvironments = false, Action<PreferenceStore>? before = null, MemoryPreferenceBackend? stored = null)
+    public MenuHost(bool allEnvironments = false, Action<PreferenceStore>? before = null, MemoryPreferenceBackend? stored = null, bool parkOnly = false)
     {
         Stored = stored ?? new MemoryPreferenceBackend();
         Host = HeadlessHost.Create(new HeadlessHostOptions { MemoryPreferences = Stored });
         GameScenes.Install(Host.Engine);
+        for (var index = 3; parkOnly && index <= 7; index++)
+        {
+            Host.Engine.Registry.Unregister(index);
+        }
+
         if (allEnvironments)
         {
             for (var index = 3; index <= 6; index++)

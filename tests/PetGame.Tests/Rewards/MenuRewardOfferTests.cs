@@ -89,7 +89,7 @@ public sealed class MenuRewardOfferTests
     [Fact]
     public void LockedChapterWithoutScene_OffersNoVideo()
     {
-        using var menu = new MenuHost();
+        using var menu = new MenuHost(parkOnly: true);
 
         Assert.Empty(menu.Host.Scene.AllObjects().Select(o => o.GetComponent<RewardedVideoOpenChapter>()).OfType<RewardedVideoOpenChapter>());
         Assert.Single(menu.Host.Scene.AllObjects().Select(o => o.GetComponent<rewardVideoOpenLevel>()).OfType<rewardVideoOpenLevel>().Select(o => o.chapter).Distinct());
