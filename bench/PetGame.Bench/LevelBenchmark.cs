@@ -10,28 +10,55 @@ using PetGame.Progress;
 namespace PetGame.Bench;
 
 /// <summary>
-/// Park level 0 from a fresh installation, played headless by the bot for 3,600 frames
-/// (tutorial, objectives, win dialog): frame time percentiles, bytes allocated per frame over
-/// the second half (steady play, all threads), the scene load time and the peak resident memory.
-/// Option: <c>--pet N</c> plays with pet index N selected (0 by default), for instance a large one.
+/// One level from a fresh installation (Park level 0 unless told otherwise), played headless by
+/// the bot for 3,600 frames (tutorial, objectives, win dialog): frame time percentiles, bytes
+/// allocated per frame over the second half (steady play, all threads), the time to load the
+/// play scene after the main menu has loaded, and the peak resident memory.
+/// Options: --scene N (a play scene, 2 to 6), --level L (0 to 4), --pet N (plays with pet index
+/// N selected, 0 by default, for instance a large one).
 /// </summary>
 internal static class LevelBenchmark
 {
     private const int Frames = 3600;
-    private const int ParkScene = 2;
+    private const int MainMenuScene = 1;
 
-    public static string Run(string[] options)
+    /// <returns>The result line, or null for options it does not know.</returns>
+    public static string? Run(string[] args)
     {
-        var pet = options.Length == 2 && options[0] == "--pet" && int.TryParse(options[1], CultureInfo.InvariantCulture, out var index) ? index : 0;
+        var scene = 2;
+        var level = 0;
+        var pet = 0;
+        for (var i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--scene" when i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out scene) && scene is >= 2 and <= 6:
+                case "--level" when i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out level) && level is >= 0 and <= 4:
+                case "--pet" when i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out pet):
+                    i++;
+                    break;
+                default:
+                    return null;
+            }
+        }
+
         using var host = HeadlessHost.Create(new HeadlessHostOptions { Seed = 1 });
         var engine = host.Engine;
         GameScenes.Install(engine);
+        if (!engine.Registry.IsBuilt(scene))
+        {
+            return null;
+        }
+
+        // The menus come first, as for a player: what they have already built is not the level's load.
+        host.LoadScene(MainMenuScene);
+        host.Step(10);
         engine.Preferences.SetInt(PreferenceKeys.GameModeSelect, 0);
-        engine.Preferences.SetInt(PreferenceKeys.LevelSelected, 0);
+        engine.Preferences.SetInt(PreferenceKeys.LevelSelected, level);
         GameConstantsPicker.setBirdSelect(pet);
         AutoplayPlayer.Install(engine, idle: false, answersResult: false);
 
-        host.LoadScene(ParkScene);
+        host.LoadScene(scene);
         var loadMs = engine.Scenes.LastLoadMilliseconds;
         var times = new FrameTimings();
         long allocatedAtHalf = 0;
@@ -49,7 +76,7 @@ internal static class LevelBenchmark
 
         var bytesPerFrame = (GC.GetTotalAllocatedBytes(precise: true) - allocatedAtHalf) / (double)(Frames - (Frames / 2));
         var rssMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
-        Console.WriteLine($"result={RunRecord.Result} scene={engine.Scenes.ActiveScene.BuildIndex}");
+        Console.WriteLine($"result={RunRecord.Result} scene={engine.Scenes.ActiveScene.BuildIndex} level={level}");
         return string.Create(
             CultureInfo.InvariantCulture,
             $"level pet={pet} frame_ms_p50={times.Percentile(0.5):F3} frame_ms_p99={times.Percentile(0.99):F3} bytes_per_frame={bytesPerFrame:F0} load_ms={loadMs:F1} rss_mb={rssMb:F0}");
