@@ -1,5 +1,6 @@
 using PetGame.Content.Consent;
 using PetGame.Content.Menu;
+using PetGame.Content.OwnerHouse;
 using PetGame.Content.Park;
 using PetGame.Content.Training;
 using PetGame.Level;
@@ -24,6 +25,7 @@ public static class GameScenes
         Register(engine, ConsentScene.BuildIndex, "Consent", ConsentScene.Build);
         Register(engine, MainMenuScene.BuildIndex, "Main menu", MainMenuScene.Build);
         Register(engine, ParkScene.BuildIndex, ParkScene.Name, ParkScene.Build);
+        Register(engine, OwnerHouseScene.BuildIndex, OwnerHouseScene.Name, OwnerHouseScene.Build);
         Register(engine, TrainingScene.BuildIndex, TrainingScene.Name, TrainingScene.Build);
         RewardDispatcher.Install(engine);
 

@@ -1,0 +1,98 @@
+using PetGame.Autoplay;
+using PetGame.Content;
+using PetGame.Content.OwnerHouse;
+using PetGame.Level;
+using PetGame.Menus;
+using PetGame.Platform.Hosting;
+using PetGame.Platform.Preferences;
+
+namespace PetGame.Tests.Homes;
+
+/// <summary>The homes' five levels played by the bot, free roam in them, and the menu's way in.</summary>
+public sealed class HomeLevelTests
+{
+    public static TheoryData<int, int, string> Levels
+    {
+        get
+        {
+            var data = new TheoryData<int, int, string>();
+            for (var level = 0; level < 5; level++)
+            {
+                data.Add(OwnerHouseScene.BuildIndex, level, "OwnerHouseLock");
+            }
+
+            return data;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Bot_OpenLevel_WinsItAndOpensTheNext(int scene, int level, string lockPrefix)
+    {
+        using var host = HeadlessHost.Create(new HeadlessHostOptions { Seed = 11 });
+        RunRecord.Reset();
+        QZ_MainMenuScript.modeSelected = 0;
+        GameScenes.Install(host.Engine);
+        var prefs = host.Engine.Preferences;
+        prefs.SetInt("DogPlayerFirstPay", 1);
+        prefs.SetInt(lockPrefix + level, 1);
+        prefs.SetInt(GameManagerScript.GameModeKey, 0);
+        prefs.SetInt(GameManagerScript.LevelKey, level);
+        var player = AutoplayPlayer.Install(host.Engine, idle: false, answersResult: false);
+        host.LoadScene(scene);
+
+        Assert.True(host.StepUntil(() => RunRecord.Result != RunRecord.None, 12000), $"scene {scene} level {level} did not end");
+
+        Assert.Equal(RunRecord.Won, RunRecord.Result);
+        Assert.Equal(1, prefs.GetInt(lockPrefix + (level + 1)));
+    }
+
+    [Theory]
+    [InlineData(3)]
+    public void Bot_FreeRoam_RoamsWithoutObjectives(int scene)
+    {
+        using var host = HeadlessHost.Create(new HeadlessHostOptions { Seed = 5 });
+        RunRecord.Reset();
+        GameScenes.Install(host.Engine);
+        QZ_MainMenuScript.modeSelected = 2;
+        host.Engine.Preferences.SetInt(GameManagerScript.GameModeKey, 1);
+        AutoplayPlayer.Install(host.Engine, idle: false);
+        host.LoadScene(scene);
+        host.Step(600);
+
+        var level = GameManagerScript.Live!;
+        Assert.False(level.LevelHolder!.SceneObject.ActiveSelf);
+        Assert.Equal(0, level.UILOM!.Transform.ChildCount);
+        Assert.Equal(RunRecord.None, RunRecord.Result);
+        Assert.True(host.Find("Joystick")!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void FreshFile_OwnerHouseChapterAndLevelOneTapped_LoadsSceneThreeLevelZero()
+    {
+        using var host = HeadlessHost.Create(new HeadlessHostOptions { MemoryPreferences = new MemoryPreferenceBackend() });
+        RunRecord.Reset();
+        GameScenes.Install(host.Engine);
+        host.LoadScene(0);
+        Assert.True(host.StepUntil(() => host.Find("Yes") is { ActiveInHierarchy: true }, 300));
+        host.Ui.Tap(host.Find("Yes")!);
+        Assert.True(host.StepUntil(() => host.Scene.BuildIndex == 1, 900), "the main menu did not load");
+        host.Step(30);
+        var menu = host.FindComponent<QZ_MainMenuScript>()!;
+        menu.ModeSelect();
+        menu.LevelSelect();
+        host.Step(30);
+
+        host.Ui.Tap(host.Find("Chapter Owner House")!);
+        host.Step(5);
+        var levels = host.FindComponent<LevelManagerScript>()!;
+        Assert.True(MenuEntry.IsOpen(levels.OwnerHouseLevelButtons[0]));
+        host.Ui.Tap(levels.OwnerHouseLevelButtons[0].GetChild(0).SceneObject);
+
+        Assert.True(host.StepUntil(() => host.Scene.BuildIndex == OwnerHouseScene.BuildIndex, 900), "the Owner House did not load");
+        Assert.Equal(0, host.Engine.Preferences.GetInt("KT_levelSelected"));
+        Assert.Equal(0, host.Engine.Preferences.GetInt("GameModeSelect"));
+        host.Step(2);
+        Assert.True(GameManagerScript.Live!.LevelHolder!.Find("Level0")!.SceneObject.ActiveSelf);
+    }
+}

@@ -1,0 +1,70 @@
+using PetGame.Content;
+using PetGame.Content.OwnerHouse;
+using PetGame.Content.Props;
+using PetGame.Menus;
+using PetGame.Pet;
+using PetGame.Platform.Hosting;
+using PetGame.Platform.Physics;
+using PetGame.Platform.Rendering;
+using PetGame.World;
+
+namespace PetGame.Tests.Homes;
+
+/// <summary>What a furnished home holds for the pet, scene by scene.</summary>
+public sealed class HomeSceneTests
+{
+    public static TheoryData<int> Homes => new() { OwnerHouseScene.BuildIndex };
+
+    [Theory]
+    [MemberData(nameof(Homes))]
+    public void Home_Built_HoldsFortyBreakablesOfBothKinds(int scene)
+    {
+        using var host = Load(scene);
+
+        var roots = host.Find("Breakables")!.Transform;
+        var props = Enumerable.Range(0, roots.ChildCount).Select(i => roots.GetChild(i).SceneObject).ToList();
+        var single = props.Count(p => p.GetComponent<QZ_ObjectInteractionBehav>() is not null);
+        var multi = props.Count(p => p.GetComponent<QZ_MultiObjectInteractionBehav>() is not null);
+        Assert.True(single + multi >= 40, $"{single} single-stage and {multi} multi-stage props");
+        Assert.True(single >= 10 && multi >= 10, $"{single} single-stage and {multi} multi-stage props");
+    }
+
+    [Theory]
+    [MemberData(nameof(Homes))]
+    public void Home_Built_HasFoodPickupsHazardsTongueToysAndThreeAppliances(int scene)
+    {
+        using var host = Load(scene);
+        var objects = host.Scene.AllObjects().ToList();
+
+        Assert.True(objects.Count(o => o.Tag == FoodBowlProp.FoodTag) >= 2);
+        Assert.Contains(objects, o => o.Tag == DogCollisionDetectionScript.BoneTag);
+        Assert.Contains(objects, o => o.Tag == DogCollisionDetectionScript.BoostTag);
+        Assert.Contains(objects, o => o.Tag == DogCollisionDetectionScript.FireTag);
+        Assert.Contains(objects, o => o.Tag == DogCollisionDetectionScript.HitBackTag);
+        Assert.True(objects.Count(o => o.GetComponent<DogObjectInteractionScript>() is not null && o.Tag == DogCollisionDetectionScript.InteractableTag) >= 3);
+        var toys = objects.Where(o => o.Tag == TongueToyProp.TongueTag).ToList();
+        Assert.True(toys.Count >= 3, $"{toys.Count} things to catch");
+        Assert.All(toys, t => Assert.False(t.GetComponent<PhysicsBody>()!.IsKinematic));
+    }
+
+    [Theory]
+    [MemberData(nameof(Homes))]
+    public void Home_Built_IsLitBySunAndWarmLamps(int scene)
+    {
+        using var host = Load(scene);
+        var lights = host.Scene.AllObjects().Select(o => o.GetComponent<Light>()).OfType<Light>().ToList();
+
+        Assert.True(host.FindComponent<RenderSettings>()!.Sun is { Shadows: true });
+        Assert.True(lights.Count(l => l.Type == LightType.Point) >= 4, "a home needs its lamps");
+    }
+
+    private static HeadlessHost Load(int scene)
+    {
+        var host = HeadlessHost.Create();
+        QZ_MainMenuScript.modeSelected = 0;
+        GameScenes.Install(host.Engine);
+        host.LoadScene(scene);
+        host.Step(2);
+        return host;
+    }
+}
