@@ -5,20 +5,22 @@ using PetGame.Level;
 using PetGame.Menus;
 using PetGame.Platform.Hosting;
 using PetGame.Platform.Preferences;
+using PetGame.Progress;
 
 namespace PetGame.Tests.Homes;
 
 /// <summary>The homes' five levels played by the bot, free roam in them, and the menu's way in.</summary>
 public sealed class HomeLevelTests
 {
-    public static TheoryData<int, int, string> Levels
+    /// <summary>Scene, chapter in the level panel, level.</summary>
+    public static TheoryData<int, int, int> Levels
     {
         get
         {
-            var data = new TheoryData<int, int, string>();
+            var data = new TheoryData<int, int, int>();
             for (var level = 0; level < 5; level++)
             {
-                data.Add(OwnerHouseScene.BuildIndex, level, "OwnerHouseLock");
+                data.Add(OwnerHouseScene.BuildIndex, 1, level);
             }
 
             return data;
@@ -27,24 +29,24 @@ public sealed class HomeLevelTests
 
     [Theory]
     [MemberData(nameof(Levels))]
-    public void Bot_OpenLevel_WinsItAndOpensTheNext(int scene, int level, string lockPrefix)
+    public void Bot_OpenLevel_WinsItAndOpensTheNext(int scene, int chapter, int level)
     {
         using var host = HeadlessHost.Create(new HeadlessHostOptions { Seed = 11 });
         RunRecord.Reset();
         QZ_MainMenuScript.modeSelected = 0;
         GameScenes.Install(host.Engine);
         var prefs = host.Engine.Preferences;
-        prefs.SetInt("DogPlayerFirstPay", 1);
-        prefs.SetInt(lockPrefix + level, 1);
-        prefs.SetInt(GameManagerScript.GameModeKey, 0);
-        prefs.SetInt(GameManagerScript.LevelKey, level);
+        prefs.SetInt(PreferenceKeys.DogPlayerFirstPay, 1);
+        prefs.SetInt(PreferenceKeys.LevelLock(chapter, level), 1);
+        prefs.SetInt(PreferenceKeys.GameModeSelect, 0);
+        prefs.SetInt(PreferenceKeys.LevelSelected, level);
         var player = AutoplayPlayer.Install(host.Engine, idle: false, answersResult: false);
         host.LoadScene(scene);
 
         Assert.True(host.StepUntil(() => RunRecord.Result != RunRecord.None, 12000), $"scene {scene} level {level} did not end");
 
         Assert.Equal(RunRecord.Won, RunRecord.Result);
-        Assert.Equal(1, prefs.GetInt(lockPrefix + (level + 1)));
+        Assert.Equal(1, prefs.GetInt(PreferenceKeys.LevelLock(chapter, level + 1)));
     }
 
     [Theory]
@@ -55,7 +57,7 @@ public sealed class HomeLevelTests
         RunRecord.Reset();
         GameScenes.Install(host.Engine);
         QZ_MainMenuScript.modeSelected = 2;
-        host.Engine.Preferences.SetInt(GameManagerScript.GameModeKey, 1);
+        host.Engine.Preferences.SetInt(PreferenceKeys.GameModeSelect, 1);
         AutoplayPlayer.Install(host.Engine, idle: false);
         host.LoadScene(scene);
         host.Step(600);

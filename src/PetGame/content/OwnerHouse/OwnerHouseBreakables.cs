@@ -31,6 +31,9 @@ public sealed class OwnerHouseBreakables
     public List<BreakableProp> Tins { get; } = [];
     public List<BreakableProp> CrateStacks { get; } = [];
 
+    public IEnumerable<BreakableProp> All => Vases.Concat(Pillows).Concat(TableLamps).Concat(Frames).Concat(Boxes).Concat(FlowerPots).Concat(Crates)
+        .Concat(PlateStacks).Concat(BookPiles).Concat(Towers).Concat(Tins).Concat(CrateStacks);
+
     public static OwnerHouseBreakables Build(Transform parent)
     {
         var props = new OwnerHouseBreakables();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetGame.Content.Levels;
+using PetGame.Content.Sounds;
 using PetGame.Platform.Scenes;
 
 namespace PetGame.Content.OwnerHouse;
@@ -14,9 +15,10 @@ public static class OwnerHouseScene
     {
         var props = OwnerHouseBreakables.Build(new SceneObject("Breakables").Transform);
         var house = OwnerHouseEnvironment.Build();
-        OwnerHouseHazards.Build(new SceneObject("Hazards").Transform);
+        var hazards = OwnerHouseHazards.Build(new SceneObject("Hazards").Transform);
         var start = OwnerHouseLevels.FreeRoamSpawn;
-        PlaySceneRig.Build(new PlayEnvironment(OwnerHouseLevels.Build(house, props), start, 0f, house.FoodBowls, Intro(start)));
+        var quests = OwnerHouseQuests.Build(house, props, hazards);
+        PlaySceneRig.Build(new PlayEnvironment(OwnerHouseLevels.Build(house, props), start, 0f, house.FoodBowls, quests, Intro(start), MusicKind.House));
     }
 
     /// <summary>
