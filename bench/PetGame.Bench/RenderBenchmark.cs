@@ -36,11 +36,10 @@ internal static class RenderBenchmark
     {
         var frames = 300;
         string? screenshot = null;
-        var shadows = true;
+        var shadows = ShadowQuality.High;
         var msaa = false;
         var hud = true;
         var moving = false;
-        var shadowResolution = SceneRenderer.DefaultShadowResolution;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -60,11 +59,9 @@ internal static class RenderBenchmark
                 case "--msaa":
                     msaa = true;
                     break;
-                case "--no-shadows":
-                    shadows = false;
-                    break;
-                case "--shadow-size" when i + 1 < args.Length:
-                    shadowResolution = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                case "--shadows" when i + 1 < args.Length && Enum.TryParse<ShadowQuality>(args[i + 1], ignoreCase: true, out var quality):
+                    shadows = quality;
+                    i++;
                     break;
                 default:
                     return null;
@@ -72,7 +69,7 @@ internal static class RenderBenchmark
         }
 
         using var window = new BenchWindow(Width, Height, "render benchmark", msaa ? ConfigFlags.Msaa4xHint : 0);
-        using var ours = new OurScene(shadows, shadowResolution, hud, moving);
+        using var ours = new OurScene(shadows, hud, moving);
         var bare = new BareScene();
         for (var f = 0; f < WarmupFrames; f++)
         {
@@ -99,7 +96,7 @@ internal static class RenderBenchmark
         var oursMs = ourFrames.Percentile(0.5);
         var bareMs = bareFrames.Percentile(0.5);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"scene objects={Objects} ui_widgets={ours.Widgets} draw_calls={ours.Stats.DrawCalls} triangles={ours.Stats.Triangles} shadows={(shadows ? shadowResolution : 0)} moving={moving} shadow_passes={ours.ShadowPasses}_of_{ours.Frames}_frames msaa={(msaa ? 4 : 0)} mean_ms={ourFrames.Mean:F2} bare_mean_ms={bareFrames.Mean:F2}"));
+            $"scene objects={Objects} ui_widgets={ours.Widgets} draw_calls={ours.Stats.DrawCalls} triangles={ours.Stats.Triangles} shadows={shadows} moving={moving} shadow_passes={ours.ShadowPasses}_of_{ours.Frames}_frames msaa={(msaa ? 4 : 0)} mean_ms={ourFrames.Mean:F2} bare_mean_ms={bareFrames.Mean:F2}"));
         return string.Create(CultureInfo.InvariantCulture, $"render ms_per_frame={oursMs:F2} bare_ms_per_frame={bareMs:F2} ratio={oursMs / bareMs:F2}");
     }
 
@@ -142,9 +139,9 @@ internal static class RenderBenchmark
 
         private Transform? spinning;
 
-        public OurScene(bool shadows, int shadowResolution, bool hud, bool moving)
+        public OurScene(ShadowQuality shadows, bool hud, bool moving)
         {
-            view = new SceneView(shadowResolution) { ShadowsEnabled = shadows };
+            view = new SceneView(shadows);
             host.BuildScene(_ =>
             {
                 var first = BuildWorld();

@@ -15,8 +15,7 @@ using PetGame.Progress;
 namespace PetGame.Desktop.Hosting;
 
 /// <summary>
-/// A run in a native window: 1280x720 by default, resizable, MSAA, vsync unless the player
-/// turned it off; F11 toggles fullscreen; closing the window quits cleanly (preferences are
+/// A run in a native window (see <see cref="GameWindow"/> for its size and settings); F11 toggles fullscreen; closing the window quits cleanly (preferences are
 /// flushed). Each frame: window input, one engine frame of real time, the 3D scene, the UI.
 /// </summary>
 internal static class WindowRunner
@@ -37,22 +36,7 @@ internal static class WindowRunner
         });
         var loads = RunStart.Prepare(engine, options);
 
-        var flags = ConfigFlags.ResizableWindow;
-        if (engine.Preferences.GetInt(PreferenceKeys.DesktopMsaaOff) != 1)
-        {
-            flags |= ConfigFlags.Msaa4xHint;
-        }
-
-        if (engine.Preferences.GetInt(PreferenceKeys.DesktopVsyncOff) != 1)
-        {
-            flags |= ConfigFlags.VSyncHint;
-        }
-
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(1280, 720, Title);
-        Raylib.SetWindowMinSize(640, 360);
-        Raylib.SetExitKey(KeyboardKey.Null);
+        var graphics = GameWindow.Open(engine.Preferences, Title, engine.Log.Info);
 
         var audio = RaylibAudioBackend.Create(engine.Log.Info);
         engine.Audio.Backend = audio;
@@ -61,7 +45,7 @@ internal static class WindowRunner
         long frames = 0;
         var adCard = new AdOverlay(ads);
         var input = new DesktopInput(adCard);
-        using (var view = new SceneView())
+        using (var view = new SceneView(graphics.Shadows))
         using (var ui = new UiRenderer(engine.Log.Info))
         {
             engine.Scenes.LoadNow(options.Scene);
@@ -80,6 +64,7 @@ internal static class WindowRunner
 
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Color.Black);
+                view.Quality = graphics.Shadows;
                 view.Draw(engine);
                 ui.Draw(engine);
                 input.KeyCard.Draw(ui, engine.Ui.ScreenSize, engine.Time.RealTime);

@@ -8,8 +8,9 @@ namespace PetGame.Desktop.Rendering;
 /// <summary>The lit, fogged, shadow-receiving shader and its uniform locations.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    /// <summary>Texture unit of the shadow map (unit 0 is raylib's default texture).</summary>
-    public const int ShadowTextureUnit = 1;
+    /// <summary>Texture units of the static and the moving shadow map (unit 0 is raylib's default texture).</summary>
+    public const int StaticShadowUnit = 1;
+    public const int MovingShadowUnit = 2;
 
     private readonly int emissive;
     private readonly int eyePosition;
@@ -22,11 +23,10 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int pointPosition;
     private readonly int pointColor;
     private readonly int pointRange;
-    private readonly int shadowMap;
-    private readonly int shadowsOn;
-    private readonly int shadowTexel;
-    private readonly int shadowNormalOffset;
-    private readonly int lightViewProjection;
+    private readonly int shadowMode;
+    private readonly int movingArea;
+    private readonly MapLocations staticMap;
+    private readonly MapLocations movingMap;
     private readonly Vector3[] pointPositions = new Vector3[RenderFrame.MaxPointLights];
     private readonly Vector3[] pointColors = new Vector3[RenderFrame.MaxPointLights];
     private readonly float[] pointRanges = new float[RenderFrame.MaxPointLights];
@@ -46,11 +46,10 @@ internal sealed unsafe class LitShader : IDisposable
         pointPosition = Location("pointPosition");
         pointColor = Location("pointColor");
         pointRange = Location("pointRange");
-        shadowMap = Location("shadowMap");
-        shadowsOn = Location("shadowsOn");
-        shadowTexel = Location("shadowTexel");
-        shadowNormalOffset = Location("shadowNormalOffset");
-        lightViewProjection = Location("lightViewProjection");
+        shadowMode = Location("shadowMode");
+        movingArea = Location("movingArea");
+        staticMap = new MapLocations(this, "static");
+        movingMap = new MapLocations(this, "moving");
         var material = Raylib.LoadMaterialDefault();
         material.Shader = Shader;
         Material = material;
@@ -59,8 +58,8 @@ internal sealed unsafe class LitShader : IDisposable
     public Shader Shader { get; }
     public Material Material { get; }
 
-    /// <summary>Sets what stays the same for the whole frame.</summary>
-    public void SetFrame(RenderFrame frame, Matrix4x4 sunViewProjection, bool shadows, int shadowResolution)
+    /// <summary>Sets what stays the same for the whole frame; <paramref name="statics"/> and <paramref name="moving"/> are the two shadow maps' views.</summary>
+    public void SetFrame(RenderFrame frame, ShadowQuality shadows, in ShadowView statics, in ShadowView moving)
     {
         var environment = frame.Environment;
         var sun = environment.Sun;
@@ -84,13 +83,10 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValueV(Shader, pointColor, pointColors, ShaderUniformDataType.Vec3, RenderFrame.MaxPointLights);
         Raylib.SetShaderValueV(Shader, pointRange, pointRanges, ShaderUniformDataType.Float, RenderFrame.MaxPointLights);
 
-        var texel = 1f / shadowResolution;
-        var worldTexel = 2f * environment.ShadowDistance / shadowResolution;
-        Set(shadowsOn, shadows ? 1 : 0);
-        Set(shadowMap, ShadowTextureUnit);
-        Set(shadowTexel, texel);
-        Set(shadowNormalOffset, worldTexel * 1.5f);
-        Raylib.SetShaderValueMatrix(Shader, lightViewProjection, RaylibConvert.ToRaylib(sunViewProjection));
+        Set(shadowMode, (int)shadows);
+        staticMap.Set(this, StaticShadowUnit, statics);
+        movingMap.Set(this, MovingShadowUnit, moving);
+        Raylib.SetShaderValue(Shader, movingArea, moving.Area, ShaderUniformDataType.Vec4);
     }
 
     /// <summary>Sets the material of the next draws.</summary>
@@ -103,6 +99,27 @@ internal sealed unsafe class LitShader : IDisposable
     public void Dispose() => Raylib.UnloadShader(Shader);
 
     private static Vector3 Linear(Rgba color) => new(color.R * color.R, color.G * color.G, color.B * color.B);
+
+    /// <summary>The uniforms of one shadow map, named with its prefix ("static", "moving").</summary>
+    private readonly struct MapLocations(LitShader shader, string prefix)
+    {
+        private readonly int map = shader.Location(prefix + "ShadowMap");
+        private readonly int viewProjection = shader.Location(prefix + "LightViewProjection");
+        private readonly int texel = shader.Location(prefix + "Texel");
+        private readonly int bias = shader.Location(prefix + "Bias");
+        private readonly int normalOffset = shader.Location(prefix + "NormalOffset");
+
+        public void Set(LitShader shader, int unit, in ShadowView view)
+        {
+            // A texel's width on the ground (metres): the bias is one texel deep, the lookup moves a texel and a half off the surface.
+            var worldTexel = view.Box.Side / view.Resolution;
+            shader.Set(map, unit);
+            Raylib.SetShaderValueMatrix(shader.Shader, viewProjection, RaylibConvert.ToRaylib(view.Box.ViewProjection));
+            shader.Set(texel, 1f / view.Resolution);
+            shader.Set(bias, worldTexel / view.Box.Depth);
+            shader.Set(normalOffset, worldTexel * 1.5f);
+        }
+    }
 
     private int Location(string name) => Raylib.GetShaderLocation(Shader, name);
 

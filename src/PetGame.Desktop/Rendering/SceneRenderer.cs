@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using BoundingBox = PetGame.Platform.Rendering.BoundingBox;
 using Material = Raylib_cs.Material;
 using PetGame.Platform.Rendering;
 using PlatformMesh = PetGame.Platform.Rendering.Mesh;
@@ -7,17 +8,23 @@ using PlatformMesh = PetGame.Platform.Rendering.Mesh;
 namespace PetGame.Desktop.Rendering;
 
 /// <summary>
-/// Draws a <see cref="RenderFrame"/>: the sun's shadow map first, then the sky, the opaque
+/// Draws a <see cref="RenderFrame"/>: the sun's shadow maps first, then the sky, the opaque
 /// batches (one instanced call per mesh and material) and the see-through draws far to near,
 /// all lit by the sun, the ambient fill and up to four point lights, and fogged with distance.
-/// Instances whose bounds lie outside the view (or, for the shadow pass, the sun's box) are skipped,
-/// and the shadow map is redrawn only on frames where the sun's view or a caster changed.
+/// Shadows come from two maps: the static scenery's, around all of it, drawn once and again
+/// only when the scenery or the sun changes; and the moving things', a square around the view
+/// redrawn on frames where one of them moved. Instances whose bounds lie outside the view (or,
+/// for a shadow pass, the sun's box) are skipped.
 /// Needs an open raylib window; call between BeginDrawing and EndDrawing, before any 2D UI.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    /// <summary>Texels a side: over the default 15 m shadow square a texel is about 3 cm.</summary>
-    public const int DefaultShadowResolution = 1024;
+    /// <summary>Texels a side of the moving things' map: over the default 30 m square a texel is about 3 cm.</summary>
+    public const int MovingShadowResolution = 1024;
+
+    /// <summary>Texels a side of the static scenery's map at high quality (about 2.5 cm over a 100 m park) and low.</summary>
+    public const int HighStaticShadowResolution = 4096;
+    public const int LowStaticShadowResolution = 2048;
 
     /// <summary>Polygon offset of the shadow pass: times the depth slope, and in depth steps.</summary>
     private const float ShadowSlopeBias = 1.5f;
@@ -28,14 +35,13 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitShader withPointLights;
     private readonly Shader depthShader;
     private readonly Material depthMaterial;
-    private readonly ShadowMap shadowMap;
+    private readonly ShadowLayer staticShadows = new();
+    private readonly ShadowLayer movingShadows = new();
     private Matrix4x4[] instanceScratch = new Matrix4x4[256];
     private int drawCalls;
-    private bool shadowMapValid;
-    private int shadowSignature;
     private long triangles;
 
-    public SceneRenderer(int shadowResolution = DefaultShadowResolution)
+    public SceneRenderer(ShadowQuality quality = ShadowQuality.High)
     {
         plain = new LitShader(pointLights: false);
         withPointLights = new LitShader(pointLights: true);
@@ -43,14 +49,17 @@ internal sealed class SceneRenderer : IDisposable
         var material = Raylib.LoadMaterialDefault();
         material.Shader = depthShader;
         depthMaterial = material;
-        shadowMap = new ShadowMap(shadowResolution);
+        Quality = quality;
     }
 
-    /// <summary>Turns sun shadows off regardless of the scene (for comparisons and slow machines).</summary>
-    public bool ShadowsEnabled { get; set; } = true;
+    /// <summary>How sun shadows are drawn; takes effect on the next frame.</summary>
+    public ShadowQuality Quality { get; set; }
 
-    /// <summary>How many frames drew the shadow map (the others reused it).</summary>
-    public long ShadowPasses { get; private set; }
+    /// <summary>How many frames drew the moving things' shadow map (the others reused it).</summary>
+    public long ShadowPasses => movingShadows.Passes;
+
+    /// <summary>How many times the static scenery's shadow map was drawn.</summary>
+    public long StaticShadowPasses => staticShadows.Passes;
 
     public RenderStats Draw(RenderFrame frame, int width, int height)
     {
@@ -58,21 +67,34 @@ internal sealed class SceneRenderer : IDisposable
         triangles = 0;
         var environment = frame.Environment;
         var camera = frame.Camera;
-        var shadows = ShadowsEnabled && environment.Sun.CastsShadows && shadowMap.IsUsable;
-        var sunViewProjection = ShadowFrustum.ViewProjection(
-            environment.Sun.Direction, ShadowFocus(camera, environment.ShadowDistance), environment.ShadowDistance, shadowMap.Resolution);
-
-        if (shadows)
+        var quality = environment.Sun.CastsShadows ? Quality : ShadowQuality.Off;
+        var staticResolution = quality == ShadowQuality.High ? HighStaticShadowResolution : LowStaticShadowResolution;
+        if (quality != ShadowQuality.Off && !(staticShadows.Prepare(staticResolution) & movingShadows.Prepare(MovingShadowResolution)))
         {
-            // The map from an earlier frame is still right when neither the sun's view nor any
-            // caster changed: an idle pet, a dialog over a paused scene, a menu backdrop.
-            var signature = ShadowCasterSignature.Of(frame, sunViewProjection);
-            if (!shadowMapValid || signature != shadowSignature)
+            quality = ShadowQuality.Off;
+        }
+
+        var sunTravel = environment.Sun.Direction;
+        var movingBox = new ShadowBox(
+            ShadowFrustum.ViewProjection(sunTravel, ShadowFocus(camera, environment.ShadowDistance), environment.ShadowDistance, MovingShadowResolution),
+            2f * environment.ShadowDistance,
+            2f * ShadowFrustum.DefaultDepthReach);
+        // Two texels to spare around the casters: the filter's reach and the receivers' offset.
+        var moving = new ShadowView(movingBox, MovingShadowResolution, ShadowFootprint.Of(frame, movingBox, statics: false, margin: 2f / MovingShadowResolution));
+        var statics = new ShadowView(ShadowFrustum.Enclosing(sunTravel, StaticCasterBounds(frame)), staticResolution, ShadowFootprint.Whole);
+        if (quality != ShadowQuality.Off)
+        {
+            // Each map is redrawn only when something it shows changed: the static one after the
+            // scenery was re-baked or the sun turned, the moving one when a moving caster or the
+            // view moved (an idle pet, a dialog over a paused scene or a menu backdrop keep theirs).
+            if (staticShadows.NeedsDrawing(ShadowCasterSignature.Of(frame, statics.Box.ViewProjection, statics: true)))
             {
-                DrawShadowPass(frame, sunViewProjection, width, height);
-                shadowSignature = signature;
-                shadowMapValid = true;
-                ShadowPasses++;
+                DrawShadowPass(frame, staticShadows.Map, statics, statics: true, width, height);
+            }
+
+            if (movingShadows.NeedsDrawing(ShadowCasterSignature.Of(frame, moving.Box.ViewProjection, statics: false)))
+            {
+                DrawShadowPass(frame, movingShadows.Map, moving, statics: false, width, height);
             }
         }
 
@@ -84,10 +106,12 @@ internal sealed class SceneRenderer : IDisposable
         var projection = camera.ProjectionFor((float)width / height);
         var visible = new Frustum(view * projection);
         Begin3D(view, projection);
-        lit.SetFrame(frame, sunViewProjection, shadows, shadowMap.Resolution);
-        Rlgl.ActiveTextureSlot(LitShader.ShadowTextureUnit);
-        Rlgl.EnableTexture(shadowMap.DepthTextureId);
-        Rlgl.ActiveTextureSlot(0);
+        lit.SetFrame(frame, quality, statics, moving);
+        if (quality != ShadowQuality.Off)
+        {
+            BindShadowMap(LitShader.StaticShadowUnit, staticShadows.Map.DepthTextureId);
+            BindShadowMap(LitShader.MovingShadowUnit, movingShadows.Map.DepthTextureId);
+        }
 
         // Casters first, then the receivers-only batches (ground, floors): the big surfaces then
         // skip shading every pixel a prop already covers.
@@ -107,10 +131,13 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.EnableDepthMask();
         }
 
-        // A depth texture left bound on a unit slows every later frame down several times over.
-        Rlgl.ActiveTextureSlot(LitShader.ShadowTextureUnit);
-        Rlgl.DisableTexture();
-        Rlgl.ActiveTextureSlot(0);
+        if (quality != ShadowQuality.Off)
+        {
+            // A depth texture left bound on a unit slows every later frame down several times over.
+            BindShadowMap(LitShader.StaticShadowUnit, null);
+            BindShadowMap(LitShader.MovingShadowUnit, null);
+        }
+
         End3D();
         meshes.EndFrame();
         return new RenderStats(drawCalls, frame.InstanceCount, triangles);
@@ -119,10 +146,48 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
-        shadowMap.Dispose();
+        staticShadows.Dispose();
+        movingShadows.Dispose();
         plain.Dispose();
         withPointLights.Dispose();
         Raylib.UnloadShader(depthShader);
+    }
+
+    private static void BindShadowMap(int unit, uint? textureId)
+    {
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.ActiveTextureSlot(unit);
+        if (textureId is { } id)
+        {
+            Rlgl.EnableTexture(id);
+        }
+        else
+        {
+            Rlgl.DisableTexture();
+        }
+
+        Rlgl.ActiveTextureSlot(0);
+    }
+
+    /// <summary>The world box around every static shadow caster; an empty box at the origin when there is none.</summary>
+    private static BoundingBox StaticCasterBounds(RenderFrame frame)
+    {
+        BoundingBox? all = null;
+        foreach (var batch in frame.OpaqueBatches)
+        {
+            if (!batch.CastsShadows || !batch.IsStatic)
+            {
+                continue;
+            }
+
+            foreach (var world in batch.Transforms)
+            {
+                var box = batch.Mesh.Bounds.Transformed(world);
+                all = all is { } sofar ? new BoundingBox(Vector3.Min(sofar.Min, box.Min), Vector3.Max(sofar.Max, box.Max)) : box;
+            }
+        }
+
+        return all ?? new BoundingBox(Vector3.Zero, Vector3.Zero);
     }
 
     /// <summary>The shadowed square sits mostly ahead of the eye, where the player looks.</summary>
@@ -146,9 +211,10 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawShadowPass(RenderFrame frame, Matrix4x4 sunViewProjection, int width, int height)
+    private void DrawShadowPass(RenderFrame frame, ShadowMap shadowMap, in ShadowView shadowView, bool statics, int width, int height)
     {
-        shadowMap.Begin();
+        var sunViewProjection = shadowView.Box.ViewProjection;
+        shadowMap.Begin(shadowView.Area);
         Begin3D(Matrix4x4.Identity, sunViewProjection);
         // Casters outside the camera's view still throw shadows into it: keep all inside the sun's box.
         var sunBox = new Frustum(sunViewProjection);
@@ -158,7 +224,7 @@ internal sealed class SceneRenderer : IDisposable
         SystemGl.PolygonOffset(ShadowSlopeBias, ShadowConstantBias);
         foreach (var batch in frame.OpaqueBatches)
         {
-            if (batch.CastsShadows)
+            if (batch.CastsShadows && batch.IsStatic == statics)
             {
                 DrawInstances(batch.Mesh, depthMaterial, batch.Transforms, sunBox);
             }

@@ -14,20 +14,23 @@ internal sealed class SceneView : IDisposable
     private readonly SceneRenderer renderer;
     private readonly RenderFrame frame = new();
 
-    public SceneView(int shadowResolution = SceneRenderer.DefaultShadowResolution)
+    public SceneView(ShadowQuality quality = ShadowQuality.High)
     {
-        renderer = new SceneRenderer(shadowResolution);
+        renderer = new SceneRenderer(quality);
     }
 
-    /// <summary>Turns sun shadows off regardless of the scene (for comparisons and slow machines).</summary>
-    public bool ShadowsEnabled
+    /// <summary>How sun shadows are drawn (off for comparisons and slow machines); takes effect on the next frame.</summary>
+    public ShadowQuality Quality
     {
-        get => renderer.ShadowsEnabled;
-        set => renderer.ShadowsEnabled = value;
+        get => renderer.Quality;
+        set => renderer.Quality = value;
     }
 
-    /// <summary>How many frames drew the shadow map (the others reused it).</summary>
+    /// <summary>How many frames drew the moving things' shadow map (the others reused it).</summary>
     public long ShadowPasses => renderer.ShadowPasses;
+
+    /// <summary>How many times the static scenery's shadow map was drawn.</summary>
+    public long StaticShadowPasses => renderer.StaticShadowPasses;
 
     public RenderStats Draw(Engine engine)
     {

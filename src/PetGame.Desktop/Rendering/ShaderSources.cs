@@ -26,20 +26,24 @@ internal static class ShaderSources
 
         uniform mat4 matView;
         uniform mat4 matProjection;
-        uniform mat4 lightViewProjection;
+        uniform mat4 staticLightViewProjection;
+        uniform mat4 movingLightViewProjection;
         uniform vec4 colDiffuse;
         uniform vec3 emissive;
         uniform vec3 towardsSun;
         uniform vec3 sunColor;
         uniform vec3 ambientColor;
-        // Receivers look up the shadow map a little off their surface along the normal (metres):
-        // this keeps self-shadowing stripes away without detaching shadows from their casters.
-        uniform float shadowNormalOffset;
+        // Receivers look up each shadow map a little off their surface along the normal (metres,
+        // about a texel and a half of that map): this keeps self-shadowing stripes away without
+        // detaching shadows from their casters.
+        uniform float staticNormalOffset;
+        uniform float movingNormalOffset;
 
         out vec3 fragAmbient;
         out vec4 fragSun;
         out vec2 fragAlphaDepth;
-        out vec4 fragShadowPosition;
+        out vec3 fragStaticShadow;
+        out vec3 fragMovingShadow;
         #ifdef POINT_LIGHTS
         out vec3 fragBase;
         out vec3 fragPosition;
@@ -64,7 +68,10 @@ internal static class ShaderSources
             fragSun = vec4(base * sunColor, dot(n, towardsSun));
             vec4 eye = matView * world;
             fragAlphaDepth = vec2(surface.a, -eye.z);
-            fragShadowPosition = lightViewProjection * vec4(world.xyz + n * shadowNormalOffset, 1.0);
+            // Both sun views are orthographic (w stays 1), so the map coordinates are worked out
+            // here and interpolate exactly.
+            fragStaticShadow = (staticLightViewProjection * vec4(world.xyz + n * staticNormalOffset, 1.0)).xyz * 0.5 + 0.5;
+            fragMovingShadow = (movingLightViewProjection * vec4(world.xyz + n * movingNormalOffset, 1.0)).xyz * 0.5 + 0.5;
         #ifdef POINT_LIGHTS
             fragBase = base;
             fragPosition = world.xyz;
@@ -78,7 +85,8 @@ internal static class ShaderSources
         in vec3 fragAmbient;
         in vec4 fragSun;
         in vec2 fragAlphaDepth;
-        in vec4 fragShadowPosition;
+        in vec3 fragStaticShadow;
+        in vec3 fragMovingShadow;
         #ifdef POINT_LIGHTS
         in vec3 fragBase;
         in vec3 fragPosition;
@@ -91,35 +99,57 @@ internal static class ShaderSources
 
         uniform vec3 fogColor;
         uniform vec2 fogRange;
-        uniform sampler2DShadow shadowMap;
-        uniform int shadowsOn;
-        uniform float shadowTexel;
+        // The static scenery's map, drawn once per scene, and the map of what moves, drawn each
+        // frame over a square around the view.
+        uniform sampler2DShadow staticShadowMap;
+        uniform sampler2DShadow movingShadowMap;
+        // 0 no shadows, 1 one filtered tap per map, 2 four more taps on shadow edges.
+        uniform int shadowMode;
+        uniform float staticTexel;
+        uniform float movingTexel;
+        // Depth bias of each map (map depth units) where the sun faces the surface squarely.
+        uniform float staticBias;
+        uniform float movingBias;
+        // Where in the moving map its casters are (min u, min v, max u, max v): elsewhere nothing
+        // moving casts a shadow, and the lookup is skipped.
+        uniform vec4 movingArea;
 
         out vec4 finalColor;
 
-        // Share of sunlight reaching this point: on shadow edges four hardware-filtered taps
-        // (each compares and blends the 2x2 nearest texels) half a texel apart cover a 3x3
-        // footprint, so edges come out soft rather than stepped; a small depth bias (the shadow pass adds a
-        // slope-scaled one) grows where the sun grazes the surface, and shadows fade out
-        // towards the edge of the shadowed square.
+        // Share of sunlight at map position p: one hardware-filtered tap (it compares and blends
+        // the 2x2 nearest texels) settles the pixels wholly lit or wholly shadowed; on high quality
+        // the pixels on an edge (a tap between 0 and 1) add four taps half a texel apart covering a
+        // 3x3 footprint, so edges come out soft rather than stepped. The bias grows where the sun
+        // grazes the surface.
+        float mapVisibility(sampler2DShadow map, vec3 p, float texel, float bias)
+        {
+            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
+            float z = p.z - bias;
+            float lit = texture(map, vec3(p.xy, z));
+            if (shadowMode == 2 && lit > 0.0 && lit < 1.0)
+            {
+                float h = 0.5 * texel;
+                lit = 0.25 * (texture(map, vec3(p.x - h, p.y - h, z))
+                            + texture(map, vec3(p.x + h, p.y - h, z))
+                            + texture(map, vec3(p.x - h, p.y + h, z))
+                            + texture(map, vec3(p.x + h, p.y + h, z)));
+            }
+            return lit;
+        }
+
         float sunVisibility(float facing)
         {
-            vec3 p = fragShadowPosition.xyz / fragShadowPosition.w * 0.5 + 0.5;
-            if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
-            float z = p.z - shadowTexel * (0.25 + 0.5 * (1.0 - facing));
-            // Most pixels are wholly lit or wholly shadowed: one tap settles those, and only
-            // pixels on an edge (a tap between 0 and 1) pay for the wider four-tap footprint.
-            float lit = texture(shadowMap, vec3(p.xy, z));
-            if (lit > 0.0 && lit < 1.0)
+            float grazing = 1.0 + 2.0 * (1.0 - facing);
+            float lit = mapVisibility(staticShadowMap, fragStaticShadow, staticTexel, staticBias * grazing);
+            // Under a static shadow nothing moving can darken it further: skip the second map.
+            vec2 p = fragMovingShadow.xy;
+            if (lit > 0.0 && all(greaterThan(p, movingArea.xy)) && all(lessThan(p, movingArea.zw)))
             {
-                float h = 0.5 * shadowTexel;
-                lit = 0.25 * (texture(shadowMap, vec3(p.x - h, p.y - h, z))
-                            + texture(shadowMap, vec3(p.x + h, p.y - h, z))
-                            + texture(shadowMap, vec3(p.x - h, p.y + h, z))
-                            + texture(shadowMap, vec3(p.x + h, p.y + h, z)));
+                float moving = mapVisibility(movingShadowMap, fragMovingShadow, movingTexel, movingBias * grazing);
+                // Moving shadows fade out towards the edge of their square.
+                vec2 edge = abs(p * 2.0 - 1.0);
+                lit = min(lit, mix(moving, 1.0, smoothstep(0.8, 1.0, max(edge.x, edge.y))));
             }
-            vec2 edge = abs(p.xy * 2.0 - 1.0);
-            lit = mix(lit, 1.0, smoothstep(0.8, 1.0, max(edge.x, edge.y)));
             // Where the sun only grazes a surface the direct light is fading anyway; letting the
             // shadow fade with it keeps low-poly curves from shadowing themselves in a hard line.
             return mix(1.0, lit, smoothstep(0.05, 0.3, facing));
@@ -131,7 +161,7 @@ internal static class ShaderSources
             float facing = fragSun.a;
             if (facing > 0.0)
             {
-                color += fragSun.rgb * facing * (shadowsOn == 1 ? sunVisibility(facing) : 1.0);
+                color += fragSun.rgb * facing * (shadowMode > 0 ? sunVisibility(facing) : 1.0);
             }
         #ifdef POINT_LIGHTS
             vec3 n = normalize(fragNormal);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace PetGame.Desktop.Rendering;
@@ -33,18 +34,27 @@ internal sealed class ShadowMap : IDisposable
     public uint FramebufferId { get; }
     public uint DepthTextureId { get; }
 
-    /// <summary>Starts drawing depth into the map; <see cref="End"/> goes back to the screen.</summary>
-    public void Begin()
+    /// <summary>
+    /// Starts drawing depth into <paramref name="area"/> of the map (map units: min u, min v,
+    /// max u, max v), clearing only that part: what lies outside is never read. <see cref="End"/>
+    /// goes back to the screen.
+    /// </summary>
+    public void Begin(Vector4 area)
     {
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableFramebuffer(FramebufferId);
         Rlgl.Viewport(0, 0, Resolution, Resolution);
+        var x = (int)MathF.Floor(area.X * Resolution);
+        var y = (int)MathF.Floor(area.Y * Resolution);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, Math.Max(0, (int)MathF.Ceiling(area.Z * Resolution) - x), Math.Max(0, (int)MathF.Ceiling(area.W * Resolution) - y));
         Rlgl.ClearScreenBuffers();
     }
 
     public void End(int screenWidth, int screenHeight)
     {
         Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableScissorTest();
         Rlgl.DisableFramebuffer();
         Rlgl.Viewport(0, 0, screenWidth, screenHeight);
     }

@@ -7,7 +7,7 @@ namespace PetGame.Desktop.Rendering;
 /// The few GL 1.x calls raylib does not expose, looked up in the system GL library (every one
 /// exports them) and called on the context raylib's window made current: depth comparison with
 /// linear filtering for the shadow map (a 2x2 filtered lit share per lookup), and polygon
-/// offset for the shadow pass.
+/// offset for the shadow pass, and the renderer's name.
 /// </summary>
 internal static unsafe class SystemGl
 {
@@ -17,6 +17,7 @@ internal static unsafe class SystemGl
     private const uint TextureCompareMode = 0x884C;
     private const uint TextureCompareFunc = 0x884D;
     private const uint PolygonOffsetFill = 0x8037;
+    private const uint Renderer = 0x1F01;
     private const int Linear = 0x2601;
     private const int CompareRefToTexture = 0x884E;
     private const int LessOrEqual = 0x0203;
@@ -55,6 +56,21 @@ internal static unsafe class SystemGl
         ((delegate* unmanaged<uint, void>)Export("glEnable"))(PolygonOffsetFill);
         ((delegate* unmanaged<float, float, void>)Export("glPolygonOffset"))(slopeFactor, units);
     }
+
+    /// <summary>The current context's GL_RENDERER string ("llvmpipe (LLVM 15.0.6, 256 bits)", a GPU's name), or "" when unknown.</summary>
+    public static string RendererName()
+    {
+        if (!IsAvailable)
+        {
+            return "";
+        }
+
+        var name = ((delegate* unmanaged<uint, byte*>)Export("glGetString"))(Renderer);
+        return name is null ? "" : Marshal.PtrToStringUTF8((nint)name) ?? "";
+    }
+
+    /// <summary>Waits until the GL has finished every command given so far: a timer read after it counts the pixels too.</summary>
+    public static void Finish() => ((delegate* unmanaged<void>)Export("glFinish"))();
 
     private static nint Load()
     {

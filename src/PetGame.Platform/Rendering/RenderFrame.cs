@@ -12,7 +12,7 @@ public sealed class RenderFrame
 {
     public const int MaxPointLights = 4;
 
-    private readonly Dictionary<(Mesh, Material, bool), RenderBatch> batchesByKey = [];
+    private readonly Dictionary<(Mesh, Material, bool, bool), RenderBatch> batchesByKey = [];
     private readonly List<RenderBatch> opaque = [];
     private readonly List<RenderItem> transparent = [];
     private readonly List<PointLightSource> pointLights = [];
@@ -67,8 +67,9 @@ public sealed class RenderFrame
     /// <summary>
     /// Adds one draw of <paramref name="mesh"/> placed by <paramref name="world"/>. <paramref name="castsShadows"/>
     /// is false for things that only receive shadows (the ground): they skip the shadow pass.
+    /// <paramref name="isStatic"/> marks what never moves (the baked scenery), whose shadows are drawn once.
     /// </summary>
-    public void Add(Mesh mesh, Material material, Matrix4x4 world, bool castsShadows = true)
+    public void Add(Mesh mesh, Material material, Matrix4x4 world, bool castsShadows = true, bool isStatic = false)
     {
         InstanceCount++;
         if (material.IsTransparent)
@@ -77,10 +78,11 @@ public sealed class RenderFrame
             return;
         }
 
-        if (!batchesByKey.TryGetValue((mesh, material, castsShadows), out var batch))
+        var key = (mesh, material, castsShadows, isStatic);
+        if (!batchesByKey.TryGetValue(key, out var batch))
         {
-            batch = new RenderBatch(mesh, material, castsShadows);
-            batchesByKey.Add((mesh, material, castsShadows), batch);
+            batch = new RenderBatch(mesh, material, castsShadows, isStatic);
+            batchesByKey.Add(key, batch);
         }
 
         if (batch.Count == 0)

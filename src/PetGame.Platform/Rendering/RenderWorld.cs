@@ -61,7 +61,7 @@ public sealed class RenderWorld
 
         foreach (var baked in statics.Batches(renderers))
         {
-            frame.Add(baked.Mesh, baked.Material, Matrix4x4.Identity, baked.CastShadows);
+            frame.Add(baked.Mesh, baked.Material, Matrix4x4.Identity, baked.CastShadows, isStatic: true);
         }
 
         foreach (var renderer in renderers)

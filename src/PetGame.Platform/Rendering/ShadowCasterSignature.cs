@@ -4,20 +4,21 @@ using System.Runtime.CompilerServices;
 namespace PetGame.Platform.Rendering;
 
 /// <summary>
-/// A fingerprint of everything the sun's shadow map depends on: the sun's view and each
-/// shadow-casting mesh with its placement. Equal fingerprints on two frames mean the map drawn on
-/// the first is still right on the second (an idle pet, a paused game under a dialog), so the
-/// shadow pass can be skipped.
+/// A fingerprint of everything one of the sun's shadow maps depends on: the sun's view and each
+/// shadow-casting mesh it holds with its placement. Equal fingerprints on two frames mean the map
+/// drawn on the first is still right on the second (an idle pet, a paused game under a dialog,
+/// and the static scenery all the time), so the shadow pass can be skipped.
 /// </summary>
 public static class ShadowCasterSignature
 {
-    public static int Of(RenderFrame frame, Matrix4x4 sunViewProjection)
+    /// <param name="statics">True for the map of the baked static casters, false for the map of everything else.</param>
+    public static int Of(RenderFrame frame, Matrix4x4 sunViewProjection, bool statics = false)
     {
         var hash = new HashCode();
         Add(ref hash, sunViewProjection);
         foreach (var batch in frame.OpaqueBatches)
         {
-            if (!batch.CastsShadows)
+            if (!batch.CastsShadows || batch.IsStatic != statics)
             {
                 continue;
             }

@@ -136,8 +136,14 @@ public static class PreferenceKeys
     /// <summary>int: 1 turns vsync off (missing keeps it on).</summary>
     public const string DesktopVsyncOff = "DesktopVsyncOff";
 
-    /// <summary>int: 1 turns the 4x edge smoothing off (it doubles the cost on a software renderer).</summary>
+    /// <summary>
+    /// int: 1 turns the 4x edge smoothing off, 0 keeps it on; missing chooses by the renderer
+    /// (off on a software renderer, where it doubles the cost). Read when the window opens.
+    /// </summary>
     public const string DesktopMsaaOff = "DesktopMsaaOff";
+
+    /// <summary>int: sun shadows 0 off, 1 low, 2 high; missing chooses by the renderer (low on a software renderer). Applies at once.</summary>
+    public const string DesktopShadowQuality = "DesktopShadowQuality";
 
     /// <summary>The marker key family beside an unlock lent by a rewarded video: "Ads" before the index.</summary>
     public const string RewardedMarker = "Ads";

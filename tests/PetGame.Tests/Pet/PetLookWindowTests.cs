@@ -136,7 +136,7 @@ public sealed class PetLookWindowTests
         Raylib.InitWindow(width, height, "pet look");
         try
         {
-            using var renderer = new SceneRenderer(2048);
+            using var renderer = new SceneRenderer(ShadowQuality.High);
             var frame = new RenderFrame();
             for (var i = 0; i < 3; i++)
             {

@@ -51,13 +51,71 @@ public class SceneRendererWindowTests
         Assert.True(pixels.Select(Luma).Distinct().Count() > 40, "the frame should not be flat or blank");
     }
 
+    [WindowFact]
+    public void Draw_StaticSceneryAndAMovingBox_BothCastShadowsAndOnlyTheMovingMapIsRedrawn()
+    {
+        // One set of meshes and materials, as a scene keeps them: the static map is kept while they stay.
+        var ground = MeshFactory.Plane(40f, 40f);
+        var pillar = MeshFactory.Box(1f, 2f, 1f);
+        var crate = MeshFactory.Box(0.6f, 1.2f, 0.6f);
+        var grass = new Material(Rgba.FromHex("#9BC88B"));
+        var stone = new Material(Rgba.FromHex("#F4EDE4"));
+        var paint = new Material(Rgba.FromHex("#F2994A"));
+        RenderFrame Frame(float movingX)
+        {
+            var frame = new RenderFrame { Camera = Eye };
+            frame.Add(ground, grass, Matrix4x4.Identity, castsShadows: false, isStatic: true);
+            frame.Add(pillar, stone, Matrix4x4.CreateTranslation(0f, 1f, 0f), isStatic: true);
+            frame.Add(crate, paint, Matrix4x4.CreateTranslation(movingX, 0.6f, -2f));
+            frame.Finish();
+            return frame;
+        }
+
+        // Ground just beside each box's foot on the side away from the sun, where its shadow falls.
+        var staticShadow = new Vector3(-0.675f, 0f, -0.525f);
+        Vector3 MovingShadow(float x) => new(x - 0.45f, 0f, -2.35f);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Width, Height, "renderer test");
+        try
+        {
+            using var renderer = new SceneRenderer(ShadowQuality.Low);
+            var sunlit = Brightness(Draw(renderer, Frame(2f), 3), Eye.WorldToScreen(new Vector3(1f, 0f, -3.5f), Width, Height));
+            var before = Draw(renderer, Frame(2f), 1);
+            var after = Draw(renderer, Frame(3.5f), 2);
+
+            Assert.True(sunlit > Brightness(before, Eye.WorldToScreen(staticShadow, Width, Height)) + 15, "the static box should cast a shadow");
+            Assert.True(sunlit > Brightness(before, Eye.WorldToScreen(MovingShadow(2f), Width, Height)) + 15, "the moving box should cast a shadow");
+            Assert.True(sunlit > Brightness(after, Eye.WorldToScreen(MovingShadow(3.5f), Width, Height)) + 15, "the moving box's shadow should follow it");
+            Assert.True(Brightness(after, Eye.WorldToScreen(MovingShadow(2f), Width, Height)) > sunlit - 8, "the moving box's old shadow should be gone");
+            Assert.True(sunlit > Brightness(after, Eye.WorldToScreen(staticShadow, Width, Height)) + 15, "the static shadow should stay");
+            Assert.Equal(1, renderer.StaticShadowPasses);
+            Assert.Equal(2, renderer.ShadowPasses);
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
+    private static Color[] Draw(SceneRenderer renderer, RenderFrame frame, int times)
+    {
+        for (var i = 0; i < times; i++)
+        {
+            Raylib.BeginDrawing();
+            renderer.Draw(frame, Width, Height);
+            Raylib.EndDrawing();
+        }
+
+        return ScreenPixels.Read(Width, Height);
+    }
+
     private static Color[] RenderAndRead(RenderFrame frame)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(Width, Height, "renderer test");
         try
         {
-            using var renderer = new SceneRenderer(1024);
+            using var renderer = new SceneRenderer(ShadowQuality.High);
             for (var i = 0; i < 3; i++)
             {
                 Raylib.BeginDrawing();

@@ -37,6 +37,23 @@ public class ShadowCasterSignatureTests
         Assert.Equal(ShadowCasterSignature.Of(Frame(), Sun), ShadowCasterSignature.Of(Frame(groundY: 0.2f), Sun));
     }
 
+    [Fact]
+    public void Of_StaticAndMovingMaps_EachSeeOnlyTheirOwnCasters()
+    {
+        RenderFrame With(float staticX, float petX = 0f)
+        {
+            var frame = Frame(petX);
+            frame.Add(Cube, Paint, Matrix4x4.CreateTranslation(staticX, 0.5f, 4f), isStatic: true);
+            frame.Finish();
+            return frame;
+        }
+
+        // Scenery that changes asks for a new static map but not a new moving one, and the other way round.
+        Assert.Equal(ShadowCasterSignature.Of(With(0f), Sun), ShadowCasterSignature.Of(With(1f), Sun));
+        Assert.NotEqual(ShadowCasterSignature.Of(With(0f), Sun, statics: true), ShadowCasterSignature.Of(With(1f), Sun, statics: true));
+        Assert.Equal(ShadowCasterSignature.Of(With(0f), Sun, statics: true), ShadowCasterSignature.Of(With(0f, petX: 2f), Sun, statics: true));
+    }
+
     public static TheoryData<string> Changes => ["caster moved a millimetre", "caster added", "caster mesh swapped", "sun view moved"];
 
     [Theory]

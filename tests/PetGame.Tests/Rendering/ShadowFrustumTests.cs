@@ -50,6 +50,40 @@ public class ShadowFrustumTests
         Assert.Equal(Resolution, MathF.Abs(right.X - left.X), 0);
     }
 
+    [Fact]
+    public void Enclosing_EveryCornerOfTheCasters_LiesInsideTheMapWithRoomForReceiversBelow()
+    {
+        var casters = new BoundingBox(new Vector3(-30f, 0f, -20f), new Vector3(25f, 9f, 35f));
+
+        var box = ShadowFrustum.Enclosing(Sun, casters);
+
+        for (var i = 0; i < 8; i++)
+        {
+            var corner = new Vector3((i & 1) == 0 ? casters.Min.X : casters.Max.X, (i & 2) == 0 ? casters.Min.Y : casters.Max.Y, (i & 4) == 0 ? casters.Min.Z : casters.Max.Z);
+            var clip = Vector4.Transform(new Vector4(corner, 1f), box.ViewProjection);
+            Assert.InRange(clip.X, -1f, 1f);
+            Assert.InRange(clip.Y, -1f, 1f);
+            Assert.InRange(clip.Z, -1f, 1f);
+        }
+
+        // Ground a few metres under the lowest caster still receives its shadow.
+        var below = Vector4.Transform(new Vector4(0f, -5f, 0f, 1f), box.ViewProjection);
+        Assert.InRange(below.Z, -1f, 1f);
+        Assert.InRange(box.Side, 55f, 100f);
+    }
+
+    [Fact]
+    public void Enclosing_FarOffSkyline_IsCutToTheLongestSide()
+    {
+        var casters = new BoundingBox(new Vector3(-400f, 0f, -400f), new Vector3(400f, 10f, 400f));
+
+        var box = ShadowFrustum.Enclosing(Sun, casters, maxSide: 160f);
+
+        Assert.Equal(160f, box.Side, 1);
+        var centre = Vector4.Transform(new Vector4(0f, 0f, 0f, 1f), box.ViewProjection);
+        Assert.InRange(centre.X, -0.1f, 0.1f);
+    }
+
     private static Vector2 TexelPosition(Matrix4x4 viewProjection, Vector3 world)
     {
         var clip = Vector4.Transform(new Vector4(world, 1f), viewProjection);
