@@ -31,15 +31,15 @@ public static class TrainingControls
     public const string Back = "Back";
     public const string NoBonesDialog = "NotEnoughBonesDIalog";
 
-    private static readonly Vector2 CommandSize = new(136f, 112f);
-    private const float CommandSpacing = 146f;
+    private static readonly Vector2 CommandSize = new(124f, 108f);
+    private const float CommandSpacing = 132f;
 
     /// <summary>Builds the screen and the dialog, wires them to <paramref name="manager"/>, and returns their two canvases.</summary>
     public static SceneObject[] Build(TrainingSceneManager manager)
     {
         var canvas = UiFactory.Canvas("Training canvas", sortOrder: 10);
         var screen = UiFactory.Stretch(canvas.Transform, "Training screen");
-        MenuLook.Title(screen.Transform, "Training", "Give your cat a command");
+        MenuLook.Title(screen.Transform, "Training");
         MenuLook.Back(screen.Transform, manager.JumpToMainMenu);
         AddWallet(screen.Transform);
 
@@ -83,7 +83,7 @@ public static class TrainingControls
     {
         var button = UiFactory.Button(bar, caption, caption, Anchor.Centre, new Vector2(x, 0f), CommandSize, command, primary: false);
         var label = button.Transform.GetChild(0).SceneObject.GetComponent<Text>()!;
-        label.FontSize = 24f;
+        label.FontSize = 22f;
         var labelRect = label.SceneObject.GetComponent<UiRect>()!;
         labelRect.AnchoredPosition = new Vector2(0f, 30f);
         UiFactory.Icon(button.Transform, caption + " icon", icon, Anchor.Centre, new Vector2(0f, -16f), new Vector2(50f, 50f), UiPalette.Accent).RaycastTarget = false;

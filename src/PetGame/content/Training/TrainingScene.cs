@@ -29,8 +29,8 @@ public static class TrainingScene
     public static readonly Vector3 OwnerSpot = new(-0.45f, 0f, 0.32f);
     private const float OwnerYaw = 125f;
 
-    private static readonly Vector3 Eye = new(-0.05f, 1.75f, -3.7f);
-    private static readonly Vector3 Target = new(-0.15f, 0.62f, 0.2f);
+    private static readonly Vector3 Eye = new(-0.05f, 1.85f, -3.9f);
+    private static readonly Vector3 Target = new(-0.15f, 0.84f, 0.2f);
 
     public static void Build(Scene scene)
     {
