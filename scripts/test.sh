@@ -34,7 +34,7 @@ else
     dotnet test -c Release --no-build PetGame.slnx 2>&1 | tee "$log" || status=$?
 fi
 # One plain closing line for tools that read the totals.
-total() { grep -oE "$1: +[0-9]+" "$log" | awk '{s+=$2} END {print s+0}'; }
+total() { { grep -oE "$1: +[0-9]+" "$log" || true; } | awk '{s+=$2} END {print s+0}'; }
 passed=$(total Passed)
 failed=$(total Failed)
 skipped=$(total Skipped)
