@@ -17,6 +17,11 @@ namespace PetGame.Menus;
 [System.Diagnostics.CodeAnalysis.SuppressMessage("Naming", "CA1708", Justification = "Commands (PlayJump, PlayWalk) and the sound steps the animation events call (playJump, playWalk) share their names but for case.")]
 public sealed class MainMenuDogAnimationHandler : Component
 {
+    /// <summary>The staged sequences' states, named after their clips.</summary>
+    public const string HitState = "Hit";
+    public const string FeedState = "Feed";
+    public const string PetState = "Pet";
+
     private const float JumpResetSeconds = 1f;
     private const float PlayDeadResetSeconds = 4.3f;
     private const float RollOverResetSeconds = 2f;
@@ -130,15 +135,36 @@ public sealed class MainMenuDogAnimationHandler : Component
         StartSequence(ResetAfter(AttackResetSeconds, () => Anim?.SetBool("attack", false)));
     }
 
+    // A command is not taken while its sequence is still leaving: set again between the clip's
+    // end event and the way out, the sequence would stay at its end for good.
     public void CommandHitDog()
     {
+        if (IsStillIn(HitState))
+        {
+            return;
+        }
+
         playHit();
         AnimMain?.SetBool("hit", true);
     }
 
-    public void CommandFeedDog() => AnimMain?.SetBool("feed", true);
+    public void CommandFeedDog()
+    {
+        if (!IsStillIn(FeedState))
+        {
+            AnimMain?.SetBool("feed", true);
+        }
+    }
 
-    public void CommandPetDog() => AnimMain?.SetBool("pet", true);
+    public void CommandPetDog()
+    {
+        if (!IsStillIn(PetState))
+        {
+            AnimMain?.SetBool("pet", true);
+        }
+    }
+
+    private bool IsStillIn(string state) => AnimMain is not null && AnimMain.IsInState(state);
 
     public void CommandHitDogOff() => AnimMain?.SetBool("hit", false);
 

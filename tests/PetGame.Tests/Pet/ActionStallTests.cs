@@ -1,4 +1,6 @@
 using System.Numerics;
+using PetGame.Content.Menu;
+using PetGame.Menus;
 using PetGame.Pet;
 using PetGame.Platform.Animation;
 using PetGame.Platform.Hosting;
@@ -80,6 +82,52 @@ public sealed class ActionStallTests : IDisposable
 
         Press(input, frameSeconds);
         Assert.True(anim.IsInState(state), "a later press did not start " + state + " again");
+    }
+
+    // The menu pet's staged sequences race the same way: the command lands between the clip's
+    // end event (which clears the parameter) and the animator's way back to idle.
+    [Theory]
+    [InlineData("hit", MainMenuDogAnimationHandler.HitState)]
+    [InlineData("feed", MainMenuDogAnimationHandler.FeedState)]
+    [InlineData("pet", MainMenuDogAnimationHandler.PetState)]
+    public void MenuPet_CommandInTheFrameTheSequenceEnds_ThePetStillGoesBackToIdle(string parameter, string state)
+    {
+        MainMenuDogAnimationHandler menuPet = null!;
+        host.BuildScene(_ => menuPet = MenuPetStage.Build(0, Vector3.Zero, 0f));
+        host.Step();
+        var main = menuPet.AnimMain!;
+        void Command()
+        {
+            switch (parameter)
+            {
+                case "hit":
+                    menuPet.CommandHitDog();
+                    break;
+                case "feed":
+                    menuPet.CommandFeedDog();
+                    break;
+                default:
+                    menuPet.CommandPetDog();
+                    break;
+            }
+        }
+
+        Command();
+        host.Step(2);
+        Assert.True(main.IsInState(state));
+        for (var i = 0; i < 600 && main.GetBool(parameter); i++)
+        {
+            host.Step();
+        }
+
+        Assert.True(main.IsInState(state), "the sequence left before its end event");
+        Command();
+        host.Step(5 * 60);
+
+        Assert.True(main.IsInState("Idle"), state + " never ended");
+        Command();
+        host.Step(2);
+        Assert.True(main.IsInState(state), "a later command did not start " + state + " again");
     }
 
     private void Press(string input, float frameSeconds)

@@ -134,15 +134,15 @@ public static class MenuPetStage
         var controller = new AnimatorController { DefaultState = "Idle" };
         var idle = controller.State("Idle", new AnimationClip("Stage idle", loop: true) { Length = 1f });
 
-        Staged(controller, idle, "hit", new AnimationClip("Hit") { Length = 3.4f }
+        Staged(controller, idle, "hit", new AnimationClip(MainMenuDogAnimationHandler.HitState) { Length = 3.4f }
             .Event(0.1f, nameof(MainMenuDogAnimationHandler.playDeadOn))
             .Event(0.12f, nameof(MenuPetKnock.KnockOver))
             .Event(3.2f, nameof(MainMenuDogAnimationHandler.playDeadOff)));
-        Staged(controller, idle, "feed", new AnimationClip("Feed") { Length = 3.2f }
+        Staged(controller, idle, "feed", new AnimationClip(MainMenuDogAnimationHandler.FeedState) { Length = 3.2f }
             .Event(0.1f, nameof(MainMenuDogAnimationHandler.setallFeedOn))
             .Event(3f, nameof(MainMenuDogAnimationHandler.setallFeedOff)));
 
-        var petting = new AnimationClip("Pet") { Length = 2.6f };
+        var petting = new AnimationClip(MainMenuDogAnimationHandler.PetState) { Length = 2.6f };
         petting.Track(StageBone).Euler(0f, Vector3.Zero).Euler(0.6f, new Vector3(0, 0, 7)).Euler(1.2f, new Vector3(0, 0, -7))
             .Euler(1.8f, new Vector3(0, 0, 7)).Euler(2.4f, Vector3.Zero);
         Staged(controller, idle, "pet", petting
