@@ -1,5 +1,7 @@
 using PetGame.Content;
+using PetGame.Desktop.Input;
 using PetGame.Platform.Clock;
+using PetGame.Progress;
 using PetGame.Platform.Hosting;
 
 namespace PetGame.Desktop.Hosting;
@@ -21,6 +23,8 @@ internal static class RunStart
         GameScenes.Install(engine);
         AutoplayHook.Install(engine, options);
         StartupPreferences.Apply(options, engine.Preferences);
+        KeyBindings.Define(engine.Keys);
+        KeyBindingSettings.Attach(engine.Keys, engine.Preferences);
         var loads = new List<(int Scene, double Milliseconds)>();
         engine.Scenes.SceneLoaded += scene => loads.Add((scene.BuildIndex, engine.Scenes.LastLoadMilliseconds));
         return loads;

@@ -37,6 +37,7 @@ internal static class WindowRunner
         var loads = RunStart.Prepare(engine, options);
 
         var graphics = GameWindow.Open(engine.Preferences, Title, engine.Log.Info);
+        var vsync = engine.Preferences.GetInt(PreferenceKeys.DesktopVsyncOff) != 1;
 
         var audio = RaylibAudioBackend.Create(engine.Log.Info);
         engine.Audio.Backend = audio;
@@ -45,6 +46,7 @@ internal static class WindowRunner
         long frames = 0;
         var adCard = new AdOverlay(ads);
         var input = new DesktopInput(adCard);
+        var display = new DisplaySettings(vsync);
         using (var view = new SceneView(graphics.Shadows))
         using (var ui = new UiRenderer(engine.Log.Info))
         {
@@ -55,8 +57,10 @@ internal static class WindowRunner
                 var started = Stopwatch.GetTimestamp();
                 if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 {
-                    Raylib.ToggleBorderlessWindowed();
+                    DisplaySettings.ToggleFullscreen(engine.Preferences);
                 }
+
+                display.Apply(engine.Preferences);
 
                 input.Poll(engine);
 

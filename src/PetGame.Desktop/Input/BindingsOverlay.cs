@@ -18,8 +18,9 @@ internal sealed class BindingsOverlay : IScreenOverlay
 
     private const string Hint = "F1: keys";
 
-    /// <summary>The card's lines: the bindings never change while the game runs, so they are described once.</summary>
-    private static readonly IReadOnlyList<(string Action, string Keys, string? InputName)> Lines = [.. KeyBindings.Describe()];
+    /// <summary>The card's lines, described again only when the key map changed (a rebinding in the settings screen).</summary>
+    private IReadOnlyList<(string Action, string Keys, string? InputName)> lines = [.. KeyBindings.Describe()];
+    private int linesVersion = -1;
 
     public bool IsShown { get; set; }
 
@@ -42,13 +43,19 @@ internal sealed class BindingsOverlay : IScreenOverlay
             return;
         }
 
+        if (Engine.IsRunning && Engine.Current.Keys.Version != linesVersion)
+        {
+            linesVersion = Engine.Current.Keys.Version;
+            lines = [.. KeyBindings.Describe(Engine.Current.Keys)];
+        }
+
         var textSize = 21f * scale;
         var lineHeight = textSize * 1.3f;
         var padding = 28f * scale;
         var titleSize = 30f * scale;
         var keysColumn = 250f * scale;
         var cardWidth = MathF.Min(screenSize.X - (40f * scale), 900f * scale);
-        var height = padding + titleSize + (14f * scale) + (Lines.Count * lineHeight) + padding;
+        var height = padding + titleSize + (14f * scale) + (lines.Count * lineHeight) + padding;
         var card = new ScreenRect((screenSize.X - cardWidth) / 2f, (screenSize.Y - height) / 2f, cardWidth, height);
         UiRenderer.DrawPanel(card, UiPalette.Panel.WithAlpha(0.96f), scale);
 
@@ -58,7 +65,7 @@ internal sealed class BindingsOverlay : IScreenOverlay
         renderer.DrawText("greyed: no control for it on screen now", new Vector2(x + keysColumn, y + (titleSize - textSize)), textSize * 0.85f, UiPalette.Ink.WithAlpha(0.5f));
         y += titleSize + (14f * scale);
         var input = Engine.IsRunning ? Engine.Current.Input : null;
-        foreach (var (action, keys, inputName) in Lines)
+        foreach (var (action, keys, inputName) in lines)
         {
             var live = inputName is null || input is null || input.IsControlShown(inputName);
             var fade = live ? 1f : 0.38f;

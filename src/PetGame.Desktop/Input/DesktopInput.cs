@@ -68,6 +68,14 @@ internal sealed class DesktopInput
         }
 
         PollTouches(engine.Ui, pointer, toPixels);
+        if (engine.Keys.Capturing is not null)
+        {
+            // The settings screen waits for a key: the next key pressed is the new binding and does nothing else.
+            CaptureKey(engine.Keys);
+            ApplyPointer(engine.Pointer);
+            return;
+        }
+
         var hasPad = Raylib.IsGamepadAvailable(Gamepad);
         var device = new DeviceState
         {
@@ -78,7 +86,7 @@ internal sealed class DesktopInput
             CameraDrag = locked || Raylib.IsMouseButtonDown(MouseButton.Right) ? Raylib.GetMouseDelta() : Vector2.Zero,
         };
         answers ??= new KeyAnswers(engine.UiNavigator.PressAnswering);
-        KeyBindings.Feed(device, engine.Input, answers);
+        KeyBindings.Feed(device, engine.Input, answers, engine.Keys);
         MenuKeys.Poll(engine, hasPad);
         if (escape)
         {
@@ -95,6 +103,26 @@ internal sealed class DesktopInput
         if (!navigator.PressAnswering(Button.BackInput) && !navigator.PressAnswering(KeyBindings.PauseInput))
         {
             engine.Input.FeedButton(KeyBindings.PauseInput);
+        }
+    }
+
+    /// <summary>Escape keeps the old key; the window's own keys (F1, F11) cannot be taken.</summary>
+    private static void CaptureKey(KeyMap keys)
+    {
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            var key = (KeyboardKey)code;
+            if (key == KeyboardKey.Escape)
+            {
+                keys.CancelCapture();
+                return;
+            }
+
+            if (key is not (KeyboardKey.F1 or KeyboardKey.F11))
+            {
+                keys.Capture(key.ToString());
+                return;
+            }
         }
     }
 

@@ -40,18 +40,38 @@ internal static class KeyBindings
         new(PauseInput, 0f, [KeyboardKey.P], GamepadButton.MiddleRight, "Pause"),
     ];
 
+    /// <summary>Gives the engine's key map every action with its default keys, so the settings screen can list and rebind them.</summary>
+    public static void Define(KeyMap map)
+    {
+        foreach (var binding in All)
+        {
+            map.Define(binding.Action, [.. binding.Keys.Select(k => k.ToString())]);
+        }
+    }
+
     /// <summary>
-    /// Feeds one frame of device state onto the input names. With <paramref name="answers"/>, a
+    /// Feeds one frame of device state onto the input names, with each action's keys from
+    /// <paramref name="map"/> (its defaults without one). With <paramref name="answers"/>, a
     /// button key that a shown button answers presses that button instead of feeding its name.
     /// </summary>
-    public static void Feed(DeviceState device, TouchInput input, KeyAnswers? answers = null)
+    public static void Feed(DeviceState device, TouchInput input, KeyAnswers? answers = null, KeyMap? map = null)
     {
         foreach (var binding in All)
         {
             var down = binding.PadButton is { } pad && device.PadButtonDown(pad);
-            foreach (var key in binding.Keys)
+            if (map?.Find(binding.Action) is { } action)
             {
-                down |= device.KeyDown(key);
+                foreach (var name in action.Keys)
+                {
+                    down |= Enum.TryParse<KeyboardKey>(name, out var key) && device.KeyDown(key);
+                }
+            }
+            else
+            {
+                foreach (var key in binding.Keys)
+                {
+                    down |= device.KeyDown(key);
+                }
             }
 
             if (!binding.IsAxis && answers is not null && answers.Take(binding.InputName, down))
@@ -84,11 +104,12 @@ internal static class KeyBindings
     }
 
     /// <summary>The lines of the key overlay: what each action is bound to, and the input name it feeds (null for general lines).</summary>
-    public static IEnumerable<(string Action, string Keys, string? InputName)> Describe()
+    public static IEnumerable<(string Action, string Keys, string? InputName)> Describe(KeyMap? map = null)
     {
         foreach (var binding in All)
         {
-            var keys = string.Join(" / ", binding.Keys.Select(KeyName));
+            var names = map?.Find(binding.Action)?.Keys ?? [.. binding.Keys.Select(k => k.ToString())];
+            var keys = string.Join(" / ", names.Select(KeyMap.DisplayName));
             yield return (binding.Action, binding.PadButton is { } pad ? $"{keys}   pad {PadName(pad)}" : keys, binding.InputName);
         }
 
@@ -114,17 +135,6 @@ internal static class KeyBindings
         // Pads report down as positive; the game's vertical axes are up-positive.
         input.FeedAxis(vertical, -stick.Y);
     }
-
-    private static string KeyName(KeyboardKey key) => key switch
-    {
-        KeyboardKey.Up => "Up",
-        KeyboardKey.Down => "Down",
-        KeyboardKey.Left => "Left",
-        KeyboardKey.Right => "Right",
-        KeyboardKey.LeftShift => "Shift",
-        KeyboardKey.RightShift => "Right Shift",
-        _ => key.ToString(),
-    };
 
     private static string PadName(GamepadButton button) => button switch
     {

@@ -88,6 +88,15 @@ public sealed class PreferenceStore
         reported.Clear();
     }
 
+    /// <summary>Removes every key that <paramref name="keep"/> does not hold on to.</summary>
+    public void DeleteAllExcept(Func<string, bool> keep)
+    {
+        foreach (var key in values.Ints.Keys.Concat(values.Floats.Keys).Concat(values.Strings.Keys).Where(k => !keep(k)).ToList())
+        {
+            DeleteKey(key);
+        }
+    }
+
     /// <summary>
     /// Reads an int that is used as an index or a count: a stored value outside
     /// <paramref name="min"/>..<paramref name="maxInclusive"/> (a hand-edited or stale file)

@@ -2,6 +2,7 @@ using System.Numerics;
 using PetGame.Platform.Characters;
 using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
+using PetGame.Progress;
 
 namespace PetGame.Pet;
 
@@ -79,13 +80,16 @@ public sealed class ThirdPersonInputMobile : ThirdPersonInput
             return;
         }
 
+        // The player's camera speed and up-down choice from the settings screen, read each frame so a change applies at once.
+        var speed = CameraSettings.Sensitivity(Engine.Preferences);
+        var vertical = CameraSettings.InvertY(Engine.Preferences) ? -speed : speed;
         var steer = TouchInput.GetAxis("HorizontalMove");
         var drag = TouchInput.GetAxis("HorizontalTouch");
-        CamY = TouchInput.GetAxis("VerticleTouch") * SensitivityVerticleCamera;
-        camX = drag * SensitivityHorizontalCamera;
+        CamY = TouchInput.GetAxis("VerticleTouch") * SensitivityVerticleCamera * vertical;
+        camX = drag * SensitivityHorizontalCamera * speed;
         if (steer != 0f && drag == 0f)
         {
-            camX = steer * SensitivityHorizontalCamera * SteerSwing;
+            camX = steer * SensitivityHorizontalCamera * SteerSwing * speed;
         }
 
         OrbitCamera.Rotate(camX, CamY);

@@ -14,6 +14,9 @@ public sealed class HJ_GameAudioManager : Component
     /// <summary>The registered manager: the first live one wins.</summary>
     public static HJ_GameAudioManager? _instance;
 
+    /// <summary>The registered manager when it belongs to the loaded scene, else null.</summary>
+    public static HJ_GameAudioManager? Live => IsLive(_instance) ? _instance : null;
+
     public static readonly AtomicEvent<float> GameSoundAudioUpdate = new();
     public static readonly AtomicEvent<float> GameMusicAudioUpdate = new();
 

@@ -142,8 +142,29 @@ public static class PreferenceKeys
     /// </summary>
     public const string DesktopMsaaOff = "DesktopMsaaOff";
 
+    /// <summary>int: 1 plays in a borderless fullscreen window (F11 and the settings screen switch it; applies at once).</summary>
+    public const string DesktopFullscreen = "DesktopFullscreen";
+
     /// <summary>int: sun shadows 0 off, 1 low, 2 high; missing chooses by the renderer (low on a software renderer). Applies at once.</summary>
     public const string DesktopShadowQuality = "DesktopShadowQuality";
+
+    /// <summary>float: the camera's turning speed as a factor, 0.25 to 3; missing is 1.</summary>
+    public const string CameraSensitivity = "CameraSensitivity";
+
+    /// <summary>int: 1 turns the camera's up and down around.</summary>
+    public const string CameraInvertY = "CameraInvertY";
+
+    /// <summary>string family: the keys of a keyboard action, by key name, comma separated ("KeyBindingJump" = "Space"); missing keeps the defaults.</summary>
+    public const string KeyBindingPrefix = "KeyBinding";
+
+    /// <summary>The stored keys of the keyboard action named <paramref name="action"/> (spaces dropped: "KeyBindingMoveforward").</summary>
+    public static string KeyBinding(string action) => KeyBindingPrefix + action.Replace(" ", "", StringComparison.Ordinal);
+
+    /// <summary>The player's settings, which a reset of the progress keeps: volumes, display, camera, keys and the consent answer.</summary>
+    public static bool IsSetting(string key) =>
+        key is SoundVolume or MusicVolume or FirstTimePlay or UserConsent or DesktopVsyncOff or DesktopMsaaOff or DesktopFullscreen
+            or DesktopShadowQuality or CameraSensitivity or CameraInvertY
+        || key.StartsWith(KeyBindingPrefix, StringComparison.Ordinal);
 
     /// <summary>The marker key family beside an unlock lent by a rewarded video: "Ads" before the index.</summary>
     public const string RewardedMarker = "Ads";

@@ -126,12 +126,22 @@ public sealed class MainMenuTests
     }
 
     [Fact]
-    public void Quit_Pressed_AsksTheApplicationToQuit()
+    public void Quit_PressedThenConfirmed_AsksTheApplicationToQuit_CancelStays()
     {
         using var menu = new MenuHost();
         menu.Tap("Start");
+        var dialog = menu.Object("Quit dialog");
 
         menu.Tap("Quit");
+        Assert.True(dialog.ActiveSelf);
+        menu.Host.Ui.Tap(dialog.Transform.FindDeep(PetGame.Content.Ui.ConfirmDialog.NoName)!.SceneObject);
+        menu.Host.Step(2);
+        Assert.False(dialog.ActiveSelf);
+        Assert.False(menu.Host.Engine.Application.QuitRequested);
+
+        menu.Tap("Quit");
+        menu.Host.Ui.Tap(dialog.Transform.FindDeep(PetGame.Content.Ui.ConfirmDialog.YesName)!.SceneObject);
+        menu.Host.Step(2);
 
         Assert.True(menu.Host.Engine.Application.QuitRequested);
     }

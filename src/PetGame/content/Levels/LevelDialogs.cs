@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetGame.Guidance;
+using PetGame.Content.Ui;
 using PetGame.Level;
 using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
@@ -35,6 +36,8 @@ public sealed class LevelDialogs
 
     /// <summary>The quest list beside the pause card, filled by the quest manager of what is played.</summary>
     public QuestListPanel Quests { get; private set; } = null!;
+
+    public const string SettingsButtonName = "PauseSettings";
     public ObjectiveMenuHandler FreeRoamObjective { get; private set; } = null!;
     public SceneObject ObjectiveButton { get; private set; } = null!;
     public WinMenuScreen Win { get; private set; } = null!;
@@ -109,6 +112,8 @@ public sealed class LevelDialogs
         // The pause card moves left to make room for the quest list at its right.
         card.SceneObject.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(-PauseShift, 20f);
         Quests = QuestListPanel.Build(root.Transform, QuestListX);
+        var settings = SettingsScreen.Build(Canvas);
+        UiFactory.Button(card, SettingsButtonName, "SETTINGS", Anchor.Bottom, new Vector2(0f, -112f), new Vector2(260f, 60f), () => settings.SetActive(true), primary: false);
         Pause.SetActive(false);
     }
 

@@ -66,8 +66,13 @@ public static class MainMenuScene
 
         var canvas = UiFactory.Canvas("Menu canvas", sortOrder: 10);
         var wallet = canvas.SceneObject.AddComponent<CoinsManagerScript>();
+
+        // Settings and questions stand over every menu screen.
+        var over = UiFactory.Canvas("Menu settings canvas", sortOrder: 15);
+        var settings = SettingsScreen.Build(over.Transform);
+        var quit = ConfirmDialog.Build(over.Transform, "Quit dialog", "Leave the game?", "Your pet will wait for you here.", "Quit", menu.QuitGame);
         menu.IntroMenu = BuildIntro(canvas.Transform, menu).SceneObject;
-        menu.MainMenu = BuildMainMenu(canvas.Transform, menu, pets, wallet).SceneObject;
+        menu.MainMenu = BuildMainMenu(canvas.Transform, menu, pets, wallet, () => settings.SetActive(true), () => quit.SetActive(true)).SceneObject;
         menu.ModeMenu = BuildModeMenu(canvas.Transform, menu, wallet, engine.Registry.IsBuilt(TrainingScene)).SceneObject;
 
         var levelScreen = MenuLook.Screen(canvas.Transform, "Level menu");
@@ -94,7 +99,7 @@ public static class MainMenuScene
         menu.StoreMenu = ShopPanelView.Build(canvas.Transform, menu);
         menu.DailyRewardMenu = DailyRewardView.Build(canvas.Transform, canvas.SceneObject, menu.CloseDailyRewardMenu).Dialog;
 
-        SceneSound.Add(MusicKind.Menu, canvas.SceneObject);
+        SceneSound.Add(MusicKind.Menu, canvas.SceneObject, over.SceneObject);
         foreach (var panel in new[] { menu.MainMenu, menu.ModeMenu, menu.LevelMenu, menu.FreeRoam })
         {
             panel.SetActive(false);
@@ -150,7 +155,7 @@ public static class MainMenuScene
         return showcase;
     }
 
-    private static UiRect BuildMainMenu(Transform canvas, QZ_MainMenuScript menu, MenuPetShowcase pets, CoinsManagerScript wallet)
+    private static UiRect BuildMainMenu(Transform canvas, QZ_MainMenuScript menu, MenuPetShowcase pets, CoinsManagerScript wallet, Action openSettings, Action askToQuit)
     {
         var screen = MenuLook.Screen(canvas, "Main menu panel");
         AddBalances(screen.Transform, wallet);
@@ -170,13 +175,14 @@ public static class MainMenuScene
 
         UiFactory.Button(controls.Transform, "Shop", "Shop", Anchor.TopRight, new Vector2(-24, 100), new Vector2(200, 64), menu.OpenStore);
         UiFactory.Button(controls.Transform, "Daily reward", "Daily reward", Anchor.TopRight, new Vector2(-24, 176), new Vector2(200, 64), menu.OpenDailyRewardMenu);
+        UiFactory.Button(controls.Transform, "Settings", "Settings", Anchor.TopRight, new Vector2(-24, 252), new Vector2(200, 64), openSettings, primary: false);
 
         var tricks = UiFactory.Panel(controls.Transform, "Pet tricks", Anchor.Bottom, new Vector2(170, -36), new Vector2(480, 96));
         TrickButton(tricks.Transform, "Pet", Sprites.Heart, -150, () => pets.Selected?.CommandPetDog());
         TrickButton(tricks.Transform, "Feed", Sprites.Biscuit, 0, () => pets.Selected?.CommandFeedDog());
         TrickButton(tricks.Transform, "Boop", Sprites.Star, 150, () => pets.Selected?.CommandHitDog());
 
-        menu.ExitButton = UiFactory.Button(screen.Transform, "Quit", "Quit", Anchor.BottomRight, new Vector2(-24, -44), new Vector2(150, 64), menu.QuitGame, primary: false)
+        menu.ExitButton = UiFactory.Button(screen.Transform, "Quit", "Quit", Anchor.BottomRight, new Vector2(-24, -44), new Vector2(150, 64), askToQuit, primary: false)
             .SceneObject;
         var ads = screen.SceneObject.AddComponent<mainmenuNativeAdScript>();
         ads.NativeAdPanel = MenuLook.NativeAdSpot(screen.Transform, "Native ad");

@@ -1,0 +1,132 @@
+using System.Numerics;
+using PetGame.Platform.Hosting;
+using PetGame.Platform.Rendering;
+using PetGame.Platform.Scenes;
+using PetGame.Platform.Ui;
+using PetGame.Progress;
+
+namespace PetGame.Content.Ui;
+
+/// <summary>
+/// The settings screen, the same in the main menu and in the pause menu: music and sound
+/// volumes, the window (fullscreen, vsync, edge smoothing, shadows), the camera (speed, invert),
+/// every keyboard action with the key it takes (press its button, then the new key), the reset
+/// of the keys, and the reset of the progress behind a confirmation. Every change is stored in
+/// the preference file and takes effect at once (edge smoothing at the next start). Starts hidden.
+/// </summary>
+public static class SettingsScreen
+{
+    public const string Name = "Settings";
+    public const string MusicName = "Music slider";
+    public const string SoundName = "Sound slider";
+    public const string ResetProgressName = "Reset progress";
+    public const string ResetKeysName = "Reset keys";
+    public const string ConfirmResetName = "Reset progress dialog";
+
+    private const float RowHeight = 56f;
+    private const float KeyRowHeight = 44f;
+    private const int KeyRowsPerColumn = 9;
+
+    public static SceneObject Build(Transform canvas)
+    {
+        var root = UiFactory.Backdrop(canvas, Name, new Rgba(0.08f, 0.06f, 0.14f, 0.55f)).SceneObject;
+        root.AddComponent<PanelPopIn>();
+        var card = UiFactory.Panel(root.Transform, "Card", Anchor.Centre, Vector2.Zero, new Vector2(1200, 680)).Transform;
+        UiFactory.InkLabel(card, "Title", "Settings", 46, Anchor.Top, new Vector2(0, 14), new Vector2(500, 58));
+        var close = UiFactory.Button(card, "Close", "", Anchor.TopRight, new Vector2(-16, 16), new Vector2(60, 60), () => root.SetActive(false), primary: false);
+        close.KeyInput = Button.BackInput;
+        UiFactory.Icon(close.Transform, "Icon", Sprites.Cross, Anchor.Centre, new Vector2(0, -2), new Vector2(28, 28), UiPalette.Ink);
+
+        var setter = root.AddComponent<SettingSetterScript>();
+        var y = 84f;
+        setter.Music = VolumeRow(card, "Music", MusicName, ref y, slider => HJ_GameAudioManager.Live?.ChangeMusic(slider));
+        setter.Sound = VolumeRow(card, "Sound", SoundName, ref y, slider => HJ_GameAudioManager.Live?.ChangeSound(slider));
+        Toggle(card, "Fullscreen", PreferenceKeys.DesktopFullscreen, inverted: false, ref y);
+        Toggle(card, "Vsync", PreferenceKeys.DesktopVsyncOff, inverted: true, ref y);
+        Choice(card, "Edge smoothing (next start)", PreferenceKeys.DesktopMsaaOff, ["ON", "OFF"], ref y);
+        Choice(card, "Shadows", PreferenceKeys.DesktopShadowQuality, ["OFF", "LOW", "HIGH"], ref y);
+        CameraSpeed(card, ref y);
+        Toggle(card, "Invert camera up/down", PreferenceKeys.CameraInvertY, inverted: false, ref y);
+
+        KeyList(card);
+        var reset = root.AddComponent<ProgressReset>();
+        var confirm = ConfirmDialog.Build(root.Transform, ConfirmResetName, "Reset progress?",
+            "Coins, biscuits, unlocked levels, pets and quests start over. Your settings stay.", "Reset", reset.ResetProgress);
+        var resetButton = UiFactory.Button(card, ResetProgressName, "Reset progress", Anchor.TopLeft, new Vector2(40, y + 12), new Vector2(260, 58), () => confirm.SetActive(true), primary: false);
+        resetButton.Transform.GetChild(0).SceneObject.GetComponent<Text>()!.Color = UiPalette.Danger;
+        root.SetActive(false);
+        return root;
+    }
+
+    private static Text Label(Transform card, string caption, float y, float x = 40f, float width = 300f, float size = 26f) =>
+        UiFactory.InkLabel(card, caption, caption, size, Anchor.TopLeft, new Vector2(x, y), new Vector2(width, RowHeight - 8), TextAlignment.Left);
+
+    private static Slider VolumeRow(Transform card, string caption, string name, ref float y, Action<Slider> changed)
+    {
+        Label(card, caption, y);
+        var slider = UiFactory.Slider(card, name, Anchor.TopLeft, new Vector2(300, y + 10), new Vector2(300, 30));
+        slider.OnValueChanged.Add(_ => changed(slider));
+        y += RowHeight;
+        return slider;
+    }
+
+    private static void Toggle(Transform card, string caption, string key, bool inverted, ref float y)
+    {
+        var (button, state) = SettingButton(card, caption, " toggle", ref y);
+        var toggle = button.SceneObject.AddComponent<PreferenceToggle>();
+        (toggle.Key, toggle.Inverted, toggle.State) = (key, inverted, state);
+        button.OnClick.Add(toggle.Toggle);
+    }
+
+    private static void Choice(Transform card, string caption, string key, List<string> options, ref float y)
+    {
+        var (button, state) = SettingButton(card, caption, " choice", ref y);
+        var choice = button.SceneObject.AddComponent<PreferenceChoice>();
+        (choice.Key, choice.Options, choice.State) = (key, options, state);
+        button.OnClick.Add(choice.Next);
+    }
+
+    /// <summary>A setting's row: its caption and the button whose label shows the setting's state.</summary>
+    private static (Button Button, Text State) SettingButton(Transform card, string caption, string kind, ref float y)
+    {
+        Label(card, caption, y, width: 260, size: caption.Length > 20 ? 22f : 26f);
+        var button = UiFactory.Button(card, caption + kind, "", Anchor.TopLeft, new Vector2(300, y + 2), new Vector2(130, 46), primary: false);
+        y += RowHeight;
+        return (button, button.Transform.GetChild(0).SceneObject.GetComponent<Text>()!);
+    }
+
+    private static void CameraSpeed(Transform card, ref float y)
+    {
+        Label(card, "Camera speed", y);
+        var slider = UiFactory.Slider(card, "Camera speed slider", Anchor.TopLeft, new Vector2(300, y + 10), new Vector2(300, 30), 1f, CameraSettings.MinSensitivity, CameraSettings.MaxSensitivity);
+        var setting = slider.SceneObject.AddComponent<PreferenceSlider>();
+        setting.Key = PreferenceKeys.CameraSensitivity;
+        setting.Slider = slider;
+        y += RowHeight;
+    }
+
+    /// <summary>The keyboard's actions in two columns, each with its key button, and the reset of the keys under them.</summary>
+    private static void KeyList(Transform card)
+    {
+        UiFactory.InkLabel(card, "Keys title", "Keys", 30, Anchor.TopLeft, new Vector2(660, 84), new Vector2(300, 40), TextAlignment.Left);
+        var keys = Engine.Current.Keys;
+        for (var i = 0; i < keys.Actions.Count; i++)
+        {
+            var column = i / KeyRowsPerColumn;
+            var x = 660f + (column * 270f);
+            var y = 130f + ((i % KeyRowsPerColumn) * KeyRowHeight);
+            var action = keys.Actions[i].Id;
+            UiFactory.InkLabel(card, action, action, 19, Anchor.TopLeft, new Vector2(x, y), new Vector2(130, 38), TextAlignment.Left);
+            var button = UiFactory.Button(card, action + " key", "", Anchor.TopLeft, new Vector2(x + 130, y), new Vector2(126, 38), primary: false);
+            var row = button.SceneObject.AddComponent<KeyBindingRow>();
+            row.Action = action;
+            row.Keys = button.Transform.GetChild(0).SceneObject.GetComponent<Text>();
+            row.Keys!.FontSize = 17;
+            button.OnClick.Add(row.Rebind);
+        }
+
+        var hint = keys.Actions.Count == 0 ? "No keyboard here." : "Press a key button, then the new key (Esc keeps the old one).";
+        UiFactory.InkLabel(card, "Keys hint", hint, 19, Anchor.TopLeft, new Vector2(660, 540), new Vector2(520, 30), TextAlignment.Left).Color = UiPalette.Ink.WithAlpha(0.65f);
+        UiFactory.Button(card, ResetKeysName, "Reset keys", Anchor.TopLeft, new Vector2(660, 584), new Vector2(220, 58), Engine.Current.Keys.ResetDefaults, primary: false);
+    }
+}
