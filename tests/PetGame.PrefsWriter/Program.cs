@@ -2,9 +2,10 @@ using System.Globalization;
 using PetGame.Platform.Logging;
 using PetGame.Platform.Preferences;
 
-// Stands in for a game that saves its preferences every frame: opens the store at PATH and,
-// forever, bumps a generation number, writes it into KEYS keys of each type and flushes. The
-// crash-safety test kills it at random moments and checks the file it leaves behind.
+// Stands in for a game that saves its preferences every frame: opens the store at PATH as the
+// game does (written on a worker thread) and, forever, bumps a generation number, writes it into
+// KEYS keys of each type and flushes. The crash-safety test kills it at random moments and checks
+// the file it leaves behind.
 if (args.Length != 2 || !int.TryParse(args[1], NumberStyles.None, CultureInfo.InvariantCulture, out var keyCount))
 {
     Console.Error.WriteLine("usage: PetGame.PrefsWriter PATH KEYS");
@@ -12,7 +13,7 @@ if (args.Length != 2 || !int.TryParse(args[1], NumberStyles.None, CultureInfo.In
 }
 
 using var log = DiagnosticLog.Create(null);
-var store = PreferenceStore.OpenFile(args[0], log);
+var store = PreferenceStore.OpenFileWrittenInBackground(args[0], log);
 var generation = store.GetInt("generation");
 var announced = false;
 while (true)
@@ -29,6 +30,7 @@ while (true)
     store.Flush();
     if (!announced)
     {
+        store.Close();
         // Tells the test that at least one full state reached the file.
         Console.WriteLine("flushing");
         Console.Out.Flush();

@@ -26,7 +26,7 @@ public static class EngineSetup
         engine.Log = log;
         engine.Preferences = services.PreferencesPath is null
             ? new PreferenceStore(services.MemoryPreferences ?? new MemoryPreferenceBackend(), log)
-            : PreferenceStore.OpenFile(services.PreferencesPath, log);
+            : PreferenceStore.OpenFileWrittenInBackground(services.PreferencesPath, log);
         engine.Random = new RandomSource(services.Seed);
         engine.Clock = services.Clock;
         engine.Ads = services.Ads;

@@ -15,4 +15,9 @@ public interface IPreferenceBackend
     /// <see cref="UnauthorizedAccessException"/>; the store catches them.
     /// </summary>
     void Save(PreferenceSnapshot snapshot);
+
+    /// <summary>Returns once every save handed to <see cref="Save"/> has reached storage (at quit); saves that finish at once need nothing here.</summary>
+    void WaitUntilSaved()
+    {
+    }
 }

@@ -4,7 +4,7 @@ namespace PetGame.Platform.Preferences;
 
 /// <summary>
 /// Saves the engine's preference store at the end of every frame in which something was
-/// written, and once more when the run ends.
+/// written, and once more when the run ends, waiting then until the saves reached the disk.
 /// </summary>
 public sealed class PreferenceFlushSystem : IEndOfFrameSystem
 {
@@ -17,5 +17,5 @@ public sealed class PreferenceFlushSystem : IEndOfFrameSystem
 
     public void EndFrame() => engine.Preferences.Flush();
 
-    public void Shutdown() => engine.Preferences.Flush();
+    public void Shutdown() => engine.Preferences.Close();
 }

@@ -30,8 +30,16 @@ public sealed class PreferenceStore
     /// <summary>A store that keeps its values in memory only (tests, headless runs).</summary>
     public static PreferenceStore InMemory(DiagnosticLog log) => new(new MemoryPreferenceBackend(), log);
 
-    /// <summary>A store kept in the JSON file at <paramref name="path"/> (created on the first save).</summary>
+    /// <summary>A store kept in the JSON file at <paramref name="path"/> (created on the first save), saved before <see cref="Flush"/> returns.</summary>
     public static PreferenceStore OpenFile(string path, DiagnosticLog log) => new(new JsonFilePreferenceBackend(path, log), log);
+
+    /// <summary>
+    /// A store kept in the JSON file at <paramref name="path"/> whose saves are written on a worker
+    /// thread (the game's): <see cref="Flush"/> costs the main loop a copy of the values, and
+    /// <see cref="Close"/> waits for the writes at quit.
+    /// </summary>
+    public static PreferenceStore OpenFileWrittenInBackground(string path, DiagnosticLog log) =>
+        new(new BackgroundPreferenceWriter(new JsonFilePreferenceBackend(path, log), log), log);
 
     /// <summary>True when there are writes that <see cref="Flush"/> has not saved yet.</summary>
     public bool IsDirty { get; private set; }
@@ -165,6 +173,13 @@ public sealed class PreferenceStore
         }
 
         return empty;
+    }
+
+    /// <summary>Saves what is unsaved and waits until every save has reached storage: call it at quit.</summary>
+    public void Close()
+    {
+        Flush();
+        backend.WaitUntilSaved();
     }
 
     private void Set<T>(Dictionary<string, T> group, string key, T value, bool typeChanged)
