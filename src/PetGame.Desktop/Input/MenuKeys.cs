@@ -47,6 +47,16 @@ internal static class MenuKeys
         {
             navigator.PressAnswering(Platform.Ui.Button.BackInput);
         }
+
+        if (Pressed(KeyboardKey.Q, GamepadButton.LeftTrigger1, hasPad))
+        {
+            navigator.PressAnswering(Platform.Ui.Button.BrowsePreviousInput);
+        }
+
+        if (Pressed(KeyboardKey.E, GamepadButton.RightTrigger1, hasPad))
+        {
+            navigator.PressAnswering(Platform.Ui.Button.BrowseNextInput);
+        }
     }
 
     public static IEnumerable<(string Action, string Keys, string? InputName)> Describe()
@@ -54,6 +64,7 @@ internal static class MenuKeys
         yield return ("Menus: choose", "Arrows / Tab   pad d-pad", null);
         yield return ("Menus: press", "Enter   pad A", null);
         yield return ("Back, close, pause", "Escape   pad B (menus)", null);
+        yield return ("Stores: previous / next", "Q / E   pad shoulders", null);
     }
 
     private static Vector2 Direction(bool hasPad)

@@ -11,6 +11,11 @@ public sealed class Button : UiWidget
     /// <summary>The key input of a screen's way back or out (Escape, pad B): see <see cref="KeyInput"/>.</summary>
     public const string BackInput = "Back";
 
+    /// <summary>The key inputs of a store's browse arrows (Q and E, the pad's shoulder buttons): see <see cref="KeyInput"/>.</summary>
+    public const string BrowsePreviousInput = "BrowsePrevious";
+
+    public const string BrowseNextInput = "BrowseNext";
+
     public List<Action> OnClick = [];
 
     /// <summary>

@@ -241,6 +241,23 @@ public sealed class PetStoreTests
         Assert.Equal(!dialog, pet.AnimMain!.GetBool("feed"));
     }
 
+    [Theory]
+    [InlineData("Store Pet", "pet")]
+    [InlineData("Store Boop", "hit")]
+    public void Commands_GoToTheSelectedPetsHandler(string button, string sequence)
+    {
+        using var menu = OpenStore(prefs =>
+        {
+            prefs.SetInt("BirdSelect_User", 3);
+            prefs.SetString("Bird4State", "1");
+        });
+        var pet = Store(menu).BirdObjects[3].BirdObject!.SceneObject.GetComponent<MainMenuDogAnimationHandler>()!;
+
+        menu.Tap(button);
+
+        Assert.True(pet.AnimMain!.GetBool(sequence));
+    }
+
     [Fact]
     public void LeavingTheStore_OnAnotherPet_TheMainMenuShowsTheSelectedPetAgain()
     {
@@ -272,5 +289,26 @@ public sealed class PetStoreTests
         navigator.Submit();
         menu.Host.Step(2);
         Assert.Equal(1, menu.Prefs.GetInt("BirdSelectView_User"));
+    }
+
+    [Fact]
+    public void BrowseKeys_PressTheArrowsAndBackClosesTheDialogFirst()
+    {
+        using var menu = OpenStore();
+        var navigator = menu.Host.Engine.UiNavigator;
+
+        Assert.True(navigator.PressAnswering(Button.BrowseNextInput));
+        menu.Host.Step(2);
+        Assert.Equal(1, menu.Prefs.GetInt("BirdSelectView_User"));
+        Assert.True(navigator.PressAnswering(Button.BrowsePreviousInput));
+        Assert.True(navigator.PressAnswering(Button.BrowsePreviousInput));
+        menu.Host.Step(2);
+        Assert.Equal(21, menu.Prefs.GetInt("BirdSelectView_User"));
+
+        menu.Tap("Buy");
+        Assert.True(navigator.PressAnswering(Button.BackInput));
+        menu.Host.Step(2);
+        Assert.DoesNotContain(menu.Host.Scene.AllObjects(), o => o.Name == "Not enough coins" && o.ActiveInHierarchy);
+        Assert.Equal("pet-store", QZ_MainMenuScript.CurrentScreen);
     }
 }

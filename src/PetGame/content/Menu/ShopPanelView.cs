@@ -34,7 +34,7 @@ public static class ShopPanelView
         gate.LevelButton = [owners];
         gate.Objects = [cover];
 
-        UiFactory.Button(card.Transform, "Close", "Close", Anchor.Bottom, new Vector2(0, -26), new Vector2(220, 64), menu.CloseStore, primary: false);
+        UiFactory.Button(card.Transform, "Close", "Close", Anchor.Bottom, new Vector2(0, -26), new Vector2(220, 64), menu.CloseStore, primary: false).KeyInput = Button.BackInput;
         screen.SceneObject.SetActive(false);
         return screen.SceneObject;
     }

@@ -7,15 +7,18 @@ using PetGame.Platform.Ui;
 
 namespace PetGame.Content.Menu;
 
-/// <summary>The pieces both stores share: the browse arrows, the price tag, the select, selected and buy buttons, the lock and the dialogs.</summary>
+/// <summary>
+/// The pieces both stores share: the browse arrows (Q and E or the pad's shoulders press them
+/// too), the price tag, the selected badge, the lock and the dialogs (Escape closes them).
+/// </summary>
 public static class StoreLook
 {
     /// <summary>The round browse arrows either side of the model on show, <paramref name="spread"/> units from its centre at <paramref name="centreX"/>.</summary>
     public static UiRect Arrows(Transform canvas, string name, float centreX, float spread, Action previous, Action next)
     {
         var arrows = MenuLook.Screen(canvas, name);
-        Arrow(arrows.Transform, "Previous", "<", centreX - spread, previous);
-        Arrow(arrows.Transform, "Next", ">", centreX + spread, next);
+        Arrow(arrows.Transform, "Previous", "<", centreX - spread, previous).KeyInput = Button.BrowsePreviousInput;
+        Arrow(arrows.Transform, "Next", ">", centreX + spread, next).KeyInput = Button.BrowseNextInput;
         return arrows;
     }
 
@@ -54,15 +57,16 @@ public static class StoreLook
         var closer = dialog.SceneObject.AddComponent<DialogCopyCloser>();
         closer.Dialog = dialog.Transform;
         closer.DestroyObject = destroyObject;
-        UiFactory.Button(card.Transform, "OK", "OK", Anchor.Bottom, new Vector2(0, -28), new Vector2(200, 68), closer.Close);
+        UiFactory.Button(card.Transform, "OK", "OK", Anchor.Bottom, new Vector2(0, -28), new Vector2(200, 68), closer.Close).KeyInput = Button.BackInput;
         dialog.SceneObject.AddComponent<PanelPopIn>();
         dialog.SceneObject.SetActive(false);
         return dialog.Transform;
     }
 
-    private static void Arrow(Transform parent, string name, string caption, float x, Action onClick)
+    private static Button Arrow(Transform parent, string name, string caption, float x, Action onClick)
     {
         var button = UiFactory.Button(parent, name, caption, Anchor.Centre, new Vector2(x, 10), new Vector2(88, 88), onClick, primary: false);
         button.Transform.GetChild(0).SceneObject.GetComponent<Text>()!.FontSize = 52;
+        return button;
     }
 }
