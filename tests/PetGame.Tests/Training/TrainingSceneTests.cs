@@ -174,6 +174,24 @@ public sealed class TrainingSceneTests
     }
 
     [Fact]
+    public void Escape_ClosesTheNoBonesDialogFirstAndThenLeavesTheStage()
+    {
+        using var stage = new TrainingStage();
+        stage.Host.Step(TrainingStage.StartUpFrames + 1);
+        stage.Press(TrainingControls.Feed);
+        stage.Host.Step();
+        var navigator = stage.Host.Engine.UiNavigator;
+
+        Assert.True(navigator.PressAnswering(PetGame.Platform.Ui.Button.BackInput));
+        stage.Host.Step();
+        Assert.Empty(stage.NoBonesDialogs());
+        Assert.False(stage.Manager.LoadingScreen!.ActiveSelf);
+
+        Assert.True(navigator.PressAnswering(PetGame.Platform.Ui.Button.BackInput));
+        Assert.True(stage.Host.StepUntil(() => stage.Host.Scene.BuildIndex == 1, 30));
+    }
+
+    [Fact]
     public void TimeScaleZero_KeepsTheButtonsLockedAtStartAndAfterACommand()
     {
         using var stage = new TrainingStage();

@@ -102,7 +102,8 @@ public static class TrainingControls
         UiFactory.InkLabel(card.Transform, "Title", "NO BISCUITS LEFT!", 44f, Anchor.Top, new Vector2(0f, 136f), new Vector2(580f, 60f));
         UiFactory.InkLabel(card.Transform, "Text", "Win levels to earn more biscuits\nfor your cat.", 28f, Anchor.Top, new Vector2(0f, 200f), new Vector2(560f, 80f));
         var closer = root.SceneObject.AddComponent<ClosableDialog>();
-        UiFactory.Button(card.Transform, DialogButtons.Close, "OK", Anchor.Bottom, new Vector2(0f, -28f), new Vector2(220f, 70f), closer.Close);
+        // Escape closes it as it closes every card.
+        UiFactory.Button(card.Transform, DialogButtons.Close, "OK", Anchor.Bottom, new Vector2(0f, -28f), new Vector2(220f, 70f), closer.Close).KeyInput = Button.BackInput;
         root.SceneObject.AddComponent<PanelPopIn>();
         root.SceneObject.SetActive(false);
         return root.SceneObject;
