@@ -25,7 +25,7 @@ internal static class Program
 
         var options = parsed.Options!;
         return options.Headless
-            ? HeadlessRunner.Run(options, output)
+            ? HeadlessRunner.Run(options, output, errors)
             : WindowRunner.Run(options, output);
     }
 }

@@ -7,17 +7,20 @@ namespace PetGame.Desktop.Hosting;
 
 /// <summary>
 /// A run without window or audio: fixed 1/60 s frames as fast as the machine goes, until
-/// <c>--frames</c> frames ran or the game asked to quit; then the summary line.
+/// <c>--frames</c> frames ran or the game asked to quit; then the summary line. A start scene
+/// the game does not have yet holds nothing that could end the run, so without <c>--frames</c>
+/// it is refused with exit code 2.
 /// </summary>
 internal static class HeadlessRunner
 {
-    public static int Run(CommandLineOptions options, TextWriter output)
+    public static int Run(CommandLineOptions options, TextWriter output, TextWriter? errors = null)
     {
-        output.WriteLine(Play(options));
-        return 0;
+        var (exitCode, line) = Play(options);
+        (exitCode == 0 ? output : errors ?? Console.Error).WriteLine(line);
+        return exitCode;
     }
 
-    private static string Play(CommandLineOptions options)
+    private static (int ExitCode, string Line) Play(CommandLineOptions options)
     {
         using var host = HeadlessHost.Create(new HeadlessHostOptions
         {
@@ -29,6 +32,11 @@ internal static class HeadlessRunner
         });
         var engine = host.Engine;
         var loads = RunStart.Prepare(engine, options);
+        if (options.Frames is null && !engine.Registry.IsBuilt(options.Scene))
+        {
+            return (2, "scene " + options.Scene + " is not part of the game yet, so nothing in it can end a headless run: give --frames N");
+        }
+
         host.LoadScene(options.Scene);
 
         var timings = new FrameTimings();
@@ -42,6 +50,6 @@ internal static class HeadlessRunner
         }
 
         // The host shuts down (preferences flushed, log closed) as this returns, before the summary is printed: it stays the last line.
-        return RunSummary.Format(engine, frames, timings, loads);
+        return (0, RunSummary.Format(engine, frames, timings, loads));
     }
 }

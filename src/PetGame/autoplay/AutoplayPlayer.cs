@@ -253,8 +253,9 @@ public sealed class AutoplayPlayer : IFrameSystem
             return false;
         }
 
+        // The idle bot answers the tutorial too: a first play that never got past it would never end.
         driver.Release();
-        if (idle || tutorial.TipDialog is not { ActiveInHierarchy: true } || tutorial.TipText is not { } tip)
+        if (tutorial.TipDialog is not { ActiveInHierarchy: true } || tutorial.TipText is not { } tip)
         {
             return true;
         }

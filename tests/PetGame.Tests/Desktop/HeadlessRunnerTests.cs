@@ -35,6 +35,16 @@ public sealed class HeadlessRunnerTests : IDisposable
         }
     }
 
+    // Without --frames only the bot ends the run: on a first play the idle bot must get past the tutorial.
+    [Fact]
+    public void IdleBot_FirstPlayWithoutFrameLimit_EndsTheRunLost()
+    {
+        var (exitCode, summary) = Run("--headless", "--scene", "2", "--level", "0", "--autoplay-idle", "--prefs", folder.File("p.json"));
+
+        Assert.Equal(0, exitCode);
+        Assert.Contains("result=lost-energy", summary, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void DamagedPreferenceFile_IsMovedAsideAndTheGameStillRuns()
     {
