@@ -55,6 +55,8 @@ public static class TrainingScene
         foreach (var index in indices)
         {
             var stage = MenuPetStage.Build(index, PetSpot, PetYaw, withFloor: false).SceneObject;
+            // A scolded pet tumbles away from its owner, towards the open side of the ring.
+            stage.GetComponent<MenuPetKnock>()!.Shove = new Vector3(-1.4f, 1.8f, 0f);
             stage.SetActive(false);
             pets.CharactersDog.Add(stage);
         }
