@@ -102,16 +102,29 @@ public sealed class PreferenceFileReader
 
         foreach (var entry in values.EnumerateObject())
         {
-            var stored = group switch
-            {
-                IntGroup => TryInt(entry.Value, out var i) && Keep(entry.Name, snapshot.Ints, i),
-                FloatGroup => TryFloat(entry.Value, out var f) && Keep(entry.Name, snapshot.Floats, f),
-                _ => entry.Value.ValueKind == JsonValueKind.String && Keep(entry.Name, snapshot.Strings, entry.Value.GetString()!),
-            };
-            if (!stored)
+            if (!TryKeep(group, entry))
             {
                 problems.Add("preference " + entry.Name + " in the \"" + group + "\" group holds " + Describe(entry.Value) + ", not " + Expected(group) + "; dropped it");
             }
+        }
+    }
+
+    private bool TryKeep(string group, JsonProperty entry)
+    {
+        var value = entry.Value;
+        switch (group)
+        {
+            case IntGroup when TryInt(value, out var i):
+                Keep(entry.Name, snapshot.Ints, i);
+                return true;
+            case FloatGroup when TryFloat(value, out var f):
+                Keep(entry.Name, snapshot.Floats, f);
+                return true;
+            case StringGroup when value.ValueKind == JsonValueKind.String:
+                Keep(entry.Name, snapshot.Strings, value.GetString()!);
+                return true;
+            default:
+                return false;
         }
     }
 
@@ -121,33 +134,34 @@ public sealed class PreferenceFileReader
     private void ReadLoose(JsonProperty member)
     {
         var value = member.Value;
-        _ = value.ValueKind switch
+        if (TryInt(value, out var i))
         {
-            JsonValueKind.Number when TryInt(value, out var i) => Keep(member.Name, snapshot.Ints, i),
-            JsonValueKind.Number when TryFloat(value, out var f) => Keep(member.Name, snapshot.Floats, f),
-            JsonValueKind.String => Keep(member.Name, snapshot.Strings, value.GetString()!),
-            _ => KeepUnknown(member),
-        };
-    }
-
-    private bool KeepUnknown(JsonProperty member)
-    {
-        snapshot.Unknown ??= [];
-        snapshot.Unknown[member.Name] = member.Value.Clone();
-        return true;
+            Keep(member.Name, snapshot.Ints, i);
+        }
+        else if (value.ValueKind == JsonValueKind.Number && TryFloat(value, out var f))
+        {
+            Keep(member.Name, snapshot.Floats, f);
+        }
+        else if (value.ValueKind == JsonValueKind.String)
+        {
+            Keep(member.Name, snapshot.Strings, value.GetString()!);
+        }
+        else
+        {
+            snapshot.Unknown ??= [];
+            snapshot.Unknown[member.Name] = value.Clone();
+        }
     }
 
     // Stores the value in its group; a key already read (in any group) keeps this later value.
-    private bool Keep<T>(string key, Dictionary<string, T> group, T value)
+    private void Keep<T>(string key, Dictionary<string, T> group, T value)
     {
-        var before = snapshot.Ints.Remove(key) | snapshot.Floats.Remove(key) | snapshot.Strings.Remove(key);
-        if (before)
+        if (snapshot.Ints.Remove(key) | snapshot.Floats.Remove(key) | snapshot.Strings.Remove(key))
         {
             problems.Add("preference " + key + " is given twice; kept the later value");
         }
 
         group[key] = value;
-        return true;
     }
 
     private static bool TryInt(JsonElement value, out int result)
