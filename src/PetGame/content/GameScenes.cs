@@ -1,5 +1,6 @@
 using PetGame.Content.Consent;
 using PetGame.Content.Menu;
+using PetGame.Content.NeighbourHouse;
 using PetGame.Content.OwnerHouse;
 using PetGame.Content.Park;
 using PetGame.Content.Training;
@@ -26,6 +27,7 @@ public static class GameScenes
         Register(engine, MainMenuScene.BuildIndex, "Main menu", MainMenuScene.Build);
         Register(engine, ParkScene.BuildIndex, ParkScene.Name, ParkScene.Build);
         Register(engine, OwnerHouseScene.BuildIndex, OwnerHouseScene.Name, OwnerHouseScene.Build);
+        Register(engine, NeighbourHouseScene.BuildIndex, NeighbourHouseScene.Name, NeighbourHouseScene.Build);
         Register(engine, TrainingScene.BuildIndex, TrainingScene.Name, TrainingScene.Build);
         RewardDispatcher.Install(engine);
 

@@ -1,5 +1,6 @@
 using PetGame.Autoplay;
 using PetGame.Content;
+using PetGame.Content.NeighbourHouse;
 using PetGame.Content.OwnerHouse;
 using PetGame.Level;
 using PetGame.Menus;
@@ -21,6 +22,7 @@ public sealed class HomeLevelTests
             for (var level = 0; level < 5; level++)
             {
                 data.Add(OwnerHouseScene.BuildIndex, 1, level);
+                data.Add(NeighbourHouseScene.BuildIndex, 3, level);
             }
 
             return data;
@@ -51,6 +53,7 @@ public sealed class HomeLevelTests
 
     [Theory]
     [InlineData(3)]
+    [InlineData(5)]
     public void Bot_FreeRoam_RoamsWithoutObjectives(int scene)
     {
         using var host = HeadlessHost.Create(new HeadlessHostOptions { Seed = 5 });

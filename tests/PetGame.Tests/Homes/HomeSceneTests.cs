@@ -1,4 +1,5 @@
 using PetGame.Content;
+using PetGame.Content.NeighbourHouse;
 using PetGame.Content.OwnerHouse;
 using PetGame.Content.Props;
 using PetGame.Menus;
@@ -13,7 +14,7 @@ namespace PetGame.Tests.Homes;
 /// <summary>What a furnished home holds for the pet, scene by scene.</summary>
 public sealed class HomeSceneTests
 {
-    public static TheoryData<int> Homes => new() { OwnerHouseScene.BuildIndex };
+    public static TheoryData<int> Homes => new() { OwnerHouseScene.BuildIndex, NeighbourHouseScene.BuildIndex };
 
     [Theory]
     [MemberData(nameof(Homes))]

@@ -182,25 +182,13 @@ public sealed class OwnerHouseEnvironment
     private void AddGarden()
     {
         var t = Root;
-        var ground = PropObjects.Create("Garden ground", t, Vector3.Zero);
-        ground.Tag = "GroundSurface";
-        var mesh = new PropMesh()
-            .Box(new Vector3(OwnerHouseLayout.GardenEast - OwnerHouseLayout.GardenWest, 0.1f, 30f), new Vector3((OwnerHouseLayout.GardenEast + OwnerHouseLayout.GardenWest) / 2f, -0.06f, 1f), Lawn)
-            .Box(new Vector3(200f, 0.1f, 200f), new Vector3(0f, -0.09f, 0f), Meadow)
-            .Box(new Vector3(8f, 0.04f, 3f), new Vector3(2f, -0.01f, -1.5f), Patio)
-            .Build("garden ground");
-        PropObjects.Show(ground, mesh, castShadows: false);
-        // Solid only inside the fence and a little round it: the walkable grid covers the garden, not the meadow.
-        PropObjects.Solid(ground, new Vector3(OwnerHouseLayout.GardenEast - OwnerHouseLayout.GardenWest + 4f, 1f, 34f), new Vector3((OwnerHouseLayout.GardenEast + OwnerHouseLayout.GardenWest) / 2f, -0.56f, 2f));
-        PathProp.Build(t, new Vector3(-8.4f, 0.005f, -0.2f), new Vector3(-8.4f, 0.005f, OwnerHouseLayout.GardenSouth), 1.6f, Patio, PropColors.DarkStone);
-
         const float w = OwnerHouseLayout.GardenWest;
         const float e = OwnerHouseLayout.GardenEast;
         const float s = OwnerHouseLayout.GardenSouth;
-        FenceProp.Build(t, new Vector3(w, 0f, s), new Vector3(e, 0f, s));
-        FenceProp.Build(t, new Vector3(e, 0f, s), new Vector3(e, 0f, 16f));
-        FenceProp.Build(t, new Vector3(w, 0f, 16f), new Vector3(w, 0f, s));
-        FenceProp.Build(t, new Vector3(w, 0f, 16f), new Vector3(e, 0f, 16f));
+        HomeGrounds.Build(t, w, s, e, OwnerHouseLayout.GardenNorth, Lawn, Meadow);
+        var patio = PropObjects.Create("Patio", t, new Vector3(2f, 0f, -1.5f));
+        PropObjects.Show(patio, new PropMesh().Box(new Vector3(8f, 0.04f, 3f), new Vector3(0f, -0.01f, 0f), Patio).Build("patio"), castShadows: false);
+        PathProp.Build(t, new Vector3(-8.4f, 0.005f, -0.2f), new Vector3(-8.4f, 0.005f, s), 1.6f, Patio, PropColors.DarkStone);
         foreach (var (x, z, pine) in new[] { (-13.5f, -9.5f, false), (-13.5f, -2f, true), (9.5f, -9.5f, false), (11f, -5f, true), (-13.5f, 5f, false), (3f, -10f, true) })
         {
             Trees.Add(TreeProp.Build(t, new Vector3(x, 0f, z), x * 13f, pine, 0.9f));

@@ -1,7 +1,6 @@
 using System.Numerics;
 using PetGame.Content.Homes;
 using PetGame.Content.Props;
-using PetGame.Pet;
 using PetGame.Platform.Scenes;
 
 namespace PetGame.Content.OwnerHouse;
@@ -12,24 +11,13 @@ namespace PetGame.Content.OwnerHouse;
 /// post in the garden that hits back, and four appliances that go haywire (the television, the
 /// fridge, the washing machine and the robot vacuum).
 /// </summary>
-public sealed class OwnerHouseHazards
+public static class OwnerHouseHazards
 {
     private const float Loft = OwnerHouseLayout.LoftFloor;
 
-    private OwnerHouseHazards()
+    public static HazardSet Build(Transform root)
     {
-    }
-
-    public List<SceneObject> Biscuits { get; } = [];
-    public List<SceneObject> Bolts { get; } = [];
-    public List<SceneObject> Toys { get; } = [];
-    public List<SceneObject> Fires { get; } = [];
-    public List<SceneObject> HitBack { get; } = [];
-    public List<DogObjectInteractionScript> Appliances { get; } = [];
-
-    public static OwnerHouseHazards Build(Transform root)
-    {
-        var hazards = new OwnerHouseHazards();
+        var hazards = new HazardSet();
         foreach (var at in new[] { new Vector3(-2.2f, 0f, 6.2f), new Vector3(7f, 0f, 5.8f), new Vector3(6.5f, 0f, 10.8f), new Vector3(-7f, 0f, -6f), new Vector3(0f, 0f, 11.2f) })
         {
             hazards.Biscuits.Add(PickupProp.Biscuit(root, at));

@@ -15,10 +15,11 @@ public static class OwnerHouseLayout
     /// <summary>Height of the loft's floor and of the stairs' top.</summary>
     public const float LoftFloor = 3f;
 
-    /// <summary>The garden: x -16..12, z -12..0, fenced.</summary>
+    /// <summary>The fenced plot: x -16..12, z -12..16; the garden lies south of the house.</summary>
     public const float GardenWest = -16f;
     public const float GardenEast = 12f;
     public const float GardenSouth = -12f;
+    public const float GardenNorth = 16f;
 
     /// <summary>The living room's middle, where free roam starts.</summary>
     public static readonly Vector3 LivingRoom = new(-5f, 0.05f, 3.2f);

@@ -9,7 +9,7 @@ namespace PetGame.Content.OwnerHouse;
 /// </summary>
 public static class OwnerHouseQuests
 {
-    public static QuestTable Build(OwnerHouseEnvironment house, OwnerHouseBreakables props, OwnerHouseHazards hazards) => new(
+    public static QuestTable Build(OwnerHouseEnvironment house, OwnerHouseBreakables props, HazardSet hazards) => new(
         "OwnerHouse",
         [
             [

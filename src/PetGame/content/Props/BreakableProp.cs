@@ -1,3 +1,4 @@
+using System.Numerics;
 using PetGame.Platform.Physics;
 using PetGame.Platform.Scenes;
 
@@ -30,4 +31,13 @@ public sealed class BreakableProp
 
     /// <summary>The objects of <paramref name="props"/>, the things a level's rows and quests name.</summary>
     public static List<SceneObject> Roots(IEnumerable<BreakableProp> props) => [.. props.Select(p => p.Root)];
+
+    /// <summary>Builds one prop at each of <paramref name="spots"/> (given the spot and its number) into <paramref name="into"/>.</summary>
+    public static void BuildAt(List<BreakableProp> into, IReadOnlyList<Vector3> spots, Func<Vector3, int, BreakableProp> build)
+    {
+        for (var k = 0; k < spots.Count; k++)
+        {
+            into.Add(build(spots[k], k));
+        }
+    }
 }
