@@ -94,9 +94,15 @@ internal static class UiBenchmark
             Animate(engine, handles);
             Raylib.BeginDrawing();
             view.Draw(engine);
+            // The clock covers the pixels the UI fills too: the scene's GL work is finished before
+            // it starts, and the UI's before it stops.
+            Rlgl.DrawRenderBatchActive();
+            SystemGl.Finish();
             var started = Stopwatch.GetTimestamp();
             ui.Draw(engine);
             input.KeyCard.Draw(ui, engine.Ui.ScreenSize, interactive ? engine.Time.RealTime : BindingsOverlay.HintSeconds);
+            Rlgl.DrawRenderBatchActive();
+            SystemGl.Finish();
             if (f >= WarmupFrames)
             {
                 uiTime += Stopwatch.GetElapsedTime(started);
