@@ -11,9 +11,12 @@ namespace PetGame.Bench;
 
 /// <summary>
 /// One level from a fresh installation (Park level 0 unless told otherwise), played headless by
-/// the bot for 3,600 frames (tutorial, objectives, win dialog): frame time percentiles, bytes
-/// allocated per frame over the second half (steady play, all threads), the time to load the
-/// play scene after the main menu has loaded, and the peak resident memory.
+/// the bot for 3,600 frames (tutorial, objectives, win dialog), twice in one process: a cold
+/// round, as a player's first minute meets it (code still being compiled and optimised), then a
+/// warm round from a fresh installation again. It reports both rounds' frame time percentiles
+/// (the cold round's first), bytes allocated per frame over the second half of the warm round
+/// (steady play, all threads), the cold round's time to load the play scene after the main
+/// menu has loaded, and the peak resident memory.
 /// Options: --scene N (a play scene, 2 to 6), --level L (0 to 4), --pet N (plays with pet index
 /// N selected, 0 by default, for instance a large one).
 /// </summary>
@@ -50,13 +53,30 @@ internal static class LevelBenchmark
             return null;
         }
 
+        AutoplayPlayer? bot = null;
+        var cold = PlayRound(host, ref bot, scene, level, pet);
+        var warm = PlayRound(host, ref bot, scene, level, pet);
+        var rssMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
+        Console.WriteLine($"result={RunRecord.Result} scene={engine.Scenes.ActiveScene.BuildIndex} level={level}");
+        return string.Create(
+            CultureInfo.InvariantCulture,
+            $"level pet={pet} frame_ms_p50={cold.Times.Percentile(0.5):F3} frame_ms_p99={cold.Times.Percentile(0.99):F3} warm_frame_ms_p50={warm.Times.Percentile(0.5):F3} warm_frame_ms_p99={warm.Times.Percentile(0.99):F3} bytes_per_frame={warm.BytesPerFrame:F0} load_ms={cold.LoadMs:F1} rss_mb={rssMb:F0}");
+    }
+
+    /// <summary>Plays the level once from a fresh installation, after the main menu, as a player would reach it.</summary>
+    private static (FrameTimings Times, double BytesPerFrame, double LoadMs) PlayRound(HeadlessHost host, ref AutoplayPlayer? bot, int scene, int level, int pet)
+    {
+        var engine = host.Engine;
+        engine.Preferences.DeleteAll();
+
         // The menus come first, as for a player: what they have already built is not the level's load.
         host.LoadScene(MainMenuScene);
         host.Step(10);
         engine.Preferences.SetInt(PreferenceKeys.GameModeSelect, 0);
         engine.Preferences.SetInt(PreferenceKeys.LevelSelected, level);
         GameConstantsPicker.setBirdSelect(pet);
-        AutoplayPlayer.Install(engine, idle: false, answersResult: false);
+        bot ??= AutoplayPlayer.Install(engine, idle: false, answersResult: false);
+        bot.PlayAgain();
 
         host.LoadScene(scene);
         var loadMs = engine.Scenes.LastLoadMilliseconds;
@@ -75,10 +95,6 @@ internal static class LevelBenchmark
         }
 
         var bytesPerFrame = (GC.GetTotalAllocatedBytes(precise: true) - allocatedAtHalf) / (double)(Frames - (Frames / 2));
-        var rssMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
-        Console.WriteLine($"result={RunRecord.Result} scene={engine.Scenes.ActiveScene.BuildIndex} level={level}");
-        return string.Create(
-            CultureInfo.InvariantCulture,
-            $"level pet={pet} frame_ms_p50={times.Percentile(0.5):F3} frame_ms_p99={times.Percentile(0.99):F3} bytes_per_frame={bytesPerFrame:F0} load_ms={loadMs:F1} rss_mb={rssMb:F0}");
+        return (times, bytesPerFrame, loadMs);
     }
 }
