@@ -29,6 +29,8 @@ internal static class RunSummary
             $"jump_to_level={prefs.GetInt(PreferenceKeys.JumpToLevelScreen)}",
             $"errors={engine.ComponentErrors}",
             "energy=" + (RunRecord.Energy is { } energy ? Invariant($"{MathF.Round(energy):F0}") : ""),
+            $"people_down={RunRecord.PeopleDown}",
+            $"catches={RunRecord.Catches}",
         };
         if (MonkeyPlayer.Of(engine) is { } monkey)
         {

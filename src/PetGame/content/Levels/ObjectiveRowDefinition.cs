@@ -14,5 +14,8 @@ public sealed record ObjectiveRowDefinition(string Name, string TaskDetail, stri
 
     public static ObjectiveRowDefinition Touch(string name, string detail, IReadOnlyList<SceneObject> items, int target) => new(name, detail, TouchTag, items, target);
 
+    /// <summary>A row of people to knock over or animals to catch and let go: both count as a blow of the head.</summary>
+    public static ObjectiveRowDefinition Knock(string name, string detail, IEnumerable<Component> targets, int target) => new(name, detail, SmashTag, [.. targets.Select(t => t.SceneObject)], target);
+
     public static ObjectiveRowDefinition Smash(string name, string detail, IEnumerable<BreakableProp> props, int target) => new(name, detail, SmashTag, BreakableProp.Roots(props), target);
 }

@@ -6,6 +6,7 @@ using PetGame.Platform.Physics;
 using PetGame.Platform.Ragdolls;
 using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
+using PetGame.World;
 
 namespace PetGame.Content.Levels;
 
@@ -31,6 +32,11 @@ public static class PetInPlay
         .Build("paw print"));
 
     /// <param name="proportions">Where the pet's bones sit: its ragdoll and paw prints follow its legs and tail.</param>
+    /// <summary>A small pink ring, facing the camera, where the tongue holds on.</summary>
+    private static readonly Lazy<Mesh> GrabMarkMesh = new(() => new PropMesh()
+        .LyingCylinder(0.09f, 0.02f, Vector3.Zero, Rgba.FromHex("#FF7FB0"), 90f, 8)
+        .Build("grab mark"));
+
     public static DogHealthHandler Equip(SceneObject pet, PetProportions proportions, LevelHud hud, LevelDialogs dialogs, SurvivalHud kit)
     {
         var model = pet.Transform.Find(PetBones.Model)!.SceneObject;
@@ -68,6 +74,15 @@ public static class PetInPlay
         slump.StayLevel = [health.DamageParticles.Transform, health.StartDamageParticle.Transform];
 
         pet.AddComponent<DogParticleHandler>().PartyParticles = PlayEffects.Sparks(pet.Transform, new Vector3(0f, 0.5f, 0f), 1.6f);
+        if (touch.HOTS is { } head)
+        {
+            WireHead(head, hud);
+        }
+
+        if (pet.GetComponent<FastPowerupPetHandler>() is { } boost)
+        {
+            boost.Particles = [PlayEffects.Sparks(pet.Transform, new Vector3(0f, 0.2f, -0.25f), 1.1f)];
+        }
 
         var steps = pet.AddComponent<DogFootStepHandler>();
         var print = new SceneObject("PawPrint", pet.Transform);
@@ -87,6 +102,25 @@ public static class PetInPlay
         // Hind left, front right, hind right, front left: the order a walking cat's feet land.
         steps.FootPoints = [steps.FootPoints[2], steps.FootPoints[1], steps.FootPoints[3], steps.FootPoints[0]];
         return health;
+    }
+
+    /// <summary>
+    /// The head's on-screen buttons (the tongue button while nothing is held, the release button
+    /// while something is, the head-butt button), the glowing mark copied onto what the tongue
+    /// catches, and the tag its licks carry: a person the licking head bumps into falls over.
+    /// </summary>
+    private static void WireHead(HeadObjectTriggerScript head, LevelHud hud)
+    {
+        head.SceneObject.Tag = PersonBehaviour.TongueTag;
+        head.StickButton = hud.Tongue;
+        head.UnstickButton = hud.ReleaseTongue;
+        head.AttackButton = hud.Attack;
+        var templates = new SceneObject("Templates", head.Transform);
+        templates.SetActive(false);
+        var mark = new SceneObject("GrabPoint", templates.Transform);
+        PropObjects.Show(mark, GrabMarkMesh.Value, PropMaterials.Glow, isStatic: false, castShadows: false);
+        mark.AddComponent<ObjectCameraLookAt>();
+        head.Point = mark;
     }
 
     /// <summary>The limbs without a parent limb (upper legs, tail) hang from the pet's main body.</summary>

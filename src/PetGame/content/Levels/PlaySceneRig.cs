@@ -8,6 +8,7 @@ using PetGame.Platform.Characters;
 using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
 using PetGame.Progress;
+using PetGame.World;
 
 namespace PetGame.Content.Levels;
 
@@ -53,6 +54,7 @@ public sealed class PlaySceneRig
         BuildWallet(hud);
         var camera = BuildCamera();
         var dogs = BuildPets(camera, freeRoamSpawn, hud, dialogs, kit);
+        OwnerRig.Build(dogs);
         var loader = LoadingScreenView.Build(GameTitle.Name);
 
         var control = new SceneObject("GameManager");
@@ -97,6 +99,7 @@ public sealed class PlaySceneRig
                 var timedLevel = BuildTimedLevel(levels[number], timed, number, holder.Transform, controller, dialogs, kit, hud).SceneObject;
                 QuestPlacement.Place(timedLevel, quests.LevelPrefix(number), levelQuests, dialogs.Quests);
                 selector.Levels.Add(timedLevel);
+                AddExtras(timedLevel, levels[number]);
                 continue;
             }
 
@@ -107,6 +110,7 @@ public sealed class PlaySceneRig
             level.ObjectOffset = TargetMarkerOffset;
             QuestPlacement.Place(level.SceneObject, quests.LevelPrefix(number), levelQuests, dialogs.Quests);
             selector.Levels.Add(level.SceneObject);
+            AddExtras(level.SceneObject, levels[number]);
             rig.Levels.Add(level);
         }
 
@@ -181,6 +185,15 @@ public sealed class PlaySceneRig
         }
 
         return dogs;
+    }
+
+    /// <summary>The level's own extra objects come and go with its content object.</summary>
+    private static void AddExtras(SceneObject level, LevelDefinition definition)
+    {
+        if (definition.Extras is { Count: > 0 } extras)
+        {
+            level.AddComponent<ObjectActivatorScript>().OBJ = [.. extras];
+        }
     }
 
     private static LevelObjectiveManager BuildLevel(LevelDefinition definition, int number, Transform holder, GameManagerScript controller, TutorialOverlay overlay)

@@ -1,0 +1,44 @@
+using System.Numerics;
+using PetGame.Content.Sounds;
+using PetGame.Pet;
+using PetGame.Platform.Scenes;
+using PetGame.World;
+
+namespace PetGame.Content.Levels;
+
+/// <summary>
+/// The owner in a play scene: the 16 owner figures, all switched off, under the scene's
+/// <see cref="GameCharacterManager"/>; each pet brings the selected one out behind it when the
+/// pet is placed, and the burst of a finished objective row makes the owner react.
+/// </summary>
+public static class OwnerRig
+{
+    /// <summary>Where the owner comes out, in the pet's frame (metres): beside it and a little ahead, clear of the follow camera.</summary>
+    private static readonly Vector3 BesideThePet = new(-1.8f, 0f, 1.2f);
+
+    public static GameCharacterManager Build(IReadOnlyList<Transform> pets)
+    {
+        HumanMeshes.Prepare(OwnerCharacters.Looks);
+        var owners = new SceneObject("Owners");
+        var manager = owners.AddComponent<GameCharacterManager>();
+        foreach (var look in OwnerCharacters.Looks)
+        {
+            var figure = HumanFigureBuilder.Build(look, Vector3.Zero, parent: owners.Transform);
+            var follow = figure.AddComponent<AgentBehaviourScriptGameplay>();
+            follow.TongueSound = PlaySounds.Scream;
+            figure.SetActive(false);
+            manager.Characters.Add(figure);
+        }
+
+        foreach (var pet in pets)
+        {
+            var spawn = new SceneObject("OwnerSpawn", pet);
+            spawn.Transform.LocalPosition = BesideThePet;
+            pet.SceneObject.AddComponent<GameCharacterFollow>();
+            pet.SceneObject.AddComponent<OwnerJoinsPet>().Spawn = spawn.Transform;
+            pet.SceneObject.GetComponent<DogParticleHandler>()?.PartyParticles?.AddComponent<OwnerCheersRow>();
+        }
+
+        return manager;
+    }
+}
