@@ -35,7 +35,11 @@ public sealed class NavigationBaker
         var cell = CellSize;
         var width = Math.Clamp((int)MathF.Ceiling((max.X - min.X) / cell), 1, MaxCellsPerSide);
         var depth = Math.Clamp((int)MathF.Ceiling((max.Z - min.Z) / cell), 1, MaxCellsPerSide);
-        var grid = new NavigationGrid(new Vector3(min.X, 0, min.Z), cell, width, depth, MaxStepHeight);
+        // A scene wider than the largest grid (a park in a wide meadow) gets the grid over its
+        // middle, where the play is, rather than over one edge.
+        var originX = Start(min.X, max.X, width, cell);
+        var originZ = Start(min.Z, max.Z, depth, cell);
+        var grid = new NavigationGrid(new Vector3(originX, 0, originZ), cell, width, depth, MaxStepHeight);
         var minUp = MathF.Cos(MaxSlope * MathF.PI / 180f);
         var top = max.Y + 1f;
         var reach = max.Y - min.Y + 2f;
@@ -44,7 +48,7 @@ public sealed class NavigationBaker
         {
             for (var x = 0; x < width; x++)
             {
-                var column = new Vector3(min.X + (x + 0.5f) * cell, top, min.Z + (z + 0.5f) * cell);
+                var column = new Vector3(originX + (x + 0.5f) * cell, top, originZ + (z + 0.5f) * cell);
                 if (!world.Raycast(column, -Vector3.UnitY, reach, out var floor, null, true) || floor.Normal.Y < minUp)
                 {
                     continue;
@@ -57,6 +61,9 @@ public sealed class NavigationBaker
 
         return grid;
     }
+
+    private static float Start(float min, float max, int cells, float cell) =>
+        max - min > cells * cell ? ((min + max) / 2f) - (cells * cell / 2f) : min;
 
     /// <summary>Spheres of the agent's radius stacked from step height to head height find nothing static.</summary>
     private bool HasRoom(PhysicsWorld world, Vector3 foot, List<Collider> touching)

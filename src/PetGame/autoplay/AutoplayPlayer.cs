@@ -13,8 +13,8 @@ namespace PetGame.Autoplay;
 /// <summary>
 /// The built-in player: it plays through the named inputs and taps the dialogs' buttons on
 /// screen, like a person. It answers the tutorial's tips, starts the objectives from the
-/// objective dialog, walks to the nearest object an open row still wants and touches or
-/// head-butts it, and when the result dialog opens it takes the way to the level panel and
+/// objective dialog, knocks over a person and grabs a toy with its tongue if one is close by,
+/// walks to the nearest object an open row still wants and touches, head-butts or catches it, and when the result dialog opens it takes the way to the level panel and
 /// asks the application to quit once the level panel shows. Idle, it never moves the pet and
 /// only gets the level going, so the level ends lost. Its menu part (<see cref="MenuAutoplay"/>)
 /// gets it from the consent screen through the menus into the level. Installed once per run;
@@ -51,6 +51,7 @@ public sealed class AutoplayPlayer : IFrameSystem
     /// <summary>Progress checks without headway, or head-butts without a break, before a target is left for a while.</summary>
     private const int GiveUpChecks = 5;
     private const int GiveUpBlows = 4;
+    private const int GiveUpLicks = 6;
     private const double SkipSeconds = 20.0;
 
     /// <summary>Below this share of its maximum energy the pet goes to eat first.</summary>
@@ -59,6 +60,8 @@ public sealed class AutoplayPlayer : IFrameSystem
     private readonly Engine engine;
     private readonly bool idle;
     private readonly PetDriver driver;
+    private readonly TongueCatcher catcher;
+    private readonly Errands errands = new();
     private readonly Dictionary<SceneObject, double> skippedUntil = [];
     private readonly List<SceneObject> expired = [];
     private SceneObject? watchedDialog;
@@ -78,6 +81,7 @@ public sealed class AutoplayPlayer : IFrameSystem
         this.engine = engine;
         this.idle = idle;
         driver = new PetDriver(engine);
+        catcher = new TongueCatcher(engine, driver);
     }
 
     /// <summary>True once the result dialog was answered.</summary>
@@ -288,6 +292,13 @@ public sealed class AutoplayPlayer : IFrameSystem
         }
 
         TakeTheBoostOffer();
+        if (TongueCatcher.Holding(pet))
+        {
+            // Whatever hangs on the tongue is dragged off and let go before anything else.
+            catcher.Drag(pet);
+            return;
+        }
+
         if (Hungry(pet) && NearestFood(controller, pet.Position) is { } food)
         {
             Eat(pet, food);
@@ -297,8 +308,10 @@ public sealed class AutoplayPlayer : IFrameSystem
         ForgetOldSkips();
         if (target is null || !target.StillCounts() || !target.Object.IsAlive)
         {
-            target = hub is not null ? ObjectiveTargets.Nearest(hub, pet.Position, skippedUntil.Keys) : ObjectiveTargets.Nearest(timed!, pet.Position, skippedUntil.Keys);
+            target = errands.Next(engine.Scenes.ActiveScene, pet.Position, skippedUntil.Keys)
+                ?? (hub is not null ? ObjectiveTargets.Nearest(hub, pet.Position, skippedUntil.Keys) : ObjectiveTargets.Nearest(timed!, pet.Position, skippedUntil.Keys));
             driver.Reset();
+            catcher.Reset();
             blows = 0;
         }
 
@@ -309,6 +322,18 @@ public sealed class AutoplayPlayer : IFrameSystem
         }
 
         var goal = target.Object.Transform.Position;
+        if (target.UseTongue)
+        {
+            catcher.Reach(pet, goal);
+            if (driver.StuckChecks >= GiveUpChecks || catcher.Licks > GiveUpLicks)
+            {
+                    skippedUntil[target.Object] = Now + SkipSeconds;
+                target = null;
+            }
+
+            return;
+        }
+
         var offset = new Vector3(goal.X - pet.Position.X, 0f, goal.Z - pet.Position.Z);
         if (target.MustHit && offset.Length() < HitReach + 0.6f)
         {

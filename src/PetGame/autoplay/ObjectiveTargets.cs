@@ -43,7 +43,9 @@ public static class ObjectiveTargets
                 if (distance < bestDistance)
                 {
                     bestDistance = distance;
-                    best = new ObjectiveTarget(item.SceneObject, () => handler.checkAll, row.DetectionTag == HitTag);
+                    // An animal in a row is caught with the tongue and let go: the release counts as a blow.
+                    var animal = item.SceneObject.GetComponent<GameAnimalsRagDoll>() is not null;
+                    best = new ObjectiveTarget(item.SceneObject, () => handler.checkAll, row.DetectionTag == HitTag && !animal, animal);
                 }
             }
         }

@@ -8,6 +8,11 @@ public sealed class AgentBehaviourScript : PersonBehaviour
     /// <summary>Closer than this to the target (metres) the person stands.</summary>
     public const float ArriveDistance = 3f;
 
+    /// <summary>Game seconds between tries to plan a path that could not be found (the way may be blocked for now).</summary>
+    private const float ReplanSeconds = 1f;
+
+    private double nextPlan;
+
     protected override void MoveToTarget()
     {
         if (ObjectPosition is null || Anim is null)
@@ -19,9 +24,10 @@ public sealed class AgentBehaviourScript : PersonBehaviour
         if (Vector3.Distance(Transform.Position, target) > ArriveDistance)
         {
             Anim.SetFloat(HumanAnimations.Forward, HumanAnimations.WalkForward);
-            if (Nav is { IsActiveAndEnabled: true } && (!Nav.HasPath || Nav.Destination != target))
+            if (Nav is { IsActiveAndEnabled: true } && (Nav.Destination != target || (!Nav.HasPath && Time.Time >= nextPlan)))
             {
                 Nav.Destination = target;
+                nextPlan = Time.Time + ReplanSeconds;
             }
         }
         else

@@ -41,7 +41,7 @@ public sealed class ParkDialogTests : IDisposable
         Assert.True(host.Input.IsControlShown("HorizontalMove"));
         Assert.True(host.Find(LevelHud.ObjectivePanelName)!.ActiveInHierarchy);
         var rows = host.Find("RowsCard")!.Transform;
-        Assert.Equal(2, Enumerable.Range(0, rows.ChildCount).Count(i => rows.GetChild(i).SceneObject.ActiveSelf && rows.GetChild(i).SceneObject.GetComponent<UILevelObjectiveRow>() is not null));
+        Assert.Equal(3, Enumerable.Range(0, rows.ChildCount).Count(i => rows.GetChild(i).SceneObject.ActiveSelf && rows.GetChild(i).SceneObject.GetComponent<UILevelObjectiveRow>() is not null));
     }
 
     [Fact]

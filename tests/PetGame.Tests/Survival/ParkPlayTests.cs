@@ -1,32 +1,17 @@
-using PetGame.Progress;
-using PetGame.Content;
 using PetGame.Content.Levels;
-using PetGame.Content.Park;
 using PetGame.Level;
 using PetGame.Pet;
 using PetGame.Platform.Advertising;
 using PetGame.Platform.Hosting;
 using PetGame.Platform.Physics;
 using PetGame.Platform.Ui;
+using PetGame.Tests.Park;
 
 namespace PetGame.Tests.Survival;
 
 public sealed class ParkPlayTests : IDisposable
 {
-    private readonly HeadlessHost host = HeadlessHost.Create(new HeadlessHostOptions { Seed = 3 });
-
-    public ParkPlayTests()
-    {
-        RunRecord.Reset();
-
-        // A level started from the level panel: no free-roam mode left over from another test.
-        PetGame.Menus.QZ_MainMenuScript.modeSelected = 1;
-        GameScenes.Install(host.Engine);
-        host.Engine.Preferences.SetInt("DogPlayerFirstPay", 1);
-        host.Engine.Preferences.SetInt(PreferenceKeys.LevelSelected, 1);
-        host.LoadScene(ParkScene.BuildIndex);
-        host.Step(2);
-    }
+    private readonly HeadlessHost host = ParkStart.Level(1, seed: 3);
 
     public void Dispose() => host.Dispose();
 
