@@ -7,6 +7,7 @@ using PetGame.Platform.Hosting;
 using PetGame.Platform.Scenes;
 using PetGame.Progress;
 using PetGame.Rewards;
+using PetGame.World;
 
 namespace PetGame.Autoplay;
 
@@ -337,7 +338,8 @@ public sealed class AutoplayPlayer : IFrameSystem
         var offset = new Vector3(goal.X - pet.Position.X, 0f, goal.Z - pet.Position.Z);
         if (target.MustHit && offset.Length() < HitReach + 0.6f)
         {
-            driver.Drive(pet, goal, 0.35f);
+            // A prop is crept up on; a person who may walk off is run after.
+            driver.Drive(pet, goal, target.Object.GetComponent<PersonBehaviour>() is null ? 0.35f : 1f);
             if (offset.Length() < HitReach && FacingWithin(pet, offset, HitAngle) && Now - attackedAt > AttackGapSeconds)
             {
                 engine.Input.Tap("Attack");

@@ -16,6 +16,9 @@ public sealed class Errands
     /// <summary>Only things this close (metres) are worth the detour.</summary>
     private const float Detour = 14f;
 
+    /// <summary>A person walking by is run after only this close (metres).</summary>
+    private const float ChaseDistance = 8f;
+
     private static readonly string[] GrabTags = ["PushObjectsCircle", "AnimalTonguePoint", "PushObjects"];
 
     private readonly List<AgentBehaviourScript> people = [];
@@ -29,7 +32,7 @@ public sealed class Errands
             LookUp(scene);
         }
 
-        if (RunRecord.PeopleDown == 0 && Nearest(people.Where(p => p.IsAlive && p.TongueCheck && !skipped.Contains(p.SceneObject)).Select(p => p.SceneObject), from) is { } person)
+        if (RunRecord.PeopleDown == 0 && Nearest(people.Where(p => p.IsAlive && Catchable(p, from) && !skipped.Contains(p.SceneObject)).Select(p => p.SceneObject), from) is { } person)
         {
             var standing = person.GetComponent<AgentBehaviourScript>()!;
             return new ObjectiveTarget(person, () => RunRecord.PeopleDown == 0 && standing.TongueCheck, MustHit: true);
@@ -51,6 +54,11 @@ public sealed class Errands
 
         return null;
     }
+
+    /// <summary>Up, and standing still (performing at a spot, lingering at a stop) or walking close by: a far walker is not worth the chase.</summary>
+    private static bool Catchable(AgentBehaviourScript person, Vector3 from) =>
+        person.TongueCheck
+        && (!person.StartWalk || person.Anim?.GetFloat(HumanAnimations.Forward) == 0f || Vector3.Distance(person.Transform.Position, from) < ChaseDistance);
 
     private void LookUp(Scene scene)
     {

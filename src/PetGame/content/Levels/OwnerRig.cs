@@ -13,8 +13,8 @@ namespace PetGame.Content.Levels;
 /// </summary>
 public static class OwnerRig
 {
-    /// <summary>Where the owner comes out, in the pet's frame (metres): beside it and a little ahead, clear of the follow camera.</summary>
-    private static readonly Vector3 BesideThePet = new(-1.8f, 0f, 1.2f);
+    /// <summary>Where the owner comes out, in the pet's frame (metres): a few steps to its side, clear of its way and of the follow camera.</summary>
+    private static readonly Vector3 BesideThePet = new(-3.2f, 0f, -0.6f);
 
     public static GameCharacterManager Build(IReadOnlyList<Transform> pets)
     {
