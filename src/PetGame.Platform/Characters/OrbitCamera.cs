@@ -1,15 +1,18 @@
 using System.Numerics;
 using PetGame.Platform.Physics;
+using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
 
 namespace PetGame.Platform.Characters;
 
 /// <summary>
-/// A follow camera that orbits <see cref="Target"/>: <see cref="Rotate"/> turns it around the
-/// target (yaw) and up or down (pitch, clamped). After each frame's updates it eases its focus
-/// towards the target and places itself <see cref="Distance"/> behind the focus, pulled in
-/// where a wall stands between (a ray from the target to the camera), so it never looks
-/// through walls.
+/// A follow camera that orbits <see cref="Target"/>. <see cref="Rotate"/> asks for a turn around
+/// the target (yaw) and up or down (pitch, clamped); the turn speed eases towards what is asked,
+/// so turns start and stop softly. After each frame's updates it eases its focus towards the
+/// target and places itself <see cref="Distance"/> behind the focus. A small obstacle between the
+/// camera and the target (a bench, a lamp post) fades to see-through instead; a large one (a wall,
+/// a building) pulls the camera in, never nearer than <see cref="MinDistance"/>, and fades too
+/// when even that is behind it.
 /// </summary>
 public sealed class OrbitCamera : Component
 {
@@ -18,13 +21,22 @@ public sealed class OrbitCamera : Component
     /// <summary>Distance from the focus, in metres, when nothing is in the way.</summary>
     public float Distance = 4f;
 
+    /// <summary>The camera never comes nearer the focus than this, in metres, whatever stands behind it.</summary>
+    public float MinDistance = 1.5f;
+
     /// <summary>The focus sits this far above the target's origin, in metres.</summary>
     public float Height = 1.2f;
 
-    /// <summary>Degrees turned per unit of <see cref="Rotate"/> input.</summary>
-    public float XSensitivity = 3f;
+    /// <summary>Height of the target's body above its origin, in metres: what stands between it and the camera fades too.</summary>
+    public float BodyHeight = 0.4f;
 
-    public float YSensitivity = 3f;
+    /// <summary>Turn speed in degrees per second at full <see cref="Rotate"/> input (1).</summary>
+    public float XSensitivity = 180f;
+
+    public float YSensitivity = 180f;
+
+    /// <summary>How quickly the turn speed reaches what the input asks, per second (higher is snappier).</summary>
+    public float TurnEasing = 8f;
 
     /// <summary>Pitch limits in degrees; positive looks down on the target.</summary>
     public float MinPitch = -30f;
@@ -37,26 +49,71 @@ public sealed class OrbitCamera : Component
     /// <summary>Gap kept between the camera and a wall that pulled it in, in metres.</summary>
     public float WallMargin = 0.25f;
 
+    /// <summary>Obstacles no wider than this across the ground, in metres, fade instead of pulling the camera in.</summary>
+    public float SeeThroughSize = 2.5f;
+
+    /// <summary>How opaque a faded obstacle is drawn (0 to 1).</summary>
+    public float SeeThroughAlpha = 0.3f;
+
+    /// <summary>Fade change per second as an obstacle comes into the way or leaves it.</summary>
+    public float FadeSpeed = 5f;
+
     /// <summary>Degrees around the vertical axis; 0 looks along +Z.</summary>
     public float Yaw;
 
     /// <summary>Degrees above the horizontal.</summary>
     public float Pitch = 15f;
 
+    private readonly Dictionary<Collider, MeshRenderer[]> renderersOf = [];
+    private readonly HashSet<MeshRenderer> fading = [];
+    private readonly HashSet<MeshRenderer> inTheWay = [];
+    private readonly List<MeshRenderer> settled = [];
+    private Vector2 wantedTurn;
+    private Vector2 turnSpeed;
     private Vector3 focus;
     private bool hasFocus;
 
     /// <summary>The distance actually used in the last placement (shorter when a wall is in the way).</summary>
     public float CurrentDistance { get; private set; }
 
-    /// <summary>Turns by <paramref name="x"/> around the target and <paramref name="y"/> up or down.</summary>
-    public void Rotate(float x, float y)
+    /// <summary>Renderers drawn see-through (or still fading back) because they stood in the camera's way.</summary>
+    public IReadOnlyCollection<MeshRenderer> Faded => fading;
+
+    /// <summary>Asks for this frame's turn: <paramref name="x"/> around the target and <paramref name="y"/> up or down, each -1 to 1 at full speed.</summary>
+    public void Rotate(float x, float y) => wantedTurn += new Vector2(x, y);
+
+    protected override void OnLateUpdate()
     {
-        Yaw = (Yaw + x * XSensitivity) % 360f;
-        Pitch = Math.Clamp(Pitch - y * YSensitivity, MinPitch, MaxPitch);
+        var dt = Time.DeltaTime;
+        Turn(dt);
+        Place(dt);
     }
 
-    protected override void OnLateUpdate() => Place(Time.DeltaTime);
+    protected override void OnDeactivated()
+    {
+        foreach (var renderer in fading)
+        {
+            renderer.Fade = 1f;
+        }
+
+        fading.Clear();
+        inTheWay.Clear();
+    }
+
+    private void Turn(float dt)
+    {
+        var wanted = new Vector2(wantedTurn.X * XSensitivity, -wantedTurn.Y * YSensitivity);
+        wantedTurn = Vector2.Zero;
+        turnSpeed = Vector2.Lerp(turnSpeed, wanted, 1f - MathF.Exp(-TurnEasing * dt));
+        Yaw = (Yaw + (turnSpeed.X * dt)) % 360f;
+        var pitch = Pitch + (turnSpeed.Y * dt);
+        Pitch = Math.Clamp(pitch, MinPitch, MaxPitch);
+        if (Pitch != pitch)
+        {
+            // At a limit the pitch stops at once rather than pressing on against it.
+            turnSpeed.Y = 0f;
+        }
+    }
 
     private void Place(float dt)
     {
@@ -72,14 +129,105 @@ public sealed class OrbitCamera : Component
         var rotation = EulerAngles.ToQuaternion(new Vector3(Pitch, Yaw, 0f));
         var back = -Vector3.Transform(Vector3.UnitZ, rotation);
         var distance = Distance;
+        inTheWay.Clear();
         var ignore = Target.SceneObject.GetComponentInParent<PhysicsBody>();
-        if (PhysicsWorld.Find() is { } world && world.Raycast(focus, back, Distance + WallMargin, out var hit, ignore))
+        if (PhysicsWorld.Find() is { } world)
         {
-            distance = MathF.Max(0.1f, hit.Distance - WallMargin);
+            distance = ClearDistance(world, back, ignore);
         }
 
+        UpdateFades(dt);
         CurrentDistance = distance;
         Transform.Position = focus + back * distance;
         Transform.Rotation = rotation;
+    }
+
+    /// <summary>How far back the camera can sit; what stands in the way and may be seen through is marked to fade.</summary>
+    private float ClearDistance(PhysicsWorld world, Vector3 back, PhysicsBody? ignore)
+    {
+        var distance = Distance;
+        Collider? first = null;
+        if (world.Raycast(focus, back, Distance + WallMargin, out var hit, ignore))
+        {
+            first = hit.Collider;
+            if (IsSmall(first))
+            {
+                SeeThrough(first);
+            }
+            else
+            {
+                distance = hit.Distance - WallMargin;
+                if (distance < MinDistance)
+                {
+                    distance = MinDistance;
+                    SeeThrough(first);
+                }
+            }
+        }
+
+        // From the camera's side: a second obstacle nearer the camera (a lamp behind a bench), and
+        // whatever hides the pet's body, which sits lower than the focus.
+        var eye = focus + back * distance;
+        SeeThroughSmall(world, eye, focus, first, ignore);
+        SeeThroughSmall(world, eye, Target!.Position + new Vector3(0f, BodyHeight, 0f), first, ignore);
+        return distance;
+    }
+
+    private void SeeThroughSmall(PhysicsWorld world, Vector3 from, Vector3 to, Collider? seen, PhysicsBody? ignore)
+    {
+        var way = to - from;
+        if (world.Raycast(from, way, way.Length(), out var hit, ignore) && hit.Collider != seen && IsSmall(hit.Collider))
+        {
+            SeeThrough(hit.Collider);
+        }
+    }
+
+    private bool IsSmall(Collider collider)
+    {
+        var scale = collider.Transform.LossyScale;
+        var across = collider switch
+        {
+            BoxCollider box => MathF.Max(MathF.Abs(box.Size.X * scale.X), MathF.Abs(box.Size.Z * scale.Z)),
+            SphereCollider sphere => 2f * sphere.Radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)),
+            CapsuleCollider capsule => capsule.Direction == 1 ? 2f * capsule.Radius * MathF.Abs(scale.X) : capsule.Height * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)),
+            _ => float.MaxValue,
+        };
+        return across <= SeeThroughSize;
+    }
+
+    private void SeeThrough(Collider collider)
+    {
+        if (!renderersOf.TryGetValue(collider, out var renderers))
+        {
+            renderers = [.. collider.SceneObject.GetComponentsInChildren<MeshRenderer>()];
+            renderersOf.Add(collider, renderers);
+        }
+
+        inTheWay.UnionWith(renderers);
+    }
+
+    /// <summary>Obstacles in the way fade down; those no longer in the way fade back and are let go once opaque.</summary>
+    private void UpdateFades(float dt)
+    {
+        var step = FadeSpeed * dt;
+        fading.UnionWith(inTheWay);
+        settled.Clear();
+        foreach (var renderer in fading)
+        {
+            if (!renderer.IsAlive)
+            {
+                settled.Add(renderer);
+                continue;
+            }
+
+            var blocking = inTheWay.Contains(renderer);
+            renderer.Fade = blocking ? MathF.Max(SeeThroughAlpha, renderer.Fade - step) : MathF.Min(1f, renderer.Fade + step);
+            if (!blocking && renderer.Fade >= 1f)
+            {
+                settled.Add(renderer);
+            }
+        }
+
+        fading.ExceptWith(settled);
     }
 }

@@ -66,7 +66,7 @@ public sealed class RenderWorld
 
         foreach (var renderer in renderers)
         {
-            if (renderer.Mesh is { } mesh && renderer.Material is { } material && !StaticBatcher.Bakes(renderer))
+            if (renderer.Mesh is { } mesh && renderer.DrawnMaterial is { } material && !StaticBatcher.Bakes(renderer))
             {
                 frame.Add(mesh, material, renderer.Transform.LocalToWorld, renderer.CastShadows);
             }

@@ -11,7 +11,7 @@ internal sealed class StaticBatcher
     private bool changed = true;
 
     public static bool Bakes(MeshRenderer renderer) =>
-        renderer is { IsStatic: true, Mesh: not null, Material.IsTransparent: false };
+        renderer is { IsStatic: true, Mesh: not null, Material.IsTransparent: false, Fade: >= 1f };
 
     public void MarkChanged() => changed = true;
 

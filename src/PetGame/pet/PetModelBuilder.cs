@@ -160,6 +160,9 @@ public static class PetModelBuilder
         var animator = pet.AddComponent<Animator>();
         animator.Controller = PetAnimations.Create(pet.Transform, p);
         pet.AddComponent<PetPoseEvents>();
+
+        // Before the actions: the aim turns the pet on the press that starts the head-butt.
+        pet.AddComponent<HeadButtAim>();
         var actions = pet.AddComponent<DogAnimationHandler>();
         actions.TPIM = input;
         // The "bark" that voices a head-butt is a meow: the pet is a cat.

@@ -14,8 +14,11 @@ namespace PetGame.Pet;
 /// </summary>
 public sealed class ThirdPersonInputMobile : ThirdPersonInput
 {
-    /// <summary>While steering without dragging, the camera swings this many times faster than a drag would turn it.</summary>
-    private const float SteerSwing = 2.5f;
+    /// <summary>
+    /// While steering without dragging, the camera swings round at this part of a full drag's speed,
+    /// so it follows lazily behind a turning pet instead of whipping round with every sideways step.
+    /// </summary>
+    private const float SteerSwing = 0.3f;
 
     /// <summary>The game's speed while slow motion is on.</summary>
     private const float SlowTimeScale = 0.5f;

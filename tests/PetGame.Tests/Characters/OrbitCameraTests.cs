@@ -44,15 +44,72 @@ public sealed class OrbitCameraTests : IDisposable
     }
 
     [Theory]
-    [InlineData(0f, 100f, -30f)]  // dragged far up: clamped at the lowest pitch
-    [InlineData(0f, -100f, 70f)]  // dragged far down: clamped at the highest
-    [InlineData(30f, 0f, 0f)]     // sideways: pitch untouched
-    public void Rotate_ByInput_TurnsAndClampsThePitch(float x, float y, float pitch)
+    [InlineData(0f, 1f, -30f)]   // held up: stops at the lowest pitch
+    [InlineData(0f, -1f, 70f)]   // held down: stops at the highest
+    [InlineData(1f, 0f, 0f)]     // sideways: pitch untouched
+    public void Rotate_HeldForSeconds_TurnsAndClampsThePitch(float x, float y, float pitch)
     {
-        camera.Rotate(x, y);
+        Hold(x, y, 3f);
 
         Assert.Equal(pitch, camera.Pitch, 0.01f);
-        Assert.Equal(x * camera.XSensitivity % 360f, camera.Yaw, 0.01f);
+        if (x != 0f)
+        {
+            Assert.InRange(camera.Yaw, 2.6f * camera.XSensitivity % 360f, 3f * camera.XSensitivity % 360f);
+        }
+    }
+
+    [Fact]
+    public void Rotate_FirstFrames_EasesTheTurnIn()
+    {
+        Hold(1f, 0f, 1f / 60f);
+        var first = camera.Yaw;
+        Hold(1f, 0f, 0.5f);
+
+        Assert.InRange(first, 0.01f, camera.XSensitivity / 60f * 0.5f);
+        Assert.True(camera.Yaw > 0.3f * camera.XSensitivity, $"after half a second the camera turned only {camera.Yaw} degrees");
+    }
+
+    [Fact]
+    public void Camera_SmallPropInTheWay_FadesItAndKeepsItsDistance()
+    {
+        var bench = Drawn(scene.StaticBox("Bench", new Vector3(0, 1.5f, -2f), new Vector3(1.8f, 1f, 0.6f)));
+        scene.Seconds(1f);
+
+        Assert.Equal(camera.Distance, camera.CurrentDistance, 0.01f);
+        Assert.Equal(camera.SeeThroughAlpha, bench.Fade, 0.01f);
+
+        bench.Transform.Position = new Vector3(6f, 1.5f, -2f);
+        scene.Seconds(1f);
+        Assert.Equal(1f, bench.Fade);
+        Assert.Empty(camera.Faded);
+    }
+
+    [Fact]
+    public void Camera_LargeWallRightBehind_StopsAtTheShortestDistanceAndFadesTheWall()
+    {
+        var wall = Drawn(scene.StaticBox("Wall", new Vector3(0, 2, -1.5f), new Vector3(8, 4, 1))); // front face at z = -1
+        scene.Seconds(1f);
+
+        Assert.Equal(camera.MinDistance, camera.CurrentDistance, 0.01f);
+        Assert.True(wall.Fade < 1f, "the wall the camera stands in is not see-through");
+    }
+
+    /// <summary>Gives the collider's object a renderer, as a prop has.</summary>
+    private static PetGame.Platform.Rendering.MeshRenderer Drawn(PetGame.Platform.Physics.BoxCollider collider)
+    {
+        var renderer = collider.SceneObject.AddComponent<PetGame.Platform.Rendering.MeshRenderer>();
+        renderer.Mesh = PetGame.Platform.Rendering.MeshFactory.Box(collider.Size);
+        renderer.Material = new PetGame.Platform.Rendering.Material(PetGame.Platform.Rendering.Rgba.White);
+        return renderer;
+    }
+
+    private void Hold(float x, float y, float seconds)
+    {
+        for (var frame = 0; frame < (int)MathF.Round(seconds * 60f); frame++)
+        {
+            camera.Rotate(x, y);
+            scene.Host.Step();
+        }
     }
 
     [Fact]

@@ -160,8 +160,15 @@ public sealed class PlaySceneRig
         camera.FarClipPlane = 160f;
         var orbit = cameraObject.AddComponent<OrbitCamera>();
         orbit.Distance = 4.2f;
+        orbit.MinDistance = 2.2f;
         orbit.Height = 1.3f;
         orbit.Pitch = 16f;
+
+        // A comfortable look: from just under the pet's head height to well above it, turning at a pace the eye can follow.
+        orbit.MinPitch = -5f;
+        orbit.MaxPitch = 45f;
+        orbit.XSensitivity = 150f;
+        orbit.YSensitivity = 55f;
         return orbit;
     }
 

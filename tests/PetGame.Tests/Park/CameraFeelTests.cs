@@ -1,0 +1,118 @@
+using System.Numerics;
+using PetGame.Content.Park;
+using PetGame.Platform.Characters;
+using PetGame.Platform.Rendering;
+using PetGame.Platform.Scenes;
+using PetGame.Progress;
+using PetGame.World;
+
+namespace PetGame.Tests.Park;
+
+/// <summary>The Park's follow camera and head-butt as a player of third-person games expects them.</summary>
+public sealed class CameraFeelTests : IDisposable
+{
+    private readonly ParkRun run = new(level: 0);
+
+    public CameraFeelTests() => run.StartFromTheCard();
+
+    public void Dispose() => run.Dispose();
+
+    private OrbitCamera Camera => run.Controller.Cam!;
+
+    [Fact]
+    public void Strafing_HeldForASecond_SwingsTheViewOnlyALittle()
+    {
+        var yaw = Camera.Yaw;
+
+        Hold("HorizontalMove", 1f, 1f);
+
+        var turned = MathF.Abs(((Camera.Yaw - yaw + 540f) % 360f) - 180f);
+        Assert.True(turned < 45f, $"one second of strafing swung the view {turned} degrees");
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(-1f)]
+    public void LookKeys_Held_TurnThePitchGentlyAndStopAtAComfortableLimit(float direction)
+    {
+        var pitch = Camera.Pitch;
+
+        Hold("VerticleTouch", direction, 0.5f);
+        Assert.True(MathF.Abs(Camera.Pitch - pitch) < 30f, $"half a second moved the pitch {Camera.Pitch - pitch} degrees");
+
+        Hold("VerticleTouch", direction, 3f);
+        Assert.InRange(Camera.Pitch, -10f, 50f);
+        Assert.Equal(direction > 0 ? Camera.MinPitch : Camera.MaxPitch, Camera.Pitch, 0.01f);
+    }
+
+    [Fact]
+    public void LookSettings_InvertAndDoubleSpeed_TurnTheOtherWayTwiceAsFar()
+    {
+        var yaw = Camera.Yaw;
+        Hold("HorizontalTouch", 0.3f, 0.5f);
+        var normal = Camera.Yaw - yaw;
+        var pitch = Camera.Pitch;
+        Hold("VerticleTouch", 0.5f, 0.2f);
+        Assert.True(Camera.Pitch < pitch, "dragging up should look down on the pet");
+
+        run.Host.Engine.Preferences.SetFloat(PreferenceKeys.CameraSensitivity, 2f);
+        run.Host.Engine.Preferences.SetInt(PreferenceKeys.CameraInvertY, 1);
+        yaw = Camera.Yaw;
+        Hold("HorizontalTouch", 0.3f, 0.5f);
+        Assert.Equal(2f * normal, Camera.Yaw - yaw, 2f * normal * 0.15f);
+        pitch = Camera.Pitch;
+        Hold("VerticleTouch", 0.5f, 0.2f);
+        Assert.True(Camera.Pitch > pitch, "with the invert setting dragging up should raise the view");
+    }
+
+    [Fact]
+    public void Bench_BetweenCameraAndPet_FadesInsteadOfPullingTheCameraIn()
+    {
+        var bench = run.Host.Scene.AllObjects().First(o => o.Name.StartsWith("Bench", StringComparison.Ordinal) && o.GetComponent<Platform.Physics.BoxCollider>() is not null);
+        var pet = run.Pet.Transform;
+        pet.Position = bench.Transform.Position + new Vector3(0f, 0.05f, 0.8f);
+        Camera.Yaw = 0f;
+        Camera.Pitch = 10f;
+        run.Seconds(1.5f);
+
+        Assert.True(Camera.CurrentDistance > Camera.Distance - 0.01f, $"the camera was pulled in to {Camera.CurrentDistance} m");
+        Assert.Contains(Camera.Faded, r => r.SceneObject.Transform.IsChildOf(bench.Transform) && r.Fade < 1f);
+    }
+
+    [Theory]
+    [InlineData(20f, true)]
+    [InlineData(70f, false)]
+    public void HeadButt_CrateJustOffToTheSide_TurnsThePetToItOnlyInsideTheCone(float offDegrees, bool turns)
+    {
+        var crate = run.Host.Scene.AllObjects().Select(o => o.GetComponent<QZ_ObjectInteractionBehav>()).OfType<QZ_ObjectInteractionBehav>()
+            .OrderBy(c => Vector3.Distance(c.Transform.Position, ParkBreakables.CrateSpots[2])).First();
+        var off = offDegrees * MathF.PI / 180f;
+        var pet = run.Pet.Transform;
+        pet.Position = crate.Transform.Position - (1f * new Vector3(MathF.Sin(off), 0f, MathF.Cos(off))) + new Vector3(0f, 0.05f, 0f);
+        pet.Rotation = Quaternion.Identity;
+        run.Seconds(0.5f);
+
+        run.Host.Input.Tap("Attack");
+        run.Host.Step();
+
+        var facing = pet.Forward with { Y = 0f };
+        var toCrate = (crate.Transform.Position - pet.Position) with { Y = 0f };
+        var angle = MathF.Acos(Math.Clamp(Vector3.Dot(Vector3.Normalize(facing), Vector3.Normalize(toCrate)), -1f, 1f)) * 180f / MathF.PI;
+        if (turns)
+        {
+            Assert.True(angle < 3f, $"the pet faces {angle} degrees off the crate");
+            Assert.True(run.Host.StepUntil(() => !crate.checkAll, 120), "the aimed head-butt did not break the crate");
+        }
+        else
+        {
+            Assert.True(angle > offDegrees - 5f, "the pet turned to a crate far outside the cone");
+        }
+    }
+
+    private void Hold(string axis, float value, float seconds)
+    {
+        run.Host.Input.SetAxis(axis, value);
+        run.Seconds(seconds);
+        run.Host.Input.SetAxis(axis, 0f);
+    }
+}
