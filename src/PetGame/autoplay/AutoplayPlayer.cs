@@ -350,6 +350,13 @@ public sealed class AutoplayPlayer : IFrameSystem
         else
         {
             driver.Drive(pet, goal);
+
+            // Held up on the way (a crate stack in front of a lamp): head-butt through, as a player would.
+            if (driver.StuckChecks > 0 && Now - attackedAt > AttackGapSeconds)
+            {
+                engine.Input.Tap("Attack");
+                attackedAt = Now;
+            }
         }
 
         if (driver.StuckChecks >= GiveUpChecks || blows > GiveUpBlows)

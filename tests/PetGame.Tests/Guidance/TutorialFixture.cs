@@ -4,7 +4,6 @@ using PetGame.Level;
 using PetGame.Platform.Hosting;
 using PetGame.Platform.Scenes;
 using PetGame.Platform.Ui;
-using PetGame.Tests.Testing;
 
 namespace PetGame.Tests.Guidance;
 
@@ -60,7 +59,7 @@ public sealed class TutorialFixture : IDisposable
     }
 
     /// <summary>Gives the input that finishes the step whose tip is showing (nothing for the energy tip).</summary>
-    public void AnswerTip() => TutorialAnswers.Give(Host.Input, Tip);
+    public void AnswerTip() => PetGame.Autoplay.TutorialAnswers.Answer(Tip, Host.Input);
 
     public void Dispose() => Host.Dispose();
 

@@ -8,7 +8,7 @@ using PetGame.Pet;
 using PetGame.Platform.Hosting;
 using PetGame.Platform.Scenes;
 using PetGame.Progress;
-using PetGame.Tests.Testing;
+using PetGame.Autoplay;
 
 namespace PetGame.Tests.Park;
 
@@ -54,7 +54,7 @@ public sealed class ParkRun : IDisposable
         {
             if (tutorial.TipDialog!.ActiveSelf)
             {
-                TutorialAnswers.Give(Host.Input, tip.Value);
+                TutorialAnswers.Answer(tip.Value, Host.Input);
             }
 
             return !tutorial.Enabled;
