@@ -4,6 +4,7 @@ using PetGame.Desktop.Hosting;
 using PetGame.Level;
 using PetGame.Platform.Hosting;
 using PetGame.Tests.Testing;
+using PetGame.Training;
 
 namespace PetGame.Tests.Desktop;
 
@@ -19,22 +20,7 @@ public sealed class WindowPlayTests : IDisposable
     {
         var prefs = folder.File("p.json");
         File.WriteAllText(prefs, "{ \"int\": { \"DogPlayerFirstPay\": 1 } }");
-        var parsed = CommandLineOptions.Parse(["--scene", "2", "--level", "1", "--prefs", prefs, "--seed", "4"]);
-        Assert.True(parsed.IsValid, parsed.Error);
-        Exception? failure = null;
-        var game = new Thread(() =>
-        {
-            try
-            {
-                WindowRunner.Run(parsed.Options!, TextWriter.Null);
-            }
-            catch (Exception error)
-            {
-                failure = error;
-            }
-        });
-        game.Start();
-        try
+        PlayInWindow(["--scene", "2", "--level", "1", "--prefs", prefs, "--seed", "4"], () =>
         {
             Until(() => GameManagerScript.Live?.ObjectiveMenu?.SceneObject.ActiveInHierarchy == true, 60, "the objective card never came up");
             var window = XdoTool.Run("search", "--name", WindowRunner.Title).Split('\n')[0];
@@ -63,6 +49,63 @@ public sealed class WindowPlayTests : IDisposable
             Assert.True(pause.ActiveInHierarchy, "the Escape that closed the ad also closed the pause menu");
             XdoTool.Hold("Escape");
             Until(() => !pause.ActiveInHierarchy, 5, "Escape did not close the pause menu");
+        });
+    }
+
+    [WindowInputFact]
+    public void Training_PlayedWithKeys_GivesTheFocusedCommandAndTheFocusWaitsOnItWhileItRuns()
+    {
+        var prefs = folder.File("p.json");
+        File.WriteAllText(prefs, "{ \"int\": { \"QZ_BoneStore\": 1 } }");
+        PlayInWindow(["--scene", "7", "--prefs", prefs], () =>
+        {
+            TrainingSceneManager? stage = null;
+            Until(() => (stage = Engine.IsRunning ? Engine.Current.Scenes.ActiveScene.FindComponent<TrainingSceneManager>() : null) is { button1.Interactable: true },
+                60, "the command buttons never opened");
+            var window = XdoTool.Run("search", "--name", WindowRunner.Title).Split('\n')[0];
+            XdoTool.Run("mousemove", "--window", window, "640", "300");
+
+            // Tab takes the first command (sit), the right arrow moves to jump, Enter gives it.
+            XdoTool.Hold("Tab");
+            XdoTool.Hold("Right");
+            XdoTool.Hold("Return");
+            var jump = stage!.JumpButton!;
+            Until(() => !jump.Interactable, 5, "Enter did not give the focused command");
+            Assert.True(stage.DogAnim!.DogAnim!.AnimMain!.GetBool("Jump"), "the pet did not jump");
+
+            // While the command runs, Enter and the arrows wait on its button rather than landing on Back.
+            XdoTool.Hold("Return");
+            XdoTool.Hold("Right");
+            Assert.Same(jump, Engine.Current.UiNavigator.Focused);
+            Assert.False(stage.LoadingScreen!.ActiveSelf, "a key during the command left the stage");
+            Until(() => jump.Interactable, 5, "the buttons did not open again");
+
+            XdoTool.Hold("Escape");
+            Until(() => Engine.Current.Scenes.ActiveScene.BuildIndex == 1, 15, "Escape did not go back to the main menu");
+        });
+    }
+
+    /// <summary>Runs the game in its window on a thread of its own while <paramref name="play"/> drives it, then closes it.</summary>
+    private static void PlayInWindow(string[] arguments, Action play)
+    {
+        var parsed = CommandLineOptions.Parse(arguments);
+        Assert.True(parsed.IsValid, parsed.Error);
+        Exception? failure = null;
+        var game = new Thread(() =>
+        {
+            try
+            {
+                WindowRunner.Run(parsed.Options!, TextWriter.Null);
+            }
+            catch (Exception error)
+            {
+                failure = error;
+            }
+        });
+        game.Start();
+        try
+        {
+            play();
         }
         finally
         {
