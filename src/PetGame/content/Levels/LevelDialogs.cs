@@ -103,7 +103,9 @@ public sealed class LevelDialogs
         Pause = root;
         var text = UiFactory.Rect(card, "PauseObjective", Anchor.Top, new Vector2(0f, 96f), new Vector2(560f, 150f)).SceneObject;
         PauseObjective = text.AddComponent<ObjectiveMenuHandler>();
-        PauseObjective.ObjectiveText = Body(text.Transform, "ObjectiveText", 0f);
+        // The objective fits above the settings button: a smaller text in the holder's 150 units.
+        PauseObjective.ObjectiveText = Body(text.Transform, "ObjectiveText", 0f, 150f);
+        PauseObjective.ObjectiveText.FontSize = 25f;
         ButtonRow(card, (DialogButtons.Resume, "RESUME", c => c.UnPause()), (DialogButtons.Restart, "RESTART", c => c.RestartLevl()), (DialogButtons.Home, "HOME", c => c.JumpToMainMenu()));
 
         // The key that paused the game resumes it.
@@ -187,11 +189,8 @@ public sealed class LevelDialogs
         return (root, card);
     }
 
-    private static Text Body(Transform card, string name, float top = 70f)
-    {
-        var text = UiFactory.InkLabel(card, name, "", 30f, Anchor.Top, new Vector2(0f, top), new Vector2(560f, 230f));
-        return text;
-    }
+    private static Text Body(Transform card, string name, float top = 70f, float height = 230f) =>
+        UiFactory.InkLabel(card, name, "", 30f, Anchor.Top, new Vector2(0f, top), new Vector2(560f, height));
 
     private static Button CloseButton(Transform card)
     {

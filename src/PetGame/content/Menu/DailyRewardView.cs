@@ -55,12 +55,15 @@ public static class DailyRewardView
         var slot = back.Transform;
         UiFactory.InkLabel(slot, "Day", "DAY " + (s + 1).ToString(CultureInfo.InvariantCulture), 28, Anchor.Top, new Vector2(0, 10), new Vector2(170, 36));
         UiFactory.Icon(slot, "Coin icon", Sprites.Coin, Anchor.Top, new Vector2(-44, 56), new Vector2(40, 40), Rgba.White);
-        UiFactory.InkLabel(slot, "Coins", coins.ToString(CultureInfo.InvariantCulture), 28, Anchor.Top, new Vector2(20, 58), new Vector2(90, 36), TextAlignment.Left);
+        UiFactory.InkLabel(slot, "Coins", coins.ToString(CultureInfo.InvariantCulture), 28, Anchor.Top, new Vector2(28, 58), new Vector2(90, 36), TextAlignment.Left);
         UiFactory.Icon(slot, "Biscuit icon", Sprites.Biscuit, Anchor.Top, new Vector2(-44, 104), new Vector2(40, 40), Rgba.White);
-        UiFactory.InkLabel(slot, "Biscuits", bones.ToString(CultureInfo.InvariantCulture), 28, Anchor.Top, new Vector2(20, 106), new Vector2(90, 36), TextAlignment.Left);
+        UiFactory.InkLabel(slot, "Biscuits", bones.ToString(CultureInfo.InvariantCulture), 28, Anchor.Top, new Vector2(28, 106), new Vector2(90, 36), TextAlignment.Left);
         var collect = UiFactory.Button(slot, CollectName, "Collect", Anchor.Bottom, new Vector2(0, -12), new Vector2(160, 56), () => script.CollectDailyReward(s));
         collect.Interactable = false;
-        var tick = UiFactory.Icon(slot, "Tick", Sprites.Check, Anchor.Top, new Vector2(62, -14), new Vector2(56, 56), UiPalette.Success);
+        // A white badge with a green tick on the slot's corner, clear of the collected slot's green.
+        var tick = UiFactory.Image(slot, "Tick", Sprites.Circle, Anchor.TopRight, new Vector2(18, -18), new Vector2(58, 58), Rgba.White);
+        tick.RaycastTarget = false;
+        UiFactory.Icon(tick.Transform, "Check", Sprites.Check, Anchor.Centre, Vector2.Zero, new Vector2(38, 38), UiPalette.Success);
         tick.SceneObject.SetActive(false);
         return new DailyRewardHandler { BgHolder = back, Tick = tick.Transform, Holder = collect, CoinValue = coins, BoneValue = bones };
     }

@@ -116,8 +116,8 @@ public static class SettingsScreen
             var x = 660f + (column * 270f);
             var y = 130f + ((i % KeyRowsPerColumn) * KeyRowHeight);
             var action = keys.Actions[i].Id;
-            UiFactory.InkLabel(card, action, action, 19, Anchor.TopLeft, new Vector2(x, y), new Vector2(130, 38), TextAlignment.Left);
-            var button = UiFactory.Button(card, action + " key", "", Anchor.TopLeft, new Vector2(x + 130, y), new Vector2(126, 38), primary: false);
+            UiFactory.InkLabel(card, action, action, 18, Anchor.TopLeft, new Vector2(x, y), new Vector2(138, 38), TextAlignment.Left);
+            var button = UiFactory.Button(card, action + " key", "", Anchor.TopLeft, new Vector2(x + 142, y), new Vector2(118, 38), primary: false);
             var row = button.SceneObject.AddComponent<KeyBindingRow>();
             row.Action = action;
             row.Keys = button.Transform.GetChild(0).SceneObject.GetComponent<Text>();
@@ -125,8 +125,8 @@ public static class SettingsScreen
             button.OnClick.Add(row.Rebind);
         }
 
-        var hint = keys.Actions.Count == 0 ? "No keyboard here." : "Press a key button, then the new key (Esc keeps the old one).";
-        UiFactory.InkLabel(card, "Keys hint", hint, 19, Anchor.TopLeft, new Vector2(660, 540), new Vector2(520, 30), TextAlignment.Left).Color = UiPalette.Ink.WithAlpha(0.65f);
+        var hint = keys.Actions.Count == 0 ? "No keyboard here." : "Press a key button, then the new key. Esc keeps the old one.";
+        UiFactory.InkLabel(card, "Keys hint", hint, 19, Anchor.TopLeft, new Vector2(660, 540), new Vector2(540, 30), TextAlignment.Left).Color = UiPalette.Ink.WithAlpha(0.65f);
         UiFactory.Button(card, ResetKeysName, "Reset keys", Anchor.TopLeft, new Vector2(660, 584), new Vector2(220, 58), Engine.Current.Keys.ResetDefaults, primary: false);
     }
 }
