@@ -18,7 +18,7 @@ namespace PetGame.Bench;
 internal sealed unsafe class BareRenderLoop : IDisposable
 {
     private const int ShadowResolution = 1024;
-    private const int StaticShadowResolution = 2048;
+    private const int StaticShadowResolution = 4096;
     private const float ShadowRadius = 15f;
     private const float ShadowDepth = 120f;
 

@@ -15,7 +15,7 @@ using PetGame.Progress;
 namespace PetGame.Desktop.Hosting;
 
 /// <summary>
-/// A run in a native window (see <see cref="GameWindow"/> for its size and settings); F11 toggles fullscreen; closing the window quits cleanly (preferences are
+/// A run in a native window (see <see cref="GameWindow"/> for its size and settings); F11 toggles fullscreen, F3 the frame-time readout; closing the window quits cleanly (preferences are
 /// flushed). Each frame: window input, one engine frame of real time, the 3D scene, the UI.
 /// </summary>
 internal static class WindowRunner
@@ -47,6 +47,7 @@ internal static class WindowRunner
         var adCard = new AdOverlay(ads);
         var input = new DesktopInput(adCard);
         var display = new DisplaySettings(vsync);
+        var readout = new FrameReadout();
         using (var view = new SceneView(graphics.Shadows))
         using (var ui = new UiRenderer(engine.Log.Info))
         {
@@ -58,6 +59,11 @@ internal static class WindowRunner
                 if (Raylib.IsKeyPressed(KeyboardKey.F11))
                 {
                     DisplaySettings.ToggleFullscreen(engine.Preferences);
+                }
+
+                if (Raylib.IsKeyPressed(KeyboardKey.F3))
+                {
+                    readout.Toggle();
                 }
 
                 display.Apply(engine.Preferences);
@@ -73,6 +79,8 @@ internal static class WindowRunner
                 ui.Draw(engine);
                 input.KeyCard.Draw(ui, engine.Ui.ScreenSize, engine.Time.RealTime);
                 adCard.Draw(ui, engine.Ui.ScreenSize, engine.Time.RealTime);
+                readout.Update(engine.Time.RealTime, view.Quality);
+                readout.Draw(ui, engine.Ui.ScreenSize);
                 var last = options.Frames is { } limit && frames + 1 >= limit;
                 if (last && options.ScreenshotPath is { } path)
                 {
@@ -82,7 +90,9 @@ internal static class WindowRunner
                 }
 
                 Raylib.EndDrawing();
-                timings.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+                var frameMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                timings.Add(frameMs);
+                readout.Add(frameMs);
                 frames++;
             }
 

@@ -19,12 +19,15 @@ namespace PetGame.Desktop.Rendering;
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
-    /// <summary>Texels a side of the moving things' map: over the default 30 m square a texel is about 3 cm.</summary>
-    public const int MovingShadowResolution = 1024;
+    /// <summary>
+    /// Texels a side of the static scenery's map, drawn once: a texel is about 3 cm over the
+    /// Park's 114 m, 1 cm in a house. Its lookups cost the same whatever its size.
+    /// </summary>
+    public const int StaticShadowResolution = 4096;
 
-    /// <summary>Texels a side of the static scenery's map at high quality (about 2.5 cm over a 100 m park) and low.</summary>
-    public const int HighStaticShadowResolution = 4096;
-    public const int LowStaticShadowResolution = 2048;
+    /// <summary>Texels a side of the moving things' map at low quality (about 3 cm over the default 30 m square) and high.</summary>
+    public const int LowMovingShadowResolution = 1024;
+    public const int HighMovingShadowResolution = 2048;
 
     /// <summary>Polygon offset of the shadow pass: times the depth slope, and in depth steps.</summary>
     private const float ShadowSlopeBias = 1.5f;
@@ -68,20 +71,20 @@ internal sealed class SceneRenderer : IDisposable
         var environment = frame.Environment;
         var camera = frame.Camera;
         var quality = environment.Sun.CastsShadows ? Quality : ShadowQuality.Off;
-        var staticResolution = quality == ShadowQuality.High ? HighStaticShadowResolution : LowStaticShadowResolution;
-        if (quality != ShadowQuality.Off && !(staticShadows.Prepare(staticResolution) & movingShadows.Prepare(MovingShadowResolution)))
+        var movingResolution = quality == ShadowQuality.High ? HighMovingShadowResolution : LowMovingShadowResolution;
+        if (quality != ShadowQuality.Off && !(staticShadows.Prepare(StaticShadowResolution) & movingShadows.Prepare(movingResolution)))
         {
             quality = ShadowQuality.Off;
         }
 
         var sunTravel = environment.Sun.Direction;
         var movingBox = new ShadowBox(
-            ShadowFrustum.ViewProjection(sunTravel, ShadowFocus(camera, environment.ShadowDistance), environment.ShadowDistance, MovingShadowResolution),
+            ShadowFrustum.ViewProjection(sunTravel, ShadowFocus(camera, environment.ShadowDistance), environment.ShadowDistance, movingResolution),
             2f * environment.ShadowDistance,
             2f * ShadowFrustum.DefaultDepthReach);
         // Two texels to spare around the casters: the filter's reach and the receivers' offset.
-        var moving = new ShadowView(movingBox, MovingShadowResolution, ShadowFootprint.Of(frame, movingBox, statics: false, margin: 2f / MovingShadowResolution));
-        var statics = new ShadowView(ShadowFrustum.Enclosing(sunTravel, StaticCasterBounds(frame)), staticResolution, ShadowFootprint.Whole);
+        var moving = new ShadowView(movingBox, movingResolution, ShadowFootprint.Of(frame, movingBox, statics: false, margin: 2f / movingResolution));
+        var statics = new ShadowView(ShadowFrustum.Enclosing(sunTravel, StaticCasterBounds(frame)), StaticShadowResolution, ShadowFootprint.Whole);
         if (quality != ShadowQuality.Off)
         {
             // Each map is redrawn only when something it shows changed: the static one after the

@@ -2,8 +2,8 @@ namespace PetGame.Desktop.Rendering;
 
 /// <summary>
 /// How the sun's shadows are drawn; the stored value of the shadow-quality preference. Low takes
-/// one filtered tap per shadow map and a smaller map of the static scenery (the software
-/// renderer's default); high softens shadow edges with four more taps.
+/// one filtered tap per shadow map (the software renderer's default); high softens shadow edges
+/// with four more taps and gives moving things a finer map.
 /// </summary>
 internal enum ShadowQuality
 {
