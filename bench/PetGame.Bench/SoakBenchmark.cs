@@ -12,7 +12,8 @@ namespace PetGame.Bench;
 /// through the menus into Park level 0, wins it, goes back to the level panel, and starts
 /// again, round after round. The managed heap (after a full collection) and the resident
 /// memory are taken after the first ten minutes and at the end; the growth between them is
-/// what a long session leaks (goal: under 5 %).
+/// what a long session leaks (goal: under 5 %); the resident memory every ten minutes shows
+/// whether a difference is a trend or the collector's noise.
 /// Options: --minutes M (game minutes in all, default 60; the first sixth, at most ten
 /// minutes, warms up).
 /// </summary>
@@ -43,11 +44,17 @@ internal static class SoakBenchmark
         var rounds = 0;
         var wins = 0;
         (long Heap, long Rss) warm = default;
+        var rssEveryTenMinutes = new List<string>();
         for (long frame = 0; frame < totalFrames; frame++)
         {
             if (frame == (long)warmupFrames)
             {
                 warm = Memory();
+            }
+
+            if (frame > 0 && frame % (10 * FramesPerMinute) == 0)
+            {
+                rssEveryTenMinutes.Add((Memory().Rss / 1048576.0).ToString("F0", CultureInfo.InvariantCulture));
             }
 
             host.Step();
@@ -66,11 +73,14 @@ internal static class SoakBenchmark
         var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"soak heap_growth_pct={Growth(warm.Heap, end.Heap):F1} rss_growth_pct={Growth(warm.Rss, end.Rss):F1} game_minutes={minutes} rounds={rounds} wins={wins} errors={engine.ComponentErrors} heap_mb={end.Heap / 1048576.0:F1} rss_mb={end.Rss / 1048576.0:F0} wall_s={seconds:F0}");
+            $"soak heap_growth_pct={Growth(warm.Heap, end.Heap):F1} rss_growth_pct={Growth(warm.Rss, end.Rss):F1} game_minutes={minutes} rounds={rounds} wins={wins} errors={engine.ComponentErrors} heap_mb={end.Heap / 1048576.0:F1} rss_mb={end.Rss / 1048576.0:F0} rss_mb_every_10_min={string.Join(',', rssEveryTenMinutes)} wall_s={seconds:F0}");
     }
 
+    // After a full, compacting collection, so that the figures are what is live, not what the collector has not got to yet.
     private static (long Heap, long Rss) Memory()
     {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
         var heap = GC.GetTotalMemory(forceFullCollection: true);
         using var process = Process.GetCurrentProcess();
         return (heap, process.WorkingSet64);
