@@ -14,7 +14,7 @@ namespace PetGame.Content.Levels;
 public static class OwnerRig
 {
     /// <summary>Where the owner comes out, in the pet's frame (metres): a few steps to its side, clear of its way and of the follow camera.</summary>
-    private static readonly Vector3 BesideThePet = new(-3.2f, 0f, -0.6f);
+    private static readonly Vector3 BesideThePet = new(-3f, 0f, 1.5f);
 
     public static GameCharacterManager Build(IReadOnlyList<Transform> pets)
     {
