@@ -54,6 +54,8 @@ public static class LevelPanelView
                 offer.StateOfMode = c;
                 offer.rewardButton = MenuLook.OfferButton(cover.Transform, offer.ShowRewardedVideo);
                 offer.rewardButton.Transform.LocalScale = new Vector3(0.8f);
+                // Above the tab, not on it: a long chapter name takes both lines of the tab.
+                offer.rewardButton.SceneObject.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(14, -58);
                 chapterOffers.Add(offer);
             }
 

@@ -2,16 +2,16 @@ using PetGame.Platform.Rendering;
 
 namespace PetGame.Content.NeighbourHouse;
 
-/// <summary>The neighbours' tidy modern house: white walls with charcoal window frames, dark oak and grey stone floors, teal and orange accents, a blue pool on a wooden deck.</summary>
+/// <summary>The neighbours' tidy modern house: warm pale-grey walls with charcoal window frames, dark oak and grey stone floors, teal and orange accents, a blue pool on a wooden deck.</summary>
 public static class NeighbourHousePalette
 {
-    public static readonly Rgba Wall = Rgba.FromHex("#F3F3F0");
+    public static readonly Rgba Wall = Rgba.FromHex("#E2DED6");
     public static readonly Rgba Frame = Rgba.FromHex("#3B4048");
     public static readonly Rgba LoungeFloor = Rgba.FromHex("#6E4A32");
-    public static readonly Rgba KitchenFloor = Rgba.FromHex("#C5C9CE");
-    public static readonly Rgba BedroomFloor = Rgba.FromHex("#AFC0CC");
-    public static readonly Rgba BathroomFloor = Rgba.FromHex("#E2EDF1");
-    public static readonly Rgba GarageFloor = Rgba.FromHex("#9EA1A4");
+    public static readonly Rgba KitchenFloor = Rgba.FromHex("#8F979F");
+    public static readonly Rgba BedroomFloor = Rgba.FromHex("#8FA5B6");
+    public static readonly Rgba BathroomFloor = Rgba.FromHex("#B9D3DC");
+    public static readonly Rgba GarageFloor = Rgba.FromHex("#85898D");
     public static readonly Rgba Deck = Rgba.FromHex("#B78757");
     public static readonly Rgba Driveway = Rgba.FromHex("#8C9096");
     public static readonly Rgba Kerb = Rgba.FromHex("#6F737A");
