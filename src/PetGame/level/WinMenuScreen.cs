@@ -1,6 +1,8 @@
+using System.Collections;
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using PetGame.Platform.Scenes;
+using PetGame.Platform.Sequences;
 using PetGame.Platform.Ui;
 using PetGame.Progress;
 using PetGame.Rewards;
@@ -16,6 +18,9 @@ public sealed class WinMenuScreen : Component
 {
     /// <summary>The win screen of the current scene; the latest one to start wins.</summary>
     public static WinMenuScreen? ins;
+
+    /// <summary>Real seconds after a doubling video before the next one is fetched.</summary>
+    private const float NextVideoDelaySeconds = 5f;
 
     public Text? CoinText;
 
@@ -117,11 +122,40 @@ public sealed class WinMenuScreen : Component
 
     public void VideoAdLoaded() => SetRewardButton(true);
 
+    /// <summary>A new doubling video is being fetched: the button waits locked (the ad service reports when one is there).</summary>
+    public void RequestRewardedVideo()
+    {
+        SetRewardButton(false);
+        StartSequence(WaitForTheVideo());
+    }
+
+    /// <summary>Fetches the next doubling video a little after the last one ended.</summary>
+    public IEnumerator LoadNextRewardedVideo()
+    {
+        yield return new WaitRealSeconds(NextVideoDelaySeconds);
+        RequestRewardedVideo();
+    }
+
+    /// <summary>Scene wiring of the ad service's set-up; the game's ad service needs none.</summary>
+    public void initializeRewardedVideo()
+    {
+    }
+
+    /// <summary>Scene wiring of a request for an ad unit; the game's ad service serves every unit without one.</summary>
+    public void requestRewardedVideo(string adUnitID)
+    {
+    }
+
     protected override void OnStarted() => ins = this;
 
     protected override void OnActivated() => SetRewardButton(true);
 
     protected override void OnDeactivated() => SetRewardButton(false);
+
+    private static IEnumerator WaitForTheVideo()
+    {
+        yield return new WaitRealSeconds(1f);
+    }
 
     private static void Show(Text? label, int value)
     {

@@ -62,6 +62,31 @@ public sealed class ParkQuestTests : IDisposable
         Assert.All(others, s => Assert.Equal(0, host.Engine.Preferences.GetInt(s.LQMReference!.KeyOf(0))));
     }
 
+    [Fact]
+    public void PlazaTour_EveryFlowerBedBumpedOnTheFountainLevel_ScoresTheTourOnceWithTheLastBed()
+    {
+        Play(1);
+        var tour = host.Scene.FindComponent<ObjectCompleteBehaviour>()!;
+        var beds = host.Scene.AllObjects().Where(o => o.GetComponent<LevelQuestTagBehaviour>() is not null).ToList();
+        Assert.Equal(4, beds.Count);
+        var hub = ItemInteractManager.Live!;
+        var scores = new List<int>();
+        foreach (var bed in beds.Append(beds[0]))
+        {
+            var before = hub.Score;
+            var bump = new SceneObject("Bump") { Tag = "Player" };
+            bump.Transform.Position = bed.Transform.Position + new System.Numerics.Vector3(0f, 0.3f, 0f);
+            bump.AddComponent<PetGame.Platform.Physics.SphereCollider>().Radius = 0.3f;
+            bump.AddComponent<PetGame.Platform.Physics.PhysicsBody>().UseGravity = false;
+            host.Step(3);
+            SceneObject.Destroy(bump);
+            host.Step();
+            scores.Add(hub.Score - before);
+        }
+
+        Assert.Equal([0, 0, 0, tour.ItemPoint, 0], scores);
+    }
+
     /// <summary>Loads the Park on <paramref name="level"/> (-1 for free roam) and starts play from its dialog.</summary>
     private LevelQuestManager Play(int level)
     {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetGame.Content.Sounds;
 using PetGame.Content.Ui;
+using PetGame.Guidance;
 using PetGame.Level;
 using PetGame.Pet;
 using PetGame.Platform.Audio;
@@ -37,6 +38,9 @@ public sealed class PlaySceneRig
     public LevelDialogs Dialogs { get; }
     public GameManagerScript Controller { get; }
     public List<LevelObjectiveManager> Levels { get; } = [];
+
+    /// <summary>The quest list of each level, by level number.</summary>
+    public List<LevelQuestManager> QuestLists { get; } = [];
 
     /// <summary>Builds the rig over an environment: its levels by level number, its free-roam start, its food (each gets its pointers), its side quests and its intro flight.</summary>
     public static PlaySceneRig Build(PlayEnvironment environment)
@@ -81,6 +85,7 @@ public sealed class PlaySceneRig
         foreach (var bowl in environment.Food)
         {
             bowl.AddComponent<FoodIndecatorsScript>().Enabled = false;
+            bowl.AddComponent<DogFoodBehaviour>();
             controller.FoodObjects.Add(bowl.Transform);
         }
 
@@ -100,7 +105,7 @@ public sealed class PlaySceneRig
             if (levels[number].Timed is { } timed)
             {
                 var timedLevel = BuildTimedLevel(levels[number], timed, number, holder.Transform, controller, dialogs, kit, hud).SceneObject;
-                QuestPlacement.Place(timedLevel, quests.LevelPrefix(number), levelQuests, dialogs.Quests);
+                rig.QuestLists.Add(QuestPlacement.Place(timedLevel, quests.LevelPrefix(number), levelQuests, dialogs.Quests));
                 selector.Levels.Add(timedLevel);
                 AddExtras(timedLevel, levels[number]);
                 continue;
@@ -111,7 +116,7 @@ public sealed class PlaySceneRig
             level.OffScreenTargetIndecators = hud.FoodArrow.Transform;
             level.parentOfIndicators = hud.Pointers;
             level.ObjectOffset = TargetMarkerOffset;
-            QuestPlacement.Place(level.SceneObject, quests.LevelPrefix(number), levelQuests, dialogs.Quests);
+            rig.QuestLists.Add(QuestPlacement.Place(level.SceneObject, quests.LevelPrefix(number), levelQuests, dialogs.Quests));
             selector.Levels.Add(level.SceneObject);
             AddExtras(level.SceneObject, levels[number]);
             rig.Levels.Add(level);

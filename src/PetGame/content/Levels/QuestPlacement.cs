@@ -1,4 +1,5 @@
 using PetGame.Guidance;
+using PetGame.Level;
 using PetGame.Platform.Physics;
 using PetGame.Platform.Scenes;
 
@@ -57,6 +58,24 @@ public static class QuestPlacement
                 (gone.NameOfObject, gone.QuestID, gone.ItemPoint, gone.LQMReference) = (quest.Thing, quest.QuestID, quest.Points, manager);
                 break;
         }
+    }
+
+    /// <summary>
+    /// A round of <paramref name="parts"/> scored as one thing once the pet has bumped every part
+    /// while <paramref name="manager"/>'s level is played: each part marks its hit, and the
+    /// thing's <see cref="ObjectCompleteBehaviour"/> scores <paramref name="name"/> for <paramref name="points"/>.
+    /// </summary>
+    public static ObjectCompleteBehaviour Round(SceneObject thing, IReadOnlyList<SceneObject> parts, string name, int points, LevelQuestManager manager)
+    {
+        var complete = thing.AddComponent<ObjectCompleteBehaviour>();
+        (complete.NameOfObject, complete.ItemPoint, complete.NumberOfTotalObjects) = (name, points, parts.Count);
+        foreach (var part in parts)
+        {
+            var hit = part.AddComponent<LevelQuestTagBehaviour>();
+            (hit.tagCheck, hit.LQMReference, hit.OCB) = ("Player", manager, complete);
+        }
+
+        return complete;
     }
 
     /// <summary>Trigger contacts need a trigger: a thing with only a solid box gets a sphere around it.</summary>

@@ -118,11 +118,17 @@ public static class MainMenuScene
         return anchor.Transform;
     }
 
+    /// <summary>The balance bar, with the wallet's free-coins video offer beside it; the coin label also follows the wallet's coin updates.</summary>
     private static void AddBalances(Transform screen, CoinsManagerScript wallet)
     {
         var (coins, bones) = MenuLook.Balances(screen);
         wallet.CoinTextObjects.Add(coins);
         wallet.BoneTextObjects.Add(bones);
+        coins.SceneObject.AddComponent<coinTextManager>();
+        wallet.Coinstext ??= coins;
+        var free = UiFactory.Button(screen, "Free coins", "", Anchor.TopRight, new Vector2(-364, 24), new Vector2(62, 62), wallet.showrewardedVideoFreeCoins);
+        UiFactory.Icon(free.Transform, "Free coins icon", Sprites.Play, Anchor.Centre, new Vector2(2, -2), new Vector2(30, 30), Rgba.White);
+        UiFactory.Label(free.Transform, "Free coins amount", "+100", 17, Anchor.Bottom, new Vector2(0, 22), new Vector2(80, 24)).Color = UiPalette.Gold;
     }
 
     private static UiRect BuildIntro(Transform canvas, QZ_MainMenuScript menu)

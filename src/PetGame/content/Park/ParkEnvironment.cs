@@ -30,6 +30,9 @@ public sealed class ParkEnvironment
     public List<SceneObject> FoodBowls { get; } = [];
     public SceneObject? Fountain { get; private set; }
 
+    /// <summary>The four flower beds round the fountain.</summary>
+    public List<SceneObject> FlowerBeds { get; } = [];
+
     /// <summary>Builds the park; no tree grows within a few metres of a <paramref name="reserved"/> spot.</summary>
     public static ParkEnvironment Build(IReadOnlyList<Vector3> reserved)
     {
@@ -110,7 +113,7 @@ public sealed class ParkEnvironment
         {
             var angle = (45f + (k * 90f)) * MathF.PI / 180f;
             var at = new Vector3(MathF.Sin(angle), 0f, MathF.Cos(angle)) * 5.6f;
-            FlowerBedProp.Build(Root, at, (k * 90f) + 135f, k * 2);
+            FlowerBeds.Add(FlowerBedProp.Build(Root, at, (k * 90f) + 135f, k * 2));
         }
     }
 

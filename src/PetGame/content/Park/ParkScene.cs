@@ -16,6 +16,12 @@ public static class ParkScene
         var life = ParkLife.Build(props);
         var hazards = ParkHazards.Build(new SceneObject("Hazards").Transform);
         var quests = ParkQuests.Build(park, props, hazards);
-        PlaySceneRig.Build(new PlayEnvironment(ParkLevels.Build(park, props, life), ParkLevels.FreeRoamSpawn, 0f, park.FoodBowls, quests, IntroFlight.Around(ParkLevels.FreeRoamSpawn)));
+        var rig = PlaySceneRig.Build(new PlayEnvironment(ParkLevels.Build(park, props, life), ParkLevels.FreeRoamSpawn, 0f, park.FoodBowls, quests, IntroFlight.Around(ParkLevels.FreeRoamSpawn)));
+
+        // On the fountain plaza's level, a round of its four flower beds scores as one tour.
+        if (park.Fountain is { } fountain)
+        {
+            QuestPlacement.Round(fountain, park.FlowerBeds, "PLAZA TOUR", 50, rig.QuestLists[1]);
+        }
     }
 }

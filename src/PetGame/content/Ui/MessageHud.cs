@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetGame.Content.Sounds;
 using PetGame.Guidance;
+using PetGame.Menus;
 using PetGame.Platform.Audio;
 using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
@@ -73,7 +74,15 @@ public static class MessageHud
     private static SceneObject RewardPopup(Transform parent)
     {
         var panel = UiFactory.Panel(parent, "Reward popup", Anchor.Centre, new Vector2(0f, 40f), new Vector2(300f, 190f));
-        UiFactory.Icon(panel.Transform, "Star", Sprites.Star, Anchor.Centre, Vector2.Zero, new Vector2(170f, 170f), UiPalette.Gold.WithAlpha(0.35f));
+        var picture = UiFactory.Icon(panel.Transform, "Star", Sprites.Star, Anchor.Centre, Vector2.Zero, new Vector2(170f, 170f), UiPalette.Gold.WithAlpha(0.35f));
+
+        // Each popup shows one of a few pictures behind the reward, chosen as it opens.
+        panel.SceneObject.AddComponent<AudioSource>();
+        var change = panel.SceneObject.AddComponent<OnenableImageChange>();
+        change.MessageImage = picture;
+        change.Messages = [Sprites.Star, Sprites.Heart, Sprites.Paw];
+        change.AwakeSound = PlaySounds.MessagePop;
+        change.CompleteSound = PlaySounds.MessageWhoosh;
         UiFactory.Icon(panel.Transform, "Coin", Sprites.Coin, Anchor.Centre, new Vector2(-55f, 0f), new Vector2(96f, 96f), UiPalette.Gold);
         UiFactory.Icon(panel.Transform, "Biscuit", Sprites.Biscuit, Anchor.Centre, new Vector2(55f, 0f), new Vector2(96f, 96f), UiPalette.Biscuit);
         panel.SceneObject.SetActive(false);
