@@ -34,6 +34,7 @@ internal sealed class UiRenderer : IDisposable
     private static readonly Canvas DefaultCanvas = new();
 
     private readonly UiFont font;
+    private readonly LabelCache labels = new();
 
     /// <summary>Wrapped lines per label; entries go with their labels.</summary>
     private readonly ConditionalWeakTable<Text, WrappedText> wrapCache = [];
@@ -46,6 +47,7 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>Lays the UI out for the current window and draws it.</summary>
     public void Draw(Engine engine)
     {
+        labels.BeginFrame();
         engine.Ui.Layout();
         foreach (var node in engine.Ui.Nodes)
         {
@@ -85,7 +87,11 @@ internal sealed class UiRenderer : IDisposable
 
     public Vector2 MeasureText(string text, float size) => font.Measure(text, size);
 
-    public void Dispose() => font.Dispose();
+    public void Dispose()
+    {
+        labels.Dispose();
+        font.Dispose();
+    }
 
     private void DrawNode(UiNode node)
     {
@@ -382,9 +388,40 @@ internal sealed class UiRenderer : IDisposable
         return wrapped;
     }
 
+    /// <summary>A line of text from its cached picture when it has one (see <see cref="LabelCache"/>), else drawn glyph by glyph.</summary>
     private void DrawLine(string text, Vector2 position, float size, Rgba color, Rgba? outline, bool shadow)
     {
         position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
+        var fade = color.A;
+        if (fade > MinVisibleAlpha)
+        {
+            var full = color with { A = 1f };
+            Rgba? fullOutline = outline is { } ring ? ring with { A = Math.Clamp(ring.A / fade, 0f, 1f) } : null;
+            var look = new LabelLook(text, size, RaylibConvert.ToColor(full), fullOutline is { } o ? RaylibConvert.ToColor(o) : null, shadow);
+            if (labels.Find(look) is { } picture)
+            {
+                if (!picture.IsPainted)
+                {
+                    var reach = OutlineWidth(size) + ShadowDrop(size) + 1f;
+                    LabelCache.BeginPaint(picture, font.Measure(text, size), reach);
+                    PaintLine(text, new Vector2(reach), size, full, fullOutline, shadow);
+                    LabelCache.EndPaint();
+                }
+
+                LabelCache.Put(picture, position, fade);
+                return;
+            }
+        }
+
+        PaintLine(text, position, size, color, outline, shadow);
+    }
+
+    private static float OutlineWidth(float size) => MathF.Max(1f, MathF.Round(size * 0.06f));
+
+    private static float ShadowDrop(float size) => MathF.Ceiling(MathF.Max(1f, size * 0.08f));
+
+    private void PaintLine(string text, Vector2 position, float size, Rgba color, Rgba? outline, bool shadow)
+    {
         if (shadow)
         {
             font.Draw(text, position + new Vector2(0f, MathF.Max(1f, size * 0.08f)), size, new Color(20, 16, 40, (int)(110 * color.A)));
@@ -392,7 +429,7 @@ internal sealed class UiRenderer : IDisposable
 
         if (outline is { } ring)
         {
-            var t = MathF.Max(1f, MathF.Round(size * 0.06f));
+            var t = OutlineWidth(size);
             var ringColour = RaylibConvert.ToColor(ring);
             // Four diagonal copies ring the letters as well as eight would, at half the fill.
             for (var corner = 0; corner < 4; corner++)
