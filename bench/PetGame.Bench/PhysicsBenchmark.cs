@@ -21,7 +21,8 @@ namespace PetGame.Bench;
 /// idles between steps for as long as the rest of our frame took (Jitter's worker threads wake more
 /// slowly after a pause, so back-to-back steps would flatter the bare side). Three alternating
 /// rounds, best of each (the first warms the JIT).
-/// Options: --frames N (measured frames), --screenshot PATH (opens a window and saves a frame).
+/// Options: --frames N (measured frames), --screenshot PATH (opens a window and saves a frame),
+/// --park (the real Park with its people and animals instead, see <see cref="ParkLifePhysics"/>).
 /// </summary>
 internal static class PhysicsBenchmark
 {
@@ -34,6 +35,7 @@ internal static class PhysicsBenchmark
     public static string? Run(string[] args)
     {
         var frames = 600;
+        var park = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -43,9 +45,17 @@ internal static class PhysicsBenchmark
                     break;
                 case "--screenshot" when i + 1 < args.Length:
                     return PlaygroundScreenshot.Save(args[++i]);
+                case "--park":
+                    park = true;
+                    break;
                 default:
                     return null;
             }
+        }
+
+        if (park)
+        {
+            return ParkLifePhysics.Run(frames);
         }
 
         Ours best = new(0, double.MaxValue, 0, 0, 0, 0);

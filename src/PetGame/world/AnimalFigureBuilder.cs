@@ -53,6 +53,7 @@ public static class AnimalFigureBuilder
             new(Tail, Body, -Vector3.UnitZ, r * 0.6f, r * 0.5f, 0.2f, 40f, -20f, 20f),
         ]);
         ragdoll.CollideWhileAnimated = true;
+        HumanFigureBuilder.Settle(ragdoll);
         ragdoll.SetLimp(false);
         animal.AddComponent<RagdollController>().FollowAnimator = true;
         model.AddComponent<AnimalRagdollManager>();

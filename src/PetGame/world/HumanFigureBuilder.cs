@@ -21,6 +21,10 @@ public static class HumanFigureBuilder
     /// <summary>Walking pace of a person, in m/s: a stroll, slower than the pet's trot.</summary>
     public const float WalkSpeed = 1.3f;
 
+    /// <summary>Damping of a loose limb's spin and speed (per second): enough to settle, not enough to float.</summary>
+    private const float LimbAngularDrag = 6f;
+    private const float LimbDrag = 0.5f;
+
     public static SceneObject Build(HumanLook look, Vector3 position, float yawDegrees = 0f, Transform? parent = null, bool forPlay = true)
     {
         var figure = new SceneObject(look.Name, parent);
@@ -56,6 +60,19 @@ public static class HumanFigureBuilder
             new(HumanBones.UpperLegR, HumanBones.Hips, -Vector3.UnitY, b.UpperLeg, r * 1.3f, 7f, 60f, -20f, 20f),
             new(HumanBones.LowerLegR, HumanBones.UpperLegR, -Vector3.UnitY, b.LowerLeg, r * 1.05f, 4f, 60f, -5f, 5f),
         ];
+    }
+
+    /// <summary>
+    /// Limbs lying on the ground lose their spin quickly, so a body at rest falls asleep and costs
+    /// nothing instead of trembling on its joints.
+    /// </summary>
+    public static void Settle(Ragdoll ragdoll)
+    {
+        foreach (var body in ragdoll.Bodies)
+        {
+            body.AngularDrag = LimbAngularDrag;
+            body.Drag = LimbDrag;
+        }
     }
 
     private static void Skeleton(Transform model, HumanLook look)
@@ -103,6 +120,7 @@ public static class HumanFigureBuilder
         agent.Radius = 0.4f;
 
         var ragdoll = Ragdoll.Build(model, Limbs(build));
+        Settle(ragdoll);
         var controller = figure.AddComponent<RagdollController>();
         controller.Ragdoll = ragdoll;
         controller.Animator = animator;

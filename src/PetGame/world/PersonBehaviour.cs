@@ -152,7 +152,6 @@ public abstract class PersonBehaviour : Component
 
         TongueCheck = false;
         StartWalk = false;
-        SetAgent(false);
         Fall();
         tempObject = touching;
         Anim?.SetBool(HumanAnimations.BehaviourCheck, false);
@@ -174,9 +173,14 @@ public abstract class PersonBehaviour : Component
         Fall();
     }
 
-    /// <summary>Ragdoll in; a person who was up counts as knocked down for the run.</summary>
+    /// <summary>
+    /// Ragdoll in; a person who was up counts as knocked down for the run. The agent stops too:
+    /// it would carry the body's root, and with it the loose limbs, along its path. Walking on
+    /// switches it on again.
+    /// </summary>
     private void Fall()
     {
+        SetAgent(false);
         if (RagDollScript is { State: not RagdollState.Ragdolled })
         {
             RunRecord.CountPersonDown();
