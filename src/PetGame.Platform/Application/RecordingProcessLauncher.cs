@@ -12,5 +12,16 @@ public sealed class RecordingProcessLauncher : IProcessLauncher
 
     public IReadOnlyList<ProcessStartInfo> Started => started;
 
-    public void Start(ProcessStartInfo startInfo) => started.Add(startInfo);
+    /// <summary>A desktop without an opener program: every start fails as the system's launcher would.</summary>
+    public bool NoOpener { get; init; }
+
+    public void Start(ProcessStartInfo startInfo)
+    {
+        if (NoOpener)
+        {
+            throw new System.ComponentModel.Win32Exception(2, "No such file or directory");
+        }
+
+        started.Add(startInfo);
+    }
 }

@@ -173,11 +173,11 @@ public sealed class QZ_MainMenuScript : Component
 
     public void QuitGame() => Engine.Application.Quit();
 
-    public void OpenMoreApp() => Engine.Application.OpenUrl(OutsideLinks.DeveloperPage);
+    public void OpenMoreApp() => OutsideLinkNotice.Open(OutsideLinks.DeveloperPage);
 
-    public void OpenPrivacyPolicy() => Engine.Application.OpenUrl(OutsideLinks.PrivacyPolicy);
+    public void OpenPrivacyPolicy() => OutsideLinkNotice.Open(OutsideLinks.PrivacyPolicy);
 
-    public void OpenRateUs() => Engine.Application.OpenUrl(OutsideLinks.StorePage);
+    public void OpenRateUs() => OutsideLinkNotice.Open(OutsideLinks.StorePage);
 
     /// <summary>Tweens the camera to the anchor's position and, for a turn of more than 0 s, to its rotation.</summary>
     private void MoveAndTurn(Transform? anchor, float moveSeconds, float turnSeconds)

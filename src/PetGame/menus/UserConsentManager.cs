@@ -50,7 +50,7 @@ public sealed class UserConsentManager : Component
     /// <summary>Opens the privacy policy outside the game; the dialog stays up.</summary>
     public void openprivacy()
     {
-        Engine.Application.OpenUrl(OutsideLinks.PrivacyPolicy);
+        OutsideLinkNotice.Open(OutsideLinks.PrivacyPolicy);
         Engine.Preferences.SetInt(PreferenceKeys.UserConsent, 1);
     }
 

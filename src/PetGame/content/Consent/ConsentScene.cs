@@ -22,6 +22,7 @@ public static class ConsentScene
         SetPieces.LightAndCamera(RenderLook.Indoor, new Vector3(-0.6f, 2.1f, -4.6f), new Vector3(0.2f, 0.9f, 1.6f));
         var loader = LoadingScreenView.Build(GameTitle.Name);
 
+        OutsideLinkNoticeView.Build();
         var canvas = UiFactory.Canvas("Consent canvas", sortOrder: 10);
         var consent = canvas.SceneObject.AddComponent<UserConsentManager>();
         consent.loadingScreen = loader.Transform;

@@ -50,7 +50,7 @@ public static class PetInPlay
         health.HealthObj = kit.HealthHint;
         health.HealthRewardPopou = dialogs.EnergyOffer.SceneObject;
         health.HealthParticle = PlayEffects.Hearts(pet.Transform, new Vector3(0f, 0.9f, 0f));
-        health.StartDamageParticle = PlayEffects.Puffs(pet.Transform, new Vector3(0f, 0.85f, 0f));
+        health.StartDamageParticle = PlayEffects.HungerBiscuits(pet.Transform, new Vector3(0f, 0.85f, 0f));
         health.DamageParticles = PlayEffects.Warning(pet.Transform, new Vector3(0f, 0.02f, 0f));
 
         var touch = pet.AddComponent<DogCollisionDetectionScript>();

@@ -4,6 +4,7 @@ using PetGame.Content.Sounds;
 using PetGame.Platform.Audio;
 using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
+using PetGame.Platform.Ui;
 
 namespace PetGame.Content.Levels;
 
@@ -39,6 +40,14 @@ public static class PlayEffects
     private static readonly Lazy<Mesh> PuffsMesh = new(() => Ring(4, 0.3f, (mesh, at) => mesh
         .Ball(0.1f, at, Rgba.FromHex("#B8B4C0"))).Build("puffs"));
 
+    /// <summary>Little biscuits circling the head: the pet is hungry (a bar with a knob at each corner, as the HUD draws one).</summary>
+    private static readonly Lazy<Mesh> HungerMesh = new(() => Ring(4, 0.32f, (mesh, at) => mesh
+        .Box(new Vector3(0.16f, 0.045f, 0.045f), at, UiPalette.Biscuit)
+        .Ball(0.035f, at + new Vector3(-0.085f, 0f, 0.025f), UiPalette.Biscuit, null, 5, 3)
+        .Ball(0.035f, at + new Vector3(-0.085f, 0f, -0.025f), UiPalette.Biscuit, null, 5, 3)
+        .Ball(0.035f, at + new Vector3(0.085f, 0f, 0.025f), UiPalette.Biscuit, null, 5, 3)
+        .Ball(0.035f, at + new Vector3(0.085f, 0f, -0.025f), UiPalette.Biscuit, null, 5, 3)).Build("hunger biscuits"));
+
     private static readonly Lazy<Mesh> WarningMesh = new(() => new PropMesh()
         .Cylinder(0.45f, 0.02f, Vector3.Zero, Rgba.FromHex("#FF5A5F"), 10)
         .Build("warning ring"));
@@ -62,6 +71,8 @@ public static class PlayEffects
     public static SceneObject Hearts(Transform owner, Vector3 at) => Effect("Hearts", owner, at, HeartsMesh.Value, Glow, 1f, 120f, 3f, 0.1f);
 
     public static SceneObject Puffs(Transform owner, Vector3 at) => Effect("TiredPuffs", owner, at, PuffsMesh.Value, Soft, 1f, 60f, 1.5f, 0.2f);
+
+    public static SceneObject HungerBiscuits(Transform owner, Vector3 at) => Effect("HungerBiscuits", owner, at, HungerMesh.Value, Soft, 1f, 60f, 1.5f, 0.2f);
 
     public static SceneObject Warning(Transform owner, Vector3 at) => Effect("LowEnergyGlow", owner, at, WarningMesh.Value, Glow, 1f, 0f, 2.5f, 0.25f);
 

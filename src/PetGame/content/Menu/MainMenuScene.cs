@@ -70,6 +70,7 @@ public static class MainMenuScene
         // Settings and questions stand over every menu screen.
         var over = UiFactory.Canvas("Menu settings canvas", sortOrder: 15);
         var settings = SettingsScreen.Build(over.Transform);
+        OutsideLinkNoticeView.Build();
         var quit = ConfirmDialog.Build(over.Transform, "Quit dialog", "Leave the game?", "Your pet will wait for you here.", "Quit", menu.QuitGame);
         menu.IntroMenu = BuildIntro(canvas.Transform, menu).SceneObject;
         menu.MainMenu = BuildMainMenu(canvas.Transform, menu, pets, wallet, () => settings.SetActive(true), () => quit.SetActive(true)).SceneObject;

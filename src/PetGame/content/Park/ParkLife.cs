@@ -44,10 +44,10 @@ public sealed class ParkLife
         (AnimalKind.Squirrel, new(-20f, 0f, -22f)), (AnimalKind.Squirrel, new(22f, 0f, -20f)), (AnimalKind.Squirrel, new(-22f, 0f, 22f)),
     ];
 
-    /// <summary>Beach balls: one a few steps ahead of each level's start, two more on the lawns.</summary>
+    /// <summary>Beach balls: one a few steps ahead of each level's start, two more on the lawns; none where it could wedge against a food bowl.</summary>
     private static readonly Vector3[] BallSpots =
     [
-        new(-11.5f, 0f, 1.5f), new(2.5f, 0f, -11f), new(15f, 0f, 4f), new(-2.8f, 0f, -18f), new(-8f, 0f, 11f), new(20f, 0f, -18f), new(-20f, 0f, 18f),
+        new(-11.5f, 0f, 0.2f), new(2.5f, 0f, -11f), new(15f, 0f, 4f), new(-2.8f, 0f, -18f), new(-8f, 0f, 11f), new(20f, 0f, -18f), new(-20f, 0f, 18f),
     ];
 
     private static readonly Vector3[] BucketSpots = [new(12.5f, 0f, 15.5f), new(21f, 0f, 13.5f), new(13f, 0f, 20.5f)];
