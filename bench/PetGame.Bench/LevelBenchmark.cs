@@ -15,8 +15,9 @@ namespace PetGame.Bench;
 /// round, as a player's first minute meets it (code still being compiled and optimised), then a
 /// warm round from a fresh installation again. It reports both rounds' frame time percentiles
 /// (the cold round's first), bytes allocated per frame over the second half of the warm round
-/// (steady play, all threads), the cold round's time to load the play scene after the main
-/// menu has loaded, and the peak resident memory.
+/// (steady play, all threads), both rounds' time to load the play scene after the main menu has
+/// loaded (the cold one compiles the play scene's code; the warm one is the scene's own cost),
+/// and the peak resident memory.
 /// Options: --scene N (a play scene, 2 to 6), --level L (0 to 4), --pet N (plays with pet index
 /// N selected, 0 by default, for instance a large one).
 /// </summary>
@@ -60,7 +61,7 @@ internal static class LevelBenchmark
         Console.WriteLine($"result={RunRecord.Result} scene={engine.Scenes.ActiveScene.BuildIndex} level={level}");
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"level pet={pet} frame_ms_p50={cold.Times.Percentile(0.5):F3} frame_ms_p99={cold.Times.Percentile(0.99):F3} warm_frame_ms_p50={warm.Times.Percentile(0.5):F3} warm_frame_ms_p99={warm.Times.Percentile(0.99):F3} bytes_per_frame={warm.BytesPerFrame:F0} load_ms={cold.LoadMs:F1} rss_mb={rssMb:F0}");
+            $"level pet={pet} frame_ms_p50={cold.Times.Percentile(0.5):F3} frame_ms_p99={cold.Times.Percentile(0.99):F3} warm_frame_ms_p50={warm.Times.Percentile(0.5):F3} warm_frame_ms_p99={warm.Times.Percentile(0.99):F3} bytes_per_frame={warm.BytesPerFrame:F0} load_ms={cold.LoadMs:F1} warm_load_ms={warm.LoadMs:F1} rss_mb={rssMb:F0}");
     }
 
     /// <summary>Plays the level once from a fresh installation, after the main menu, as a player would reach it.</summary>
