@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetGame.Content.Levels;
+using PetGame.World;
 
 namespace PetGame.Content.NeighbourHouse;
 
@@ -13,7 +14,7 @@ public static class NeighbourHouseLevels
     /// <summary>Free roam starts in the lounge.</summary>
     public static readonly Vector3 FreeRoamSpawn = NeighbourHouseLayout.Lounge;
 
-    public static IReadOnlyList<LevelDefinition> Build(NeighbourHouseEnvironment house, NeighbourHouseBreakables props) =>
+    public static IReadOnlyList<LevelDefinition> Build(NeighbourHouseEnvironment house, NeighbourHouseBreakables props, IReadOnlyList<AgentBehaviourScript> people) =>
     [
         new(
             "THE NEIGHBOURS ARE ON HOLIDAY!\nBURST 3 CUSHIONS AND SNIFF 2 DECK CHAIRS.",
@@ -38,23 +39,24 @@ public static class NeighbourHouseLevels
             [],
             new TimedObjectiveDefinition("Player", house.Landmarks, 4, 80)),
         new(
-            "SO MUCH FINE CHINA!\nSMASH 3 PLATE STACKS, SMASH 3 VASES AND VISIT 2 FLOOR LAMPS.",
+            "SO MUCH FINE CHINA!\nSMASH 3 PLATE STACKS AND 3 VASES, VISIT 2 FLOOR LAMPS AND KNOCK OVER A NEIGHBOUR.",
             new Vector3(3.2f, 0.05f, 2.6f),
             -90f,
             [
                 ObjectiveRowDefinition.Smash("PlateStacks", "SMASH 3 PLATE STACKS", props.PlateStacks, 3),
                 ObjectiveRowDefinition.Smash("Vases", "SMASH 3 VASES", props.Vases, 3),
                 ObjectiveRowDefinition.Touch("FloorLamps", "VISIT 2 FLOOR LAMPS", house.FloorLamps, 2),
+                ObjectiveRowDefinition.Knock("People", "KNOCK OVER 1 NEIGHBOUR", people, 1),
             ]),
         new(
-            "POOL PARTY CHAOS!\nBURST 5 CUSHIONS, TOPPLE 2 TINS, SMASH 4 FLOWER POTS AND SNIFF 2 HOUSE PLANTS.",
+            "POOL PARTY CHAOS!\nBURST 5 CUSHIONS, TOPPLE 2 TINS, SMASH 4 FLOWER POTS AND KNOCK OVER 3 NEIGHBOURS.",
             new Vector3(-5f, 0.05f, -1.5f),
             0f,
             [
                 ObjectiveRowDefinition.Smash("Pillows", "BURST 5 CUSHIONS", props.Pillows, 5),
                 ObjectiveRowDefinition.Smash("Tins", "TOPPLE 2 TINS", props.Tins, 2),
                 ObjectiveRowDefinition.Smash("FlowerPots", "SMASH 4 FLOWER POTS", props.FlowerPots, 4),
-                ObjectiveRowDefinition.Touch("Plants", "SNIFF 2 HOUSE PLANTS", house.Plants, 2),
+                ObjectiveRowDefinition.Knock("People", "KNOCK OVER 3 NEIGHBOURS", people, 3),
             ]),
     ];
 }

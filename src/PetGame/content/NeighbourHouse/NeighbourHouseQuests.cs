@@ -16,6 +16,7 @@ public static class NeighbourHouseQuests
                 QuestDefinition.HeadButt("Pots", "HEAD-BUTT 2 FLOWER POTS", 2, "FLOWER POT", BreakableProp.Roots(props.FlowerPots)),
                 QuestDefinition.Touch("Hedges", "SNIFF 2 HEDGES", 2, "HEDGE", house.Hedges),
                 QuestDefinition.Destroy("Biscuits", "EAT 2 BISCUITS", 2, "BISCUIT", hazards.Biscuits),
+                QuestDefinition.Touch("Plants", "SNIFF 2 HOUSE PLANTS", 2, "HOUSE PLANT", house.Plants),
             ],
             [
                 QuestDefinition.HeadButt("Crates", "HEAD-BUTT 2 CRATES", 2, "CRATE", BreakableProp.Roots(props.Crates)),

@@ -16,9 +16,10 @@ public static class NeighbourHouseScene
         var props = NeighbourHouseBreakables.Build(new SceneObject("Breakables").Transform);
         var house = NeighbourHouseEnvironment.Build();
         var hazards = NeighbourHouseHazards.Build(new SceneObject("Hazards").Transform);
+        var people = NeighbourHouseResidents.Build();
         var start = NeighbourHouseLevels.FreeRoamSpawn;
         var quests = NeighbourHouseQuests.Build(house, props, hazards);
-        PlaySceneRig.Build(new PlayEnvironment(NeighbourHouseLevels.Build(house, props), start, 90f, house.FoodBowls, quests, Intro(start), MusicKind.House));
+        PlaySceneRig.Build(new PlayEnvironment(NeighbourHouseLevels.Build(house, props, people), start, 90f, house.FoodBowls, quests, Intro(start), MusicKind.House));
     }
 
     /// <summary>From high over the pool, over the garage, then straight above the lounge and down through its open ceiling behind the pet.</summary>

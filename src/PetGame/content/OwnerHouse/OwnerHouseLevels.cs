@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetGame.Content.Levels;
+using PetGame.World;
 
 namespace PetGame.Content.OwnerHouse;
 
@@ -13,7 +14,7 @@ public static class OwnerHouseLevels
     /// <summary>Free roam starts in the living room, looking at the sofa.</summary>
     public static readonly Vector3 FreeRoamSpawn = OwnerHouseLayout.LivingRoom;
 
-    public static IReadOnlyList<LevelDefinition> Build(OwnerHouseEnvironment house, OwnerHouseBreakables props) =>
+    public static IReadOnlyList<LevelDefinition> Build(OwnerHouseEnvironment house, OwnerHouseBreakables props, IReadOnlyList<AgentBehaviourScript> people) =>
     [
         new(
             "THE OWNER WENT SHOPPING!\nBURST 3 PILLOWS AND SNIFF 2 HOUSE PLANTS.",
@@ -38,23 +39,24 @@ public static class OwnerHouseLevels
             [],
             new TimedObjectiveDefinition("Player", house.Landmarks, 4, 90)),
         new(
-            "THE HOUSE IS FAR TOO TIDY!\nTOPPLE 2 BOOK PILES, SMASH 3 VASES AND VISIT 2 NIGHTSTANDS.",
+            "THE HOUSE IS FAR TOO TIDY!\nTOPPLE 2 BOOK PILES, SMASH 3 VASES, VISIT 2 NIGHTSTANDS AND KNOCK OVER 1 OF THE FAMILY.",
             new Vector3(-5f, 0.05f, 9.6f),
             90f,
             [
                 ObjectiveRowDefinition.Smash("BookPiles", "TOPPLE 2 BOOK PILES", props.BookPiles, 2),
                 ObjectiveRowDefinition.Smash("Vases", "SMASH 3 VASES", props.Vases, 3),
                 ObjectiveRowDefinition.Touch("Nightstands", "VISIT 2 NIGHTSTANDS", house.Nightstands, 2),
+                ObjectiveRowDefinition.Knock("People", "KNOCK OVER 1 PERSON", people, 1),
             ]),
         new(
-            "PARTY TIME WHILE NOBODY IS HOME!\nBURST 5 PILLOWS, SMASH 3 PICTURE FRAMES, TOPPLE 2 TOY TOWERS AND SNIFF 2 ARMCHAIRS.",
+            "PARTY TIME IN THE HOUSE!\nBURST 5 PILLOWS, SMASH 3 PICTURE FRAMES, TOPPLE 2 TOY TOWERS AND KNOCK OVER 2 PEOPLE.",
             new Vector3(-5f, 0.05f, 2.4f),
             0f,
             [
                 ObjectiveRowDefinition.Smash("Pillows", "BURST 5 PILLOWS", props.Pillows.Take(7), 5),
                 ObjectiveRowDefinition.Smash("Frames", "SMASH 3 PICTURE FRAMES", props.Frames, 3),
                 ObjectiveRowDefinition.Smash("Towers", "TOPPLE 2 TOY TOWERS", props.Towers.Take(3), 2),
-                ObjectiveRowDefinition.Touch("Armchairs", "SNIFF 2 ARMCHAIRS", house.Armchairs, 2),
+                ObjectiveRowDefinition.Knock("People", "KNOCK OVER 2 PEOPLE", people, 2),
             ]),
     ];
 }

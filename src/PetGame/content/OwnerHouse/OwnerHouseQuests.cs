@@ -36,6 +36,7 @@ public static class OwnerHouseQuests
                 QuestDefinition.HeadButt("Plates", "SMASH 6 PLATE STACKS", 6, "PLATE STACK", BreakableProp.Roots(props.PlateStacks)),
                 QuestDefinition.Destroy("Cleared", "CLEAR AWAY 10 BROKEN THINGS", 10, "TIDY!", BreakableProp.Roots(props.All)),
                 QuestDefinition.Touch("Trees", "SNIFF 4 GARDEN TREES", 4, "TREE", house.Trees),
+                QuestDefinition.Touch("Armchairs", "NAP IN 2 ARMCHAIRS", 2, "ARMCHAIR", house.Armchairs),
             ],
         ],
         [

@@ -16,9 +16,10 @@ public static class OwnerHouseScene
         var props = OwnerHouseBreakables.Build(new SceneObject("Breakables").Transform);
         var house = OwnerHouseEnvironment.Build();
         var hazards = OwnerHouseHazards.Build(new SceneObject("Hazards").Transform);
+        var people = OwnerHouseResidents.Build();
         var start = OwnerHouseLevels.FreeRoamSpawn;
         var quests = OwnerHouseQuests.Build(house, props, hazards);
-        PlaySceneRig.Build(new PlayEnvironment(OwnerHouseLevels.Build(house, props), start, 0f, house.FoodBowls, quests, Intro(start), MusicKind.House));
+        PlaySceneRig.Build(new PlayEnvironment(OwnerHouseLevels.Build(house, props, people), start, 0f, house.FoodBowls, quests, Intro(start), MusicKind.House));
     }
 
     /// <summary>

@@ -1,7 +1,6 @@
 using System.Numerics;
+using PetGame.Content.Levels;
 using PetGame.Content.Props;
-using PetGame.Content.Sounds;
-using PetGame.Platform.Physics;
 using PetGame.Platform.Scenes;
 using PetGame.World;
 
@@ -89,51 +88,23 @@ public sealed class ParkLife
         return life;
     }
 
-    private static SceneObject Marker(string name, Transform parent, Vector3 at)
-    {
-        var marker = new SceneObject(name, parent);
-        marker.Transform.Position = at;
-        return marker;
-    }
-
-    private static AgentBehaviourScript Person(int look, Transform parent, Vector3 at, float yaw, List<SceneObject> stops)
-    {
-        var figure = HumanFigureBuilder.Build(ParkPeople.Looks[look % ParkPeople.Looks.Length], at, yaw, parent);
-        figure.GetComponent<Platform.Navigation.NavigationAgent>()!.Radius = PersonAgentRadius;
-        var person = figure.AddComponent<AgentBehaviourScript>();
-        person.TongueSound = PlaySounds.Scream;
-        var route = figure.AddComponent<AgentRoute>();
-        route.Stops = stops;
-        route.PauseSeconds = 6f;
-        return person;
-    }
-
-    /// <summary>People and animals walk the grid the pet's paths are planned on, so the park is baked once.</summary>
-    private const float PersonAgentRadius = 0.35f;
-
     private void AddPerformers(Transform root)
     {
         for (var k = 0; k < Spots.Length; k++)
         {
             var (at, behaviour, aside) = Spots[k];
-            var node = Marker("BehaviourNode " + behaviour, root, at);
-            node.Tag = MLV_BehaviourNode.NodeTag;
-            node.AddComponent<MLV_BehaviourNode>().Behav = behaviour;
-            var trigger = node.AddComponent<SphereCollider>();
-            trigger.IsTrigger = true;
-            trigger.Radius = 0.6f;
-            trigger.Center = new Vector3(0f, 0.6f, 0f);
-            var wait = Marker("Aside " + behaviour, root, aside);
-            People.Add(Person(k, root, aside, 0f, [node, wait]));
+            People.Add(PeoplePlacement.Performer(Look(k), root, at, behaviour, aside));
         }
     }
+
+    private static HumanLook Look(int person) => ParkPeople.Looks[person % ParkPeople.Looks.Length];
 
     private void AddStrollers(Transform root)
     {
         for (var k = 0; k < Rounds.Length; k++)
         {
-            var stops = Rounds[k].Select((at, n) => Marker($"Round {k} stop {n}", root, at)).ToList();
-            People.Add(Person(Spots.Length + k, root, Rounds[k][^1], 0f, stops));
+            var stops = Rounds[k].Select((at, n) => PeoplePlacement.Marker($"Round {k} stop {n}", root, at)).ToList();
+            People.Add(PeoplePlacement.Person(Look(Spots.Length + k), root, Rounds[k][^1], 0f, stops));
         }
     }
 
@@ -143,7 +114,7 @@ public sealed class ParkLife
         {
             var (kind, at) = Animals[k];
             var animal = AnimalFigureBuilder.Build(kind, at, k * 47f, k, root);
-            animal.NavAi!.Radius = PersonAgentRadius;
+            animal.NavAi!.Radius = PeoplePlacement.AgentRadius;
             AllAnimals.Add(animal);
             if (kind == AnimalKind.Duck)
             {
