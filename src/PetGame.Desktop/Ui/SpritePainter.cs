@@ -167,6 +167,16 @@ internal static class SpritePainter
                 pen.Circle(0.28f, -0.58f, 0.24f, plain);
                 pen.Circle(0.72f, -0.12f, 0.22f, plain);
                 break;
+            case Sprites.Claw:
+                // Three slashes: a cat's swipe.
+                pen.Line(new(-0.62f, -0.55f), new(-0.22f, 0.62f), 0.2f, plain);
+                pen.Line(new(-0.12f, -0.7f), new(0.28f, 0.5f), 0.2f, plain);
+                pen.Line(new(0.36f, -0.55f), new(0.76f, 0.62f), 0.2f, plain);
+                break;
+            case Sprites.Hoof:
+                // A horseshoe open at the bottom.
+                pen.Arc(0f, 0.08f, 0.42f, 0.8f, 150f, 390f, plain);
+                break;
             case Sprites.Clock:
                 pen.Arc(0f, 0f, 0.76f, 0.95f, 0f, 360f, plain);
                 pen.Line(new(0f, 0f), new(0f, -0.55f), 0.14f, plain);

@@ -30,10 +30,12 @@ public static class Sprites
     public const string Cross = "cross";
     public const string Hand = "hand";
     public const string SadFace = "sad-face";
+    public const string Claw = "claw";
+    public const string Hoof = "hoof";
 
     public static readonly IReadOnlyList<string> All =
     [
         Rect, RoundedRect, Panel, Circle, Ring, Arrow, Coin, Biscuit, Heart, Lock, Star, Pause, Play,
-        Tongue, Paw, Clock, Bolt, Check, Cross, Hand, SadFace,
+        Tongue, Paw, Clock, Bolt, Check, Cross, Hand, SadFace, Claw, Hoof,
     ];
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetGame.Content.Sounds;
 using PetGame.Level;
+using PetGame.Menus;
 using PetGame.Platform.Audio;
 using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
@@ -129,6 +130,18 @@ public sealed class LevelHud
         ObjectivePanel.SetActive(false);
     }
 
+    /// <summary>Cats swipe with claws and the big hoofed pets stamp: their action buttons show it; the others keep the paw.</summary>
+    private void ActionPictures()
+    {
+        var pictures = Canvas.SceneObject.AddComponent<PetButtonImageSetter>();
+        pictures.Attack = Attack.GetComponent<TouchButton>();
+        pictures.Jump = Jump.GetComponent<TouchButton>();
+        pictures.Tongue = Tongue.GetComponent<TouchButton>();
+        pictures.DeTongue = ReleaseTongue.GetComponent<TouchButton>();
+        (pictures.CatAttacks, pictures.CatJumps, pictures.CatTongues, pictures.CatDeTongues) = (Sprites.Claw, Sprites.Arrow, Sprites.Tongue, Sprites.Cross);
+        (pictures.HorseAttacks, pictures.HorseJumps, pictures.HorseTongues, pictures.HorseDeTongues) = (Sprites.Hoof, Sprites.Arrow, Sprites.Tongue, Sprites.Cross);
+    }
+
     private void BuildControls()
     {
         CameraPad = UiFactory.DragPad(Canvas, new Vector2(0.45f, 0.15f), Vector2.One).SceneObject;
@@ -166,6 +179,7 @@ public sealed class LevelHud
         }
 
         ReleaseTongue.SetActive(false);
+        ActionPictures();
         Feed.SetActive(false);
     }
 }
