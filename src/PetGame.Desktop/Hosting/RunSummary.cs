@@ -47,6 +47,11 @@ internal static class RunSummary
             parts.Add($"pet={RunRecord.Pet}");
         }
 
+        if (RunRecord.Outfit is { } outfit)
+        {
+            parts.Add($"outfit={outfit.Hat},{outfit.Glasses},{outfit.Shoes}");
+        }
+
         if (loads.Count > 0)
         {
             parts.Add("loads=" + string.Join(',', loads.Select(l => Invariant($"{l.Scene}:{l.Milliseconds:F1}ms"))));

@@ -141,6 +141,7 @@ public sealed class GameManagerScript : Component
 
             pet.SceneObject.SetActive(true);
             RunRecord.RecordPet(GameConstantsPicker.getBirdSelect());
+            RunRecord.Outfit = pet.SceneObject.GetComponent<GameplayDogAccessoriesHandler>()?.Worn;
         }
 
         return pet;

@@ -39,6 +39,9 @@ public static class RunRecord
 
     public static void RecordPet(int petIndex) => Pet = petIndex;
 
+    /// <summary>The collar, glasses and shoes item the pet placed last wears (null before any).</summary>
+    public static (int Hat, int Glasses, int Shoes)? Outfit { get; set; }
+
     public static void Record(string result, int level)
     {
         Result = result;
@@ -50,6 +53,7 @@ public static class RunRecord
         Result = None;
         Level = -1;
         Pet = -1;
+        Outfit = null;
         Quests = null;
         Energy = null;
         PeopleDown = 0;

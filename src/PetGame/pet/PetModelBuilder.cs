@@ -46,6 +46,7 @@ public static class PetModelBuilder
         blink.Eyes = [head.Transform.Find(PetBones.EyeL)!, head.Transform.Find(PetBones.EyeR)!];
 
         BuildRoot(pet, head, p);
+        Dress(pet, model.Transform, p);
         return pet;
     }
 
@@ -176,6 +177,16 @@ public static class PetModelBuilder
         var boost = pet.AddComponent<FastPowerupPetHandler>();
         boost.Head = head;
         boost.Anim = animator;
+    }
+
+    /// <summary>Every item of the catalogue on its bone, switched off; the handler wears the selected ones when the pet is created.</summary>
+    private static void Dress(SceneObject pet, Transform model, PetProportions p)
+    {
+        var outfit = PetWardrobe.Dress(model, p);
+        var worn = pet.AddComponent<GameplayDogAccessoriesHandler>();
+        worn.HatObjects = [.. outfit.Hats];
+        worn.GlassesObject = [.. outfit.Glasses];
+        worn.ClothesObjects = [.. outfit.Clothes];
     }
 
     private static Vector3 Mirror(Vector3 left) => left with { X = -left.X };

@@ -114,6 +114,19 @@ public static class PreferenceKeys
     public const string GlassesPurchasePrefix = "ChGlassesPurchase";
     public const string ShoesPurchasePrefix = "ChShoesPurchase";
 
+    /// <summary>int: the owner's selected collar and glasses (item 0 to 11, one choice for all owners).</summary>
+    public const string HumanHatSelectedIndex = "HumanHatSelectedIndex";
+    public const string HumanGlassesSelectedIndex = "HumanGLassesSelectedIndex";
+
+    /// <summary>int family: 1 when owner accessory item i is owned.</summary>
+    public const string HumanHatPurchasePrefix = "HumanHatPurchase";
+    public const string HumanGlassesPurchasePrefix = "HumanGlassesPurchase";
+
+    /// <summary>int family: the cloth chosen for owner character n in play; no store writes it, so it reads 0.</summary>
+    public const string SelectedClothPrefix = "ChSelectedClothIndex";
+
+    public static string SelectedCloth(int character) => Indexed(SelectedClothPrefix, character);
+
     // Rewards, settings and consent.
 
     /// <summary>int: reward number of the latest rewarded-video request.</summary>

@@ -34,6 +34,9 @@ public sealed class RewardDispatcher : IFrameSystem
     /// <summary>A free-roam destination opened by video (a number of our own: the free-roam offer had none).</summary>
     public const int FreeRoamUnlock = 8;
 
+    /// <summary>A pet accessory unlocked by video in the pet accessories store (a number of our own: that store's offer had none).</summary>
+    public const int AccessoryUnlock = 9;
+
 
     private readonly CrossThreadSignal reports = new();
     private readonly Engine engine;
@@ -104,6 +107,9 @@ public sealed class RewardDispatcher : IFrameSystem
                 break;
             case FreeRoamUnlock when Component.IsLive(RewardedVideoFreeRoamOpen.ins):
                 RewardedVideoFreeRoamOpen.ins!.CompleteMethod(true);
+                break;
+            case AccessoryUnlock when Component.IsLive(RewardedVideoOpenAccessory.ins):
+                RewardedVideoOpenAccessory.ins!.CompleteMethod(true);
                 break;
             default:
                 // A number without a live offer to grant it grants nothing.

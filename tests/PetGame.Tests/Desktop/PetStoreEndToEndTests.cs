@@ -84,7 +84,7 @@ public sealed class PetStoreEndToEndTests : IDisposable
         Assert.Equal(1, RunRecord.Pet);
     }
 
-    private static void WriteFile(string path, PreferenceStore prefs, string[] ints, string[] strings)
+    internal static void WriteFile(string path, PreferenceStore prefs, string[] ints, string[] strings)
     {
         var file = new Dictionary<string, Dictionary<string, object>>
         {

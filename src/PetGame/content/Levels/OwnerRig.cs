@@ -26,6 +26,7 @@ public static class OwnerRig
             var figure = HumanFigureBuilder.Build(look, Vector3.Zero, parent: owners.Transform);
             var follow = figure.AddComponent<AgentBehaviourScriptGameplay>();
             follow.TongueSound = PlaySounds.Scream;
+            OwnerWardrobe.DressForPlay(figure, look.Build);
             figure.SetActive(false);
             manager.Characters.Add(figure);
         }

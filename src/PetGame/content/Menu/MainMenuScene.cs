@@ -64,6 +64,10 @@ public static class MainMenuScene
         menu.DogPointCamera = CameraAnchor("Pet store point", new Vector3(-0.75f, 0.8f, -1.35f), new Vector3(-0.89f, 0.32f, 0.4f));
         menu.CharacterPointCamera = CameraAnchor("Owner store point", new Vector3(2.0f, 1.45f, -1.7f), new Vector3(1.96f, 0.9f, 1.3f));
 
+        // The accessory stores come closer: the pet's head and paws, the owner's head and neck fill the left of the screen.
+        menu.DogAccessoriesCamera = CameraAnchor("Pet accessories point", new Vector3(-0.7f, 0.66f, -0.95f), new Vector3(-0.87f, 0.3f, 0.4f));
+        menu.CharacterAccessoriesCamera = CameraAnchor("Owner accessories point", new Vector3(2.25f, 1.6f, -0.2f), new Vector3(2.2f, 1.35f, 1.3f));
+
         var canvas = UiFactory.Canvas("Menu canvas", sortOrder: 10);
         var wallet = canvas.SceneObject.AddComponent<CoinsManagerScript>();
 
@@ -95,7 +99,9 @@ public static class MainMenuScene
         menu.FreeRoam = roamScreen.SceneObject;
 
         PetStoreView.Build(canvas.Transform, menu, pets.Pets.ConvertAll(p => p.SceneObject.GetComponent<MainMenuDogAnimationHandler>()!));
-        OwnerStoreView.Build(canvas.Transform, menu, OwnerSpot, 200f);
+        var owners = OwnerStoreView.Build(canvas.Transform, menu, OwnerSpot, 200f);
+        AccessoriesStoreView.BuildPetStore(canvas.Transform, menu, pets.Pets.ConvertAll(PetDressing), wallet);
+        AccessoriesStoreView.BuildOwnerStore(canvas.Transform, menu, owners, wallet);
         menu.CharDogSelectButtons = BuildStoreBar(canvas.Transform, menu, pets);
         menu.StoreMenu = ShopPanelView.Build(canvas.Transform, menu);
         menu.DailyRewardMenu = DailyRewardView.Build(canvas.Transform, canvas.SceneObject, menu.CloseDailyRewardMenu).Dialog;
@@ -105,6 +111,18 @@ public static class MainMenuScene
         {
             panel.SetActive(false);
         }
+    }
+
+    /// <summary>The store customisation of a menu pet, over the items its model wears.</summary>
+    private static StoreCharactorCustomizationScript? PetDressing(Transform stage)
+    {
+        if (stage.SceneObject.GetComponentInChildren<GameplayDogAccessoriesHandler>(includeInactive: true) is not { } worn)
+        {
+            return null;
+        }
+
+        var outfit = new Outfit([.. worn.HatObjects.OfType<SceneObject>()], [.. worn.GlassesObject.OfType<SceneObject>()], [.. worn.ClothesObjects.OfType<SceneObject>()]);
+        return StoreCharactorCustomizationScript.For(worn.SceneObject, outfit, runAtStart: false);
     }
 
     private static Transform CameraAnchor(string name, Vector3 position, Vector3 lookAt)

@@ -12,7 +12,7 @@ namespace PetGame.Content.Menu;
 /// The pet store's screens over the menu set: the browse arrows either side of the pet, the
 /// stats card (name and counter, four stats, price, buy, video unlock, select) with the store
 /// itself on it, the lock over a pet not owned, the commands for the selected pet, and the
-/// two dialogs. The accessories button stays out until its store exists.
+/// two dialogs. The selected pet's Outfit button opens the pet accessories store.
 /// </summary>
 public static class PetStoreView
 {
@@ -48,12 +48,15 @@ public static class PetStoreView
         store.SelectButton = UiFactory.Button(panel.Transform, "Select", "Select", Anchor.Bottom, new Vector2(0, -70), new Vector2(260, 72), store.SelectBird).Transform;
         store.SelectedButton = StoreLook.SelectedBadge(panel.Transform, new Vector2(0, -70));
         store.BuyButton = UiFactory.Button(panel.Transform, "Buy", "Buy", Anchor.Bottom, new Vector2(-92, -32), new Vector2(170, 72), store.BuyBird).Transform;
-        store.UnlockSession = VideoUnlock(panel.Transform, store);
+        var offer = StoreLook.VideoUnlock<RewardedVideoOpenDog>(panel.Transform, new Vector2(92, -32));
+        offer.DAMS = store;
+        store.UnlockSession = offer.Transform;
         store.LockImage = StoreLook.Lock(card.Transform, new Vector2(PetX - 270f, -110));
 
         store.petButton = Command(card.Transform, "Pet", Sprites.Heart, -150, store.PetDog);
         store.FeedButton = Command(card.Transform, "Feed", Sprites.Biscuit, 0, store.FeedDog);
         store.AttackButton = Command(card.Transform, "Boop", Sprites.Star, 150, store.HitDog);
+        store.AccessoriesButt = Command(card.Transform, "Outfit", Sprites.Paw, 300, menu.DogAccessoriesSelect);
         card.SceneObject.SetActive(false);
 
         store.NotEnoughStarDialog = StoreLook.Dialog(canvas, "Not enough coins", "Not enough coins",
@@ -73,20 +76,6 @@ public static class PetStoreView
         var y = 96 + (row * 48);
         UiFactory.InkLabel(card, stat + " label", stat, 26, Anchor.Top, new Vector2(-70, y), new Vector2(200, 40), TextAlignment.Left);
         return UiFactory.InkLabel(card, stat + " value", "", 26, Anchor.Top, new Vector2(110, y), new Vector2(120, 40), TextAlignment.Right);
-    }
-
-    /// <summary>The video offer beside the buy button: a watched video unlocks the pet on show.</summary>
-    private static Transform VideoUnlock(Transform card, characterStoreManager store)
-    {
-        var session = UiFactory.Rect(card, "Video unlock offer", Anchor.Bottom, new Vector2(92, -32), new Vector2(170, 72));
-        var offer = session.SceneObject.AddComponent<RewardedVideoOpenDog>();
-        offer.DAMS = store;
-        var button = UiFactory.Button(session.Transform, "Watch to unlock", "Free", Anchor.Centre, Vector2.Zero, new Vector2(170, 72), offer.ShowRewardedVideo);
-        var label = button.Transform.GetChild(0).SceneObject.GetComponent<UiRect>()!;
-        label.AnchoredPosition = new Vector2(18, -3);
-        UiFactory.Icon(button.Transform, "Video icon", Sprites.Play, Anchor.Left, new Vector2(14, 0), new Vector2(34, 34), Rgba.White).RaycastTarget = false;
-        offer.rewardButton = button;
-        return session.Transform;
     }
 
     private static Transform Command(Transform screen, string caption, string icon, float x, Action command)

@@ -4,6 +4,7 @@ using PetGame.Menus;
 using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
 using PetGame.Platform.Ui;
+using PetGame.Rewards;
 
 namespace PetGame.Content.Menu;
 
@@ -61,6 +62,20 @@ public static class StoreLook
         dialog.SceneObject.AddComponent<PanelPopIn>();
         dialog.SceneObject.SetActive(false);
         return dialog.Transform;
+    }
+
+    /// <summary>The video offer beside a buy button at <paramref name="position"/>: its offer component, whose button starts the video.</summary>
+    public static T VideoUnlock<T>(Transform card, Vector2 position)
+        where T : RewardOffer, new()
+    {
+        var session = UiFactory.Rect(card, "Video unlock offer", Anchor.Bottom, position, new Vector2(170, 72));
+        var offer = session.SceneObject.AddComponent<T>();
+        var button = UiFactory.Button(session.Transform, "Watch to unlock", "Free", Anchor.Centre, Vector2.Zero, new Vector2(170, 72), offer.ShowRewardedVideo);
+        var label = button.Transform.GetChild(0).SceneObject.GetComponent<UiRect>()!;
+        label.AnchoredPosition = new Vector2(18, -3);
+        UiFactory.Icon(button.Transform, "Video icon", Sprites.Play, Anchor.Left, new Vector2(14, 0), new Vector2(34, 34), Rgba.White).RaycastTarget = false;
+        offer.rewardButton = button;
+        return offer;
     }
 
     private static Button Arrow(Transform parent, string name, string caption, float x, Action onClick)

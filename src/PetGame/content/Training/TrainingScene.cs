@@ -72,6 +72,7 @@ public static class TrainingScene
         {
             var figure = HumanFigureBuilder.Build(look, OwnerSpot, OwnerYaw, forPlay: false);
             figure.AddComponent<TrainingCharacterAnimHandler>();
+            OwnerWardrobe.DressForPlay(figure, look.Build);
             figure.SetActive(false);
             owners.Characters.Add(figure);
         }
