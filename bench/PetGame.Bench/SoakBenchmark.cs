@@ -11,9 +11,10 @@ namespace PetGame.Bench;
 /// An hour of game time in one process and one engine: the bot goes from the consent screen
 /// through the menus into Park level 0, wins it, goes back to the level panel, and starts
 /// again, round after round. The managed heap (after a full collection) and the resident
-/// memory are taken after the first ten minutes and at the end; the growth between them is
-/// what a long session leaks (goal: under 5 %); the resident memory every ten minutes shows
-/// whether a difference is a trend or the collector's noise.
+/// memory are taken at the end of every round, back in the level panel: the growth from the
+/// first round that ends after the first ten minutes to the last round is
+/// what a long session leaks (goal: under 5 %); both every ten minutes show whether a
+/// difference is a trend or the collector's noise.
 /// Options: --minutes M (game minutes in all, default 60; the first sixth, at most ten
 /// minutes, warms up).
 /// </summary>
@@ -43,42 +44,49 @@ internal static class SoakBenchmark
         var started = Stopwatch.GetTimestamp();
         var rounds = 0;
         var wins = 0;
-        (long Heap, long Rss) warm = default;
-        var rssEveryTenMinutes = new List<string>();
+        (long Heap, long Rss)? warm = null;
+        (long Heap, long Rss) end = default;
+        var nextSample = 10L * FramesPerMinute;
+        var everyTenMinutes = new List<string>();
         for (long frame = 0; frame < totalFrames; frame++)
         {
-            if (frame == (long)warmupFrames)
-            {
-                warm = Memory();
-            }
-
-            if (frame > 0 && frame % (10 * FramesPerMinute) == 0)
-            {
-                rssEveryTenMinutes.Add((Memory().Rss / 1048576.0).ToString("F0", CultureInfo.InvariantCulture));
-            }
-
             host.Step();
-            if (engine.Application.QuitRequested)
+            if (!engine.Application.QuitRequested)
             {
-                // A round ended back in the level panel: the bot plays the next one.
-                rounds++;
-                wins += RunRecord.Result == RunRecord.Won ? 1 : 0;
-                RunRecord.Reset();
-                engine.Application.CancelQuit();
-                bot.PlayAgain();
+                continue;
+            }
+
+            // A round ended back in the level panel: the bot plays the next one. Memory is
+            // taken here, always in the same place, so no sample catches a scene half loaded.
+            rounds++;
+            wins += RunRecord.Result == RunRecord.Won ? 1 : 0;
+            RunRecord.Reset();
+            engine.Application.CancelQuit();
+            bot.PlayAgain();
+            if (frame >= warmupFrames)
+            {
+                end = Memory();
+                warm ??= end;
+            }
+
+            if (frame >= nextSample)
+            {
+                nextSample += 10L * FramesPerMinute;
+                everyTenMinutes.Add(string.Create(CultureInfo.InvariantCulture, $"{end.Heap / 1048576.0:F0}/{end.Rss / 1048576.0:F0}"));
             }
         }
 
-        var end = Memory();
+        var first = warm ?? end;
         var seconds = Stopwatch.GetElapsedTime(started).TotalSeconds;
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"soak heap_growth_pct={Growth(warm.Heap, end.Heap):F1} rss_growth_pct={Growth(warm.Rss, end.Rss):F1} game_minutes={minutes} rounds={rounds} wins={wins} errors={engine.ComponentErrors} heap_mb={end.Heap / 1048576.0:F1} rss_mb={end.Rss / 1048576.0:F0} rss_mb_every_10_min={string.Join(',', rssEveryTenMinutes)} wall_s={seconds:F0}");
+            $"soak heap_growth_pct={Growth(first.Heap, end.Heap):F1} rss_growth_pct={Growth(first.Rss, end.Rss):F1} game_minutes={minutes} rounds={rounds} wins={wins} errors={engine.ComponentErrors} heap_mb={end.Heap / 1048576.0:F1} rss_mb={end.Rss / 1048576.0:F0} heap_rss_mb_every_10_min={string.Join(',', everyTenMinutes)} wall_s={seconds:F0}");
     }
 
     // After a full, compacting collection, so that the figures are what is live, not what the collector has not got to yet.
     private static (long Heap, long Rss) Memory()
     {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         var heap = GC.GetTotalMemory(forceFullCollection: true);
