@@ -1,3 +1,4 @@
+using System.Numerics;
 using PetGame.Content;
 using PetGame.Content.NeighbourHouse;
 using PetGame.Content.OwnerHouse;
@@ -57,6 +58,22 @@ public sealed class HomeSceneTests
 
         Assert.True(host.FindComponent<RenderSettings>()!.Sun is { Shadows: true });
         Assert.True(lights.Count(l => l.Type == LightType.Point) >= 4, "a home needs its lamps");
+    }
+
+    [Theory]
+    [MemberData(nameof(Homes))]
+    public void Home_Played_ResidentsWalkTheirRoundsAndTheOwnerStandsBy(int scene)
+    {
+        using var host = Load(scene);
+        var people = host.Scene.AllObjects().Select(o => o.GetComponent<AgentBehaviourScript>()).OfType<AgentBehaviourScript>().ToList();
+        var starts = people.Select(p => p.Transform.Position).ToList();
+
+        host.Step(600);
+
+        Assert.True(people.Count >= 3, $"{people.Count} residents");
+        Assert.All(people, p => Assert.True(p.GetComponent<AgentRoute>()!.Stops.Count >= 2));
+        Assert.Contains(people, p => Vector3.Distance(p.Transform.Position, starts[people.IndexOf(p)]) > 1f);
+        Assert.NotNull(host.FindComponent<GameCharacterManager>());
     }
 
     private static HeadlessHost Load(int scene)
