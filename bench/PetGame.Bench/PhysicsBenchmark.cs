@@ -20,7 +20,8 @@ namespace PetGame.Bench;
 /// (poses in, Jitter's solve, poses out, contacts), bare is Jitter's step alone, and the bare loop
 /// idles between steps for as long as the rest of our frame took (Jitter's worker threads wake more
 /// slowly after a pause, so back-to-back steps would flatter the bare side). Three alternating
-/// rounds, best of each (the first warms the JIT).
+/// rounds, best of each (the first warms the JIT). Above the result it prints the Park-like case
+/// (<see cref="ParkPhysicsCase"/>): our layer's share of a step in real play.
 /// Options: --frames N (measured frames), --screenshot PATH (opens a window and saves a frame),
 /// --park (the real Park with its people and animals instead, see <see cref="ParkLifePhysics"/>).
 /// </summary>
@@ -69,6 +70,7 @@ internal static class PhysicsBenchmark
             bare = Math.Min(bare, MeasureBare(frames, recording, ours.FrameMs - ours.StepMs));
         }
 
+        Console.WriteLine(ParkPhysicsCase.Measure(frames));
         Console.WriteLine($"bodies crates={recording.Boxes.Count(b => b.Dynamic)} static={recording.Boxes.Count(b => !b.Dynamic)} replayed={recording.Movers.Count} frames={frames} warmup={WarmupFrames} rounds={Rounds}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"ours frame_ms={best.FrameMs:F3} physics_step_ms={best.StepMs:F3} of_which_jitter_ms={best.SolverMs:F3} layer_overhead={best.StepMs / best.SolverMs - 1:P0} jitter_bytes_per_step={best.SolverBytes:F0} frame_bytes={best.FrameBytes:F0}"));

@@ -40,6 +40,9 @@ internal sealed class PhysicsObject
 
     public Quaternion LastRotation { get; set; }
 
+    /// <summary>Kinematic only: the body stood at its transform with no velocity after the last step's pull.</summary>
+    public bool KinematicAtRest { get; set; }
+
     public bool IsStatic => Body is null;
 
     public bool IsKinematic => Body is { IsKinematic: true };

@@ -10,8 +10,9 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Transforms into bodies. Kinematic bodies get the velocity that carries them to their
-    /// transform within the step, so that they push what lies in their way; static and dynamic
-    /// bodies whose transform game code changed are moved there at once.
+    /// transform within the step, so that they push what lies in their way; one that stands at
+    /// its transform with no velocity and was not moved is left alone (most props of a scene).
+    /// Static and dynamic bodies whose transform game code changed are moved there at once.
     /// </summary>
     private void PullPoses(float dt)
     {
@@ -23,6 +24,13 @@ public sealed partial class PhysicsWorld
             var rigid = record.Rigid;
             if (record.IsKinematic)
             {
+                if (record.KinematicAtRest && position == record.LastPosition && rotation == record.LastRotation
+                    && rigid.Velocity == JVector.Zero && rigid.AngularVelocity == JVector.Zero)
+                {
+                    ApplyPendingForce(record, dt);
+                    continue;
+                }
+
                 Vector3 current = rigid.Position;
                 Quaternion turn = rigid.Orientation;
                 if (Vector3.DistanceSquared(current, position) > KinematicTeleportDistance * KinematicTeleportDistance)
@@ -38,30 +46,42 @@ public sealed partial class PhysicsWorld
                     rigid.AngularVelocity = AngularVelocityBetween(turn, rotation, dt);
                 }
 
-                if (position != current || rotation != turn)
+                var moved = position != current || rotation != turn;
+                if (moved)
                 {
                     rigid.SetActivationState(true);
                 }
+
+                record.KinematicAtRest = !moved;
             }
-            else if (position != record.LastPosition || rotation != record.LastRotation)
+            else
             {
-                rigid.Position = position;
-                rigid.Orientation = rotation;
-                if (record.IsDynamic)
+                record.KinematicAtRest = false;
+                if (position != record.LastPosition || rotation != record.LastRotation)
                 {
-                    rigid.SetActivationState(true);
+                    rigid.Position = position;
+                    rigid.Orientation = rotation;
+                    if (record.IsDynamic)
+                    {
+                        rigid.SetActivationState(true);
+                    }
                 }
             }
 
             record.LastPosition = position;
             record.LastRotation = rotation;
-            if (record.Body is { PendingForce: var force } body && force != Vector3.Zero)
-            {
-                // Jitter would apply an added force one step late; as an impulse it acts in this step.
-                JVector impulse = force * dt;
-                rigid.ApplyImpulse(impulse);
-                body.PendingForce = Vector3.Zero;
-            }
+            ApplyPendingForce(record, dt);
+        }
+    }
+
+    private static void ApplyPendingForce(PhysicsObject record, float dt)
+    {
+        if (record.Body is { PendingForce: var force } body && force != Vector3.Zero)
+        {
+            // Jitter would apply an added force one step late; as an impulse it acts in this step.
+            JVector impulse = force * dt;
+            record.Rigid.ApplyImpulse(impulse);
+            body.PendingForce = Vector3.Zero;
         }
     }
 

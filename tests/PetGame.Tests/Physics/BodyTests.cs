@@ -53,6 +53,37 @@ public sealed class BodyTests : IDisposable
         Assert.True(crate.Transform.Position.X > 1f, $"crate at {crate.Transform.Position}");
     }
 
+    [Fact]
+    public void KinematicBody_StoppedAfterPushing_StaysPutAndPushesNoMore()
+    {
+        scene.Floor();
+        var pusher = scene.Box("Pusher", new Vector3(-2, 0.5f, 0), Vector3.One);
+        pusher.IsKinematic = true;
+        var crate = scene.Box("Crate", new Vector3(0, 0.5f, 0), Vector3.One);
+        for (var i = 0; i < 30; i++)
+        {
+            pusher.Transform.Position += new Vector3(0.05f, 0, 0);
+            scene.Host.Step();
+        }
+
+        // Stopped: the body left at rest keeps no speed from its last move, so nothing drifts.
+        scene.Seconds(1);
+        var crateAtRest = crate.Transform.Position;
+        scene.Seconds(1);
+
+        Assert.True(Vector3.Distance(new Vector3(-0.5f, 0.5f, 0), pusher.Transform.Position) < 1e-4f, $"pusher at {pusher.Transform.Position}");
+        Assert.True(Vector3.Distance(crateAtRest, crate.Transform.Position) < 0.01f, $"crate drifted from {crateAtRest} to {crate.Transform.Position}");
+
+        // Moved again after standing still, it pushes again.
+        for (var i = 0; i < 40; i++)
+        {
+            pusher.Transform.Position += new Vector3(0.05f, 0, 0);
+            scene.Host.Step();
+        }
+
+        Assert.True(crate.Transform.Position.X > crateAtRest.X + 0.5f, $"crate at {crate.Transform.Position}");
+    }
+
     [Theory]
     [InlineData(ForceMode.Force, 1f, 60f / 60f)]
     [InlineData(ForceMode.Force, 4f, 60f / 60f / 4f)]
