@@ -127,6 +127,12 @@ public sealed class FoodIndecatorsScript : Component
         else
         {
             var edge = EdgePoint(point, size);
+            if (OffScreenSprite.GetComponentInParent<EdgeArrowArea>() is { } area)
+            {
+                // Kept clear of the window's edge and the HUD panels, so the arrow is never cut off or covers a counter.
+                edge = area.Clear(edge, size, OffScreenSprite.GetComponentInParent<Canvas>()?.ScaleFor(size) ?? 1f);
+            }
+
             Place(OffScreenSprite, edge);
             TurnArrow(OffScreenSprite.Transform, edge - (size / 2f));
         }

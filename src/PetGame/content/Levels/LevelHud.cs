@@ -2,6 +2,7 @@ using System.Numerics;
 using PetGame.Content.Sounds;
 using PetGame.Level;
 using PetGame.Menus;
+using PetGame.Pet;
 using PetGame.Platform.Audio;
 using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
@@ -53,6 +54,9 @@ public sealed class LevelHud
     public SceneObject FoodMarker { get; private set; } = null!;
     public SceneObject FoodArrow { get; private set; } = null!;
     public Transform Pointers { get; private set; } = null!;
+
+    /// <summary>Keeps the edge arrows on the pointer layer off the panels listed in it.</summary>
+    public EdgeArrowArea ArrowArea { get; private set; } = null!;
     public SceneObject HealthBar { get; private set; } = null!;
 
     /// <summary>The energy bar's fill (0 to 1), which the pet's energy drives.</summary>
@@ -67,6 +71,10 @@ public sealed class LevelHud
     {
         var canvas = UiFactory.Canvas("HUD").Transform;
         var hud = new LevelHud(canvas);
+
+        // First, so the markers over things in the world draw beneath every HUD panel.
+        hud.Pointers = UiFactory.Stretch(canvas, "Pointers").Transform;
+        hud.ArrowArea = hud.Pointers.SceneObject.AddComponent<EdgeArrowArea>();
         hud.BuildCounters();
         hud.BuildScore();
         hud.BuildObjectivePanel();
@@ -157,11 +165,14 @@ public sealed class LevelHud
         ReleaseTongue = release.SceneObject;
         Feed = UiFactory.TouchButton(Canvas, "FeedButton", Sprites.Biscuit, Anchor.BottomRight, new Vector2(-344f, -170f), 110f).SceneObject;
 
-        Pointers = UiFactory.Stretch(Canvas, "Pointers").Transform;
         FoodMarker = UiFactory.Icon(Canvas, "FoodMarker", Sprites.Biscuit, Anchor.TopLeft, Vector2.Zero, new Vector2(54f, 54f), UiPalette.Biscuit).SceneObject;
         FoodArrow = UiFactory.Icon(Canvas, "FoodArrow", Sprites.Arrow, Anchor.TopLeft, Vector2.Zero, new Vector2(46f, 46f), UiPalette.Gold).SceneObject;
         FoodMarker.SetActive(false);
         FoodArrow.SetActive(false);
+
+        // Pointers are placed by their centre: a marker centred over the thing, an arrow centred on its spot by the edge.
+        FoodMarker.GetComponent<UiRect>()!.Pivot = new Vector2(0.5f);
+        FoodArrow.GetComponent<UiRect>()!.Pivot = new Vector2(0.5f);
 
         var health = UiFactory.Rect(Canvas, "HealthBar", Anchor.TopRight, new Vector2(-128f, 30f), new Vector2(290f, 46f));
         UiFactory.Image(health.Transform, "Heart", Sprites.Heart, Anchor.Left, Vector2.Zero, new Vector2(44f, 44f), UiPalette.Danger);
@@ -177,6 +188,13 @@ public sealed class LevelHud
         {
             control.SceneObject.SetActive(false);
         }
+
+        foreach (var panel in new[] { "Coins", "Biscuits", "Score", "RowsCard" })
+        {
+            ArrowArea.Panels.Add(Canvas.FindDeep(panel)!.SceneObject.GetComponent<UiRect>()!);
+        }
+
+        ArrowArea.Panels.AddRange(GameUI.Select(control => control.SceneObject.GetComponent<UiRect>()!).Where(rect => rect != CameraPad.GetComponent<UiRect>()));
 
         ReleaseTongue.SetActive(false);
         ActionPictures();

@@ -44,6 +44,7 @@ public sealed class SurvivalHud
         UiFactory.Icon(boost.Transform, "Video", Sprites.Play, Anchor.Right, new Vector2(-10f, -3f), new Vector2(26f, 26f), UiPalette.Accent);
         kit.BoostOffer = boost.SceneObject.AddComponent<powerUpboostRewarded>();
         kit.BoostOffer.rewardButton = boost;
+        hud.ArrowArea.Panels.Add(boost.GetComponent<UiRect>()!);
         boost.OnClick.Add(kit.BoostOffer.ShowRewardedVideo);
         boost.SceneObject.SetActive(false);
         return kit;
@@ -66,6 +67,7 @@ public sealed class SurvivalHud
     private static Transform Marker(Transform canvas, string name, string icon, Platform.Rendering.Rgba color)
     {
         var ring = UiFactory.Icon(canvas, name, Sprites.Circle, Anchor.TopLeft, Vector2.Zero, new Vector2(70f, 70f), UiPalette.Panel.WithAlpha(0.9f));
+        ring.GetComponent<UiRect>()!.Pivot = new Vector2(0.5f);
         UiFactory.Icon(ring.Transform, "Icon", icon, Anchor.Centre, Vector2.Zero, new Vector2(44f, 44f), color);
         ring.SceneObject.SetActive(false);
         return ring.Transform;
