@@ -15,6 +15,7 @@ internal static class Program
             "ui" => UiBenchmark.Run(options),
             "hud" => HudModelBenchmark.Run(),
             "physics" => PhysicsBenchmark.Run(options),
+            "parkshots" when options.Length == 1 => ParkScreenshots.Save(options[0]),
             "level" => LevelBenchmark.Run(options),
             "menus" => MenuRoundTripBenchmark.Run(),
             "soak" => SoakBenchmark.Run(options),
@@ -24,7 +25,7 @@ internal static class Program
         if (result is null)
         {
             // Each mode lists its own options in its file's summary, so this line changes only with the modes.
-            Console.Error.WriteLine("usage: PetGame.Bench engine|prefs|render|ui|hud|physics|level|menus|soak [options of the mode]");
+            Console.Error.WriteLine("usage: PetGame.Bench engine|prefs|render|ui|hud|physics|parkshots|level|menus|soak [options of the mode]");
             return 2;
         }
 
