@@ -1,4 +1,5 @@
 using PetGame.Content.Consent;
+using PetGame.Content.FarmHouse;
 using PetGame.Content.Menu;
 using PetGame.Content.NeighbourHouse;
 using PetGame.Content.OwnerHouse;
@@ -27,6 +28,7 @@ public static class GameScenes
         Register(engine, MainMenuScene.BuildIndex, "Main menu", MainMenuScene.Build);
         Register(engine, ParkScene.BuildIndex, ParkScene.Name, ParkScene.Build);
         Register(engine, OwnerHouseScene.BuildIndex, OwnerHouseScene.Name, OwnerHouseScene.Build);
+        Register(engine, FarmHouseScene.BuildIndex, FarmHouseScene.Name, FarmHouseScene.Build);
         Register(engine, NeighbourHouseScene.BuildIndex, NeighbourHouseScene.Name, NeighbourHouseScene.Build);
         Register(engine, TrainingScene.BuildIndex, TrainingScene.Name, TrainingScene.Build);
         RewardDispatcher.Install(engine);

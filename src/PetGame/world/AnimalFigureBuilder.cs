@@ -31,7 +31,7 @@ public static class AnimalFigureBuilder
         animal.Transform.Position = position;
         animal.Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(0f, yawDegrees, 0f));
         var model = new SceneObject("Model", animal.Transform);
-        var body = Bone(Body, model.Transform, new Vector3(0f, kind.BodyRadius * 1.25f, 0f), bodyMesh);
+        var body = Bone(Body, model.Transform, new Vector3(0f, (kind.BodyRadius * 1.25f) + kind.LegHeight, 0f), bodyMesh);
         body.Tag = TonguePointTag;
         Bone(Head, body.Transform, new Vector3(0f, kind.BodyRadius * 0.9f, kind.BodyRadius * kind.BodyLength * 0.85f), headMesh);
         Bone(Tail, body.Transform, new Vector3(0f, kind.BodyRadius * 0.3f, -kind.BodyRadius * kind.BodyLength * 0.9f), tailMesh);
@@ -76,18 +76,31 @@ public static class AnimalFigureBuilder
     private static (Mesh, Mesh, Mesh, AnimatorController) Create(AnimalKind kind)
     {
         var r = kind.BodyRadius;
-        var body = new PropMesh()
-            .Ball(r, Vector3.Zero, kind.Body, new Vector3(0.9f, 0.85f, kind.BodyLength), 7, 4)
-            .Cylinder(r * 0.12f, r * 1.2f, new Vector3(r * 0.35f, -r * 0.95f, 0f), kind.Beak, 4)
-            .Cylinder(r * 0.12f, r * 1.2f, new Vector3(-r * 0.35f, -r * 0.95f, 0f), kind.Beak, 4)
-            .Build(kind.Name + " body");
+        var body = new PropMesh().Ball(r, Vector3.Zero, kind.Body, new Vector3(0.9f, 0.85f, kind.BodyLength), 7, 4);
+        if (kind.FourLegged)
+        {
+            FourLegs(body, kind);
+        }
+        else
+        {
+            body.Cylinder(r * 0.12f, r * 1.2f, new Vector3(r * 0.35f, -r * 0.95f, 0f), kind.Beak, 4)
+                .Cylinder(r * 0.12f, r * 1.2f, new Vector3(-r * 0.35f, -r * 0.95f, 0f), kind.Beak, 4);
+        }
+
         var h = kind.HeadRadius;
         var head = new PropMesh()
             .Ball(h, new Vector3(0f, h * 0.6f, 0f), kind.Head, null, 6, 4)
             .Box(new Vector3(h * 0.25f, h * 0.25f, h * 0.1f), new Vector3(h * 0.5f, h * 0.8f, h * 0.8f), Rgba.FromHex("#1E1A1C"))
-            .Box(new Vector3(h * 0.25f, h * 0.25f, h * 0.1f), new Vector3(-h * 0.5f, h * 0.8f, h * 0.8f), Rgba.FromHex("#1E1A1C"))
-            .Add(kind.BushyTail ? Ears(h, kind.Head) : Beak(h, kind.Beak), Matrix4x4.Identity, Rgba.White)
-            .Build(kind.Name + " head");
+            .Box(new Vector3(h * 0.25f, h * 0.25f, h * 0.1f), new Vector3(-h * 0.5f, h * 0.8f, h * 0.8f), Rgba.FromHex("#1E1A1C"));
+        if (kind.FourLegged)
+        {
+            head.Add(Ears(h, kind.Head), Matrix4x4.Identity, Rgba.White).Add(Snout(h, kind.Beak), Matrix4x4.Identity, Rgba.White);
+        }
+        else
+        {
+            head.Add(kind.BushyTail ? Ears(h, kind.Head) : Beak(h, kind.Beak), Matrix4x4.Identity, Rgba.White);
+        }
+
         var tail = kind.BushyTail
             ? new PropMesh()
                 .Ball(r * 0.55f, new Vector3(0f, r * 0.4f, -r * 0.4f), kind.Body, new Vector3(0.9f, 1.2f, 1f), 6, 3)
@@ -95,8 +108,25 @@ public static class AnimalFigureBuilder
                 .Ball(r * 0.55f, new Vector3(0f, r * 2.1f, -r * 0.4f), kind.Body, null, 6, 3)
                 .Build(kind.Name + " tail")
             : new PropMesh().Cone(r * 0.5f, r * 0.9f, new Vector3(0f, r * 0.2f, -r * 0.2f), kind.Body, 5).Build(kind.Name + " tail");
-        return (body, head, tail, Animations(kind));
+        return (body.Build(kind.Name + " body"), head.Build(kind.Name + " head"), tail, Animations(kind));
     }
+
+    /// <summary>Four legs from under the body down to the ground, each ending in a hoof or paw of the snout's colour.</summary>
+    private static void FourLegs(PropMesh body, AnimalKind kind)
+    {
+        var r = kind.BodyRadius;
+        var length = (r * 0.65f) + kind.LegHeight;
+        var footY = -((r * 1.25f) + kind.LegHeight);
+        foreach (var (x, z) in new[] { (1f, 1f), (-1f, 1f), (1f, -1f), (-1f, -1f) })
+        {
+            var at = new Vector3(x * r * 0.5f, footY + (length / 2f), z * r * kind.BodyLength * 0.55f);
+            body.Cylinder(r * 0.2f, length, at, kind.Body, 5)
+                .Cylinder(r * 0.22f, r * 0.2f, new Vector3(at.X, footY + (r * 0.1f), at.Z), kind.Beak, 5);
+        }
+    }
+
+    private static Mesh Snout(float h, Rgba color) =>
+        new PropMesh().Box(new Vector3(h * 0.8f, h * 0.55f, h * 0.6f), new Vector3(0f, h * 0.4f, h * 0.95f), color).Build("snout");
 
     private static Mesh Beak(float h, Rgba color) =>
         new PropMesh().Box(new Vector3(h * 0.7f, h * 0.25f, h * 0.9f), new Vector3(0f, h * 0.45f, h * 1.1f), color).Build("beak");
