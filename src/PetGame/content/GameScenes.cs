@@ -1,4 +1,5 @@
 using PetGame.Content.Consent;
+using PetGame.Content.DogHouse;
 using PetGame.Content.FarmHouse;
 using PetGame.Content.Menu;
 using PetGame.Content.NeighbourHouse;
@@ -30,6 +31,7 @@ public static class GameScenes
         Register(engine, OwnerHouseScene.BuildIndex, OwnerHouseScene.Name, OwnerHouseScene.Build);
         Register(engine, FarmHouseScene.BuildIndex, FarmHouseScene.Name, FarmHouseScene.Build);
         Register(engine, NeighbourHouseScene.BuildIndex, NeighbourHouseScene.Name, NeighbourHouseScene.Build);
+        Register(engine, DogHouseScene.BuildIndex, DogHouseScene.Name, DogHouseScene.Build);
         Register(engine, TrainingScene.BuildIndex, TrainingScene.Name, TrainingScene.Build);
         RewardDispatcher.Install(engine);
 

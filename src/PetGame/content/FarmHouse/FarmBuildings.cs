@@ -78,7 +78,14 @@ public static class FarmBuildings
         var barn = PropObjects.Create("Barn", root, centre);
         var door = FarmHouseLayout.BarnDoorWidth;
         var side = (width - door) / 2f;
-        var mesh = new PropMesh();
+        // A plank floor strewn with straw under the roof.
+        var mesh = new PropMesh().Box(new Vector3(width - 0.3f, 0.03f, depth - 0.3f), new Vector3(0f, 0.015f, 0f), PropColors.PaleWood.Scale(0.9f));
+        for (var k = 0; k < 14; k++)
+        {
+            var at = new Vector3(((k * 37) % 11) - 5f, 0.035f, ((k * 53) % 9) - 6f);
+            mesh.Box(new Vector3(1.2f, 0.02f, 0.8f), at, HayGold.Scale(0.95f), k * 29f);
+        }
+
         Gable(mesh, width, depth, BarnWallHeight, 3f, BarnDark, alongX: false);
         GableEnds(mesh, width, depth, BarnWallHeight, 3f);
         mesh.Box(new Vector3(door + 0.4f, 0.3f, 0.3f), new Vector3(0f, BarnWallHeight - 0.6f, -depth / 2f), Trim);
@@ -145,10 +152,10 @@ public static class FarmBuildings
     {
         var mesh = new PropMesh()
             .Box(new Vector3(2f, 1.1f, 1.5f), new Vector3(0f, 0.95f, 0f), BarnRed)
-            .TiltedBox(new Vector3(2.3f, 0.1f, 1f), new Vector3(0f, 1.72f, -0.4f), Roof, 0f, 30f)
-            .TiltedBox(new Vector3(2.3f, 0.1f, 1f), new Vector3(0f, 1.72f, 0.4f), Roof, 0f, -30f)
+            .TiltedBox(new Vector3(2.3f, 0.1f, 1f), new Vector3(0f, 1.72f, -0.4f), Roof, 0f, -30f)
+            .TiltedBox(new Vector3(2.3f, 0.1f, 1f), new Vector3(0f, 1.72f, 0.4f), Roof, 0f, 30f)
             .Box(new Vector3(0.4f, 0.45f, 0.05f), new Vector3(0.3f, 0.7f, -0.77f), PropColors.DarkWood)
-            .TiltedBox(new Vector3(0.4f, 0.05f, 1f), new Vector3(0.3f, 0.25f, -1.15f), PropColors.PaleWood, 0f, 30f)
+            .TiltedBox(new Vector3(0.4f, 0.05f, 1f), new Vector3(0.3f, 0.25f, -1.15f), PropColors.PaleWood, 0f, -30f)
             .Box(new Vector3(0.35f, 0.3f, 0.05f), new Vector3(-0.5f, 1.05f, -0.77f), Trim);
         foreach (var (x, z) in new[] { (-0.9f, -0.65f), (0.9f, -0.65f), (-0.9f, 0.65f), (0.9f, 0.65f) })
         {
@@ -166,8 +173,8 @@ public static class FarmBuildings
             .Box(new Vector3(0.12f, 1.6f, 0.12f), new Vector3(-0.65f, 1.4f, 0f), PropColors.DarkWood)
             .Box(new Vector3(0.12f, 1.6f, 0.12f), new Vector3(0.65f, 1.4f, 0f), PropColors.DarkWood)
             .LyingCylinder(0.08f, 1.3f, new Vector3(0f, 1.7f, 0f), PropColors.Wood)
-            .TiltedBox(new Vector3(1.7f, 0.08f, 0.8f), new Vector3(0f, 2.3f, -0.3f), Roof, 0f, 32f)
-            .TiltedBox(new Vector3(1.7f, 0.08f, 0.8f), new Vector3(0f, 2.3f, 0.3f), Roof, 0f, -32f)
+            .TiltedBox(new Vector3(1.7f, 0.08f, 0.8f), new Vector3(0f, 2.3f, -0.3f), Roof, 0f, -32f)
+            .TiltedBox(new Vector3(1.7f, 0.08f, 0.8f), new Vector3(0f, 2.3f, 0.3f), Roof, 0f, 32f)
             .Cylinder(0.14f, 0.2f, new Vector3(0.1f, 1.3f, 0f), PropColors.DarkMetal, 6);
         return PropObjects.Standing("Well", root, FarmHouseLayout.Well, 0f, mesh.Build("well"), new Vector3(1.4f, 0.9f, 1.4f));
     }
@@ -202,8 +209,8 @@ public static class FarmBuildings
         var y = wallHeight + (rise / 2f) + 0.05f;
         if (alongX)
         {
-            mesh.TiltedBox(new Vector3(length, 0.15f, slope), new Vector3(0f, y, -span / 2f), colour, 0f, pitch)
-                .TiltedBox(new Vector3(length, 0.15f, slope), new Vector3(0f, y, span / 2f), colour, 0f, -pitch);
+            mesh.TiltedBox(new Vector3(length, 0.15f, slope), new Vector3(0f, y, -span / 2f), colour, 0f, -pitch)
+                .TiltedBox(new Vector3(length, 0.15f, slope), new Vector3(0f, y, span / 2f), colour, 0f, pitch);
         }
         else
         {

@@ -10,7 +10,7 @@ namespace PetGame.Content.FarmHouse;
 /// What grows and lies on the farm's ground: the corn and wheat fields, the vegetable patch, the
 /// pumpkin patch, the pond with its reeds, the dirt yard and tracks (all flat or without a
 /// collider, so the pet runs through the crops), the scarecrow, and the hills and woods beyond the
-/// fence (drawn only).
+/// fence.
 /// </summary>
 public static class FarmFields
 {
@@ -26,7 +26,7 @@ public static class FarmFields
         Flat(root, "Pumpkin patch", new PropMesh().Box(new Vector3(8f, 0.04f, 11f), new Vector3(4f, 0.02f, -20f), Soil).Build("pumpkin patch"));
         Flat(root, "Pig mud", new PropMesh().Ball(3.2f, FarmHouseLayout.PigMud, Mud, new Vector3(1f, 0.01f, 0.8f), 10, 2).Build("pig mud"));
         Flat(root, "Pond", PondMesh.Value);
-        Flat(root, "Backdrop", BackdropMesh.Value);
+        BackdropProp.Build(root, "Backdrop", BackdropProp.Woods(BackdropProp.Hills(new PropMesh(), 70f, Meadow, Grass.Scale(0.9f)), 38f, 40).Build("farm backdrop"));
     }
 
     /// <summary>The scarecrow in the wheat: a post, arms spread on a cross bar, a sack head with a straw hat.</summary>
@@ -147,29 +147,5 @@ public static class FarmFields
         }
 
         return mesh.Build("pond");
-    });
-
-    /// <summary>Rolling hills, hedgerows and woods all round beyond the fence, so the farm sits in open country.</summary>
-    private static readonly Lazy<Mesh> BackdropMesh = new(() =>
-    {
-        var mesh = new PropMesh();
-        for (var k = 0; k < 14; k++)
-        {
-            var angle = k * MathF.Tau / 14f;
-            var distance = 70f + (12f * (k % 3));
-            mesh.Ball(22f + (6f * (k % 2)), new Vector3(MathF.Sin(angle) * distance, -6f, MathF.Cos(angle) * distance), k % 2 == 0 ? Meadow : Grass.Scale(0.9f), new Vector3(1.4f, 0.5f, 1f), 8, 3);
-        }
-
-        for (var k = 0; k < 40; k++)
-        {
-            var angle = (k * MathF.Tau / 40f) + 0.05f;
-            var distance = 38f + (5f * (k % 4));
-            var at = new Vector3(MathF.Sin(angle) * distance, 0f, MathF.Cos(angle) * distance);
-            var size = 1.6f + (0.4f * (k % 3));
-            mesh.Cylinder(0.3f, 2.4f, at + new Vector3(0f, 1.2f, 0f), PropColors.Bark, 5)
-                .Ball(size, at + new Vector3(0f, 2.4f + size, 0f), k % 3 == 0 ? PropColors.DarkLeaf : PropColors.Leaf, new Vector3(1f, 0.9f, 1f), 6, 3);
-        }
-
-        return mesh.Build("farm backdrop");
     });
 }
