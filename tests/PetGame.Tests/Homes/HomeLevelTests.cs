@@ -1,5 +1,7 @@
 using PetGame.Autoplay;
 using PetGame.Content;
+using PetGame.Content.DogHouse;
+using PetGame.Content.FarmHouse;
 using PetGame.Content.NeighbourHouse;
 using PetGame.Content.OwnerHouse;
 using PetGame.Level;
@@ -10,7 +12,7 @@ using PetGame.Progress;
 
 namespace PetGame.Tests.Homes;
 
-/// <summary>The homes' five levels played by the bot, free roam in them, and the menu's way in.</summary>
+/// <summary>The homes' five levels played by the bot (the owner's and the neighbours' houses, the farm, the dog daycare), free roam in them, and the menu's way in.</summary>
 public sealed class HomeLevelTests
 {
     /// <summary>Scene, chapter in the level panel, level.</summary>
@@ -22,7 +24,9 @@ public sealed class HomeLevelTests
             for (var level = 0; level < 5; level++)
             {
                 data.Add(OwnerHouseScene.BuildIndex, 1, level);
+                data.Add(FarmHouseScene.BuildIndex, 2, level);
                 data.Add(NeighbourHouseScene.BuildIndex, 3, level);
+                data.Add(DogHouseScene.BuildIndex, 4, level);
             }
 
             return data;
@@ -53,7 +57,9 @@ public sealed class HomeLevelTests
 
     [Theory]
     [InlineData(3)]
+    [InlineData(4)]
     [InlineData(5)]
+    [InlineData(6)]
     public void Bot_FreeRoam_RoamsWithoutObjectives(int scene)
     {
         using var host = HeadlessHost.Create(new HeadlessHostOptions { Seed = 5 });
@@ -99,5 +105,38 @@ public sealed class HomeLevelTests
         Assert.Equal(0, host.Engine.Preferences.GetInt("GameModeSelect"));
         host.Step(2);
         Assert.True(GameManagerScript.Live!.LevelHolder!.Find("Level0")!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void FarmHouseLevelTwoOpen_ChapterAndLevelTwoTapped_LoadsSceneFourWithLevelTwoInLevelMode()
+    {
+        var stored = new MemoryPreferenceBackend();
+        using var host = HeadlessHost.Create(new HeadlessHostOptions { MemoryPreferences = stored });
+        RunRecord.Reset();
+        GameScenes.Install(host.Engine);
+        host.Engine.Preferences.SetInt("userConsent", 1);
+        host.Engine.Preferences.SetInt(PreferenceKeys.LevelLock(2, 2), 1);
+        host.Engine.Preferences.SetInt(PreferenceKeys.GameModeSelect, 1);
+        host.LoadScene(1);
+        host.Step(30);
+        var menu = host.FindComponent<QZ_MainMenuScript>()!;
+        menu.ModeSelect();
+        menu.LevelSelect();
+        host.Step(30);
+
+        host.Ui.Tap(host.Find("Chapter Farm House")!);
+        host.Step(5);
+        var levels = host.FindComponent<LevelManagerScript>()!;
+        Assert.True(MenuEntry.IsOpen(levels.FarmHouseLevelButtons[2]));
+        Assert.False(MenuEntry.IsOpen(levels.FarmHouseLevelButtons[3]));
+        host.Ui.Tap(levels.FarmHouseLevelButtons[2].GetChild(0).SceneObject);
+
+        Assert.True(host.StepUntil(() => host.Scene.BuildIndex == FarmHouseScene.BuildIndex, 900), "the Farm House did not load");
+        Assert.Equal(2, host.Engine.Preferences.GetInt("KT_levelSelected"));
+        Assert.Equal(0, host.Engine.Preferences.GetInt("GameModeSelect"));
+        host.Step(2);
+        var holder = GameManagerScript.Live!.LevelHolder!;
+        Assert.True(holder.SceneObject.ActiveSelf);
+        Assert.Equal(["Level2"], Enumerable.Range(0, holder.ChildCount).Select(holder.GetChild).Where(l => l.SceneObject.ActiveSelf).Select(l => l.SceneObject.Name));
     }
 }

@@ -1,5 +1,7 @@
 using System.Numerics;
 using PetGame.Content;
+using PetGame.Content.DogHouse;
+using PetGame.Content.FarmHouse;
 using PetGame.Content.NeighbourHouse;
 using PetGame.Content.OwnerHouse;
 using PetGame.Content.Props;
@@ -12,10 +14,10 @@ using PetGame.World;
 
 namespace PetGame.Tests.Homes;
 
-/// <summary>What a furnished home holds for the pet, scene by scene.</summary>
+/// <summary>What a home (the owner's, the neighbours', the farm, the dog daycare) holds for the pet, scene by scene.</summary>
 public sealed class HomeSceneTests
 {
-    public static TheoryData<int> Homes => new() { OwnerHouseScene.BuildIndex, NeighbourHouseScene.BuildIndex };
+    public static TheoryData<int> Homes => new() { OwnerHouseScene.BuildIndex, FarmHouseScene.BuildIndex, NeighbourHouseScene.BuildIndex, DogHouseScene.BuildIndex };
 
     [Theory]
     [MemberData(nameof(Homes))]
@@ -44,7 +46,8 @@ public sealed class HomeSceneTests
         Assert.Contains(objects, o => o.Tag == DogCollisionDetectionScript.FireTag);
         Assert.Contains(objects, o => o.Tag == DogCollisionDetectionScript.HitBackTag);
         Assert.True(objects.Count(o => o.GetComponent<DogObjectInteractionScript>() is not null && o.Tag == DogCollisionDetectionScript.InteractableTag) >= 3);
-        var toys = objects.Where(o => o.Tag == TongueToyProp.TongueTag).ToList();
+        // Loose toys roll where they are dragged; a breakable the tongue can grab (a gas canister) stands until it is caught.
+        var toys = objects.Where(o => o.Tag == TongueToyProp.TongueTag && o.GetComponent<QZ_ObjectInteractionBehav>() is null).ToList();
         Assert.True(toys.Count >= 3, $"{toys.Count} things to catch");
         Assert.All(toys, t => Assert.False(t.GetComponent<PhysicsBody>()!.IsKinematic));
     }
@@ -74,6 +77,29 @@ public sealed class HomeSceneTests
         Assert.All(people, p => Assert.True(p.GetComponent<AgentRoute>()!.Stops.Count >= 2));
         Assert.Contains(people, p => Vector3.Distance(p.Transform.Position, starts[people.IndexOf(p)]) > 1f);
         Assert.NotNull(host.FindComponent<GameCharacterManager>());
+    }
+
+    /// <summary>Scene, and the animals that must roam there.</summary>
+    public static TheoryData<int, string[]> Peopled => new()
+    {
+        { FarmHouseScene.BuildIndex, ["Hen", "Pig", "Sheep", "Cow"] },
+        { DogHouseScene.BuildIndex, ["Terrier", "Dalmatian", "Labrador", "Retriever"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Peopled))]
+    public void FarmAndDaycare_Built_HavePeopleAtWorkAndTheirAnimalsRoaming(int scene, string[] kinds)
+    {
+        using var host = Load(scene);
+        var objects = host.Scene.AllObjects().ToList();
+        var people = objects.Select(o => o.GetComponent<AgentBehaviourScript>()).OfType<AgentBehaviourScript>().ToList();
+        var animals = objects.Select(o => o.GetComponent<GameAnimalsRagDoll>()).OfType<GameAnimalsRagDoll>().ToList();
+
+        Assert.True(people.Count >= 6, $"{people.Count} people");
+        Assert.True(objects.Count(o => o.GetComponent<MLV_BehaviourNode>() is not null) >= 4, "people need their work spots");
+        Assert.All(kinds, kind => Assert.Contains(animals, a => a.SceneObject.Name == kind));
+        Assert.All(animals, a => Assert.True(a.AI is { Enabled: true } && a.NavAi is { Enabled: true }, a.SceneObject.Name + " does not roam"));
+        Assert.Contains(objects, o => o.GetComponent<QZ_ObjectInteractionBehav>()?.ActivateObjects.Any(b => b?.GetComponent<ExplosionEffect>() is not null) == true);
     }
 
     private static HeadlessHost Load(int scene)

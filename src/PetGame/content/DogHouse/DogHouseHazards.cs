@@ -33,7 +33,7 @@ public static class DogHouseHazards
         hazards.Toys.Add(TongueToyProp.Ball(root, new Vector3(2f, 0f, 4f), 4));
         hazards.Toys.Add(TongueToyProp.TeddyBear(root, new Vector3(-4.5f, 0f, 4.5f), 160f));
         hazards.Toys.Add(TongueToyProp.Slipper(root, new Vector3(16f, 0f, -1f), 30f, 5));
-        hazards.Toys.Add(ExplosiveProps.GasCanister(root, new Vector3(17.6f, 0f, 9.4f), 0f).Root);
+        ExplosiveProps.GasCanister(root, new Vector3(17.6f, 0f, 9.4f), 0f);
 
         hazards.Fires.Add(HotCoalsProp.Build(root, new Vector3(14.6f, 0f, 6.6f)));
         hazards.HitBack.Add(SwingingGateProp.Build(root, new Vector3(0f, 0f, -16.8f), 0f, AgilityBlue));

@@ -32,7 +32,7 @@ public static class FarmHouseHazards
         hazards.Toys.Add(ToyProps.Bucket(root, new Vector3(-12f, 0f, 10f), 1));
         hazards.Toys.Add(TongueToyProp.Ball(root, new Vector3(3f, 0f, 2f), 0));
         hazards.Toys.Add(TongueToyProp.Ball(root, new Vector3(-8f, 0f, -12f), 3));
-        hazards.Toys.Add(ExplosiveProps.GasCanister(root, new Vector3(-22f, 0f, -7f), 30f).Root);
+        ExplosiveProps.GasCanister(root, new Vector3(-22f, 0f, -7f), 30f);
 
         hazards.Fires.Add(BonfireProp.Build(root, new Vector3(-4.5f, 0f, -6.5f)));
         hazards.HitBack.Add(SwingingGateProp.Build(root, new Vector3(25f, 0f, 5f), 0f, GatePaint));
