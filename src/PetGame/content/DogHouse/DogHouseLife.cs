@@ -1,5 +1,5 @@
 using System.Numerics;
-using PetGame.Content.Props;
+using PetGame.Content.Levels;
 using PetGame.Platform.Scenes;
 using PetGame.World;
 using Behaviour = PetGame.World.MLV_BehaviourNode.Behaviours;
@@ -51,17 +51,17 @@ public sealed class DogHouseLife
         for (var k = 0; k < Spots.Length; k++)
         {
             var (at, behaviour, aside) = Spots[k];
-            life.People.Add(LifeProps.Performer(root, DogHousePeople.Looks[k], at, behaviour, aside));
+            life.People.Add(PeoplePlacement.Performer(DogHousePeople.Looks[k], root, at, behaviour, aside));
         }
 
         for (var k = 0; k < Rounds.Length; k++)
         {
-            life.People.Add(LifeProps.Stroller(root, DogHousePeople.Looks[Spots.Length + k], Rounds[k]));
+            life.People.Add(PeoplePlacement.Stroller(DogHousePeople.Looks[Spots.Length + k], root, Rounds[k]));
         }
 
         for (var k = 0; k < Pack.Length; k++)
         {
-            life.Dogs.Add(LifeProps.Animal(root, Pack[k].Kind, Pack[k].At, k));
+            life.Dogs.Add(PeoplePlacement.Animal(Pack[k].Kind, root, Pack[k].At, k));
         }
 
         return life;

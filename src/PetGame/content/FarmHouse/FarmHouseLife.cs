@@ -1,5 +1,5 @@
 using System.Numerics;
-using PetGame.Content.Props;
+using PetGame.Content.Levels;
 using PetGame.Platform.Scenes;
 using PetGame.World;
 using Behaviour = PetGame.World.MLV_BehaviourNode.Behaviours;
@@ -57,18 +57,18 @@ public sealed class FarmHouseLife
         for (var k = 0; k < Spots.Length; k++)
         {
             var (at, behaviour, aside) = Spots[k];
-            life.People.Add(LifeProps.Performer(root, FarmHousePeople.Looks[k], at, behaviour, aside));
+            life.People.Add(PeoplePlacement.Performer(FarmHousePeople.Looks[k], root, at, behaviour, aside));
         }
 
         for (var k = 0; k < Rounds.Length; k++)
         {
-            life.People.Add(LifeProps.Stroller(root, FarmHousePeople.Looks[Spots.Length + k], Rounds[k]));
+            life.People.Add(PeoplePlacement.Stroller(FarmHousePeople.Looks[Spots.Length + k], root, Rounds[k]));
         }
 
         for (var k = 0; k < Animals.Length; k++)
         {
             var (kind, at) = Animals[k];
-            var animal = LifeProps.Animal(root, kind, at, k);
+            var animal = PeoplePlacement.Animal(kind, root, at, k);
             life.AllAnimals.Add(animal);
             (kind == AnimalKind.Hen ? life.Hens : kind == AnimalKind.Pig ? life.Pigs : kind == AnimalKind.Sheep ? life.Sheep : null)?.Add(animal);
         }

@@ -9,7 +9,8 @@ namespace PetGame.Content.Levels;
 
 /// <summary>
 /// Puts the people of a play scene in place: a person who walks from stop to stop, the behaviour
-/// spots where people stop to perform (sit, cheer, clap, yell, ...), and the empty markers both use.
+/// spots where people stop to perform (sit, cheer, clap, yell, ...), and the empty markers both use;
+/// and the animals that roam round them.
 /// </summary>
 public static class PeoplePlacement
 {
@@ -58,5 +59,20 @@ public static class PeoplePlacement
         var node = BehaviourSpot(parent, at, behaviour);
         var wait = Marker("Aside " + behaviour, parent, aside);
         return Person(look, parent, aside, 0f, [node, wait]);
+    }
+
+    /// <summary>A person of <paramref name="look"/> walking <paramref name="round"/> stop after stop, starting at its last stop.</summary>
+    public static AgentBehaviourScript Stroller(HumanLook look, Transform parent, IReadOnlyList<Vector3> round)
+    {
+        var stops = round.Select((at, n) => Marker($"{look.Name} stop {n}", parent, at)).ToList();
+        return Person(look, parent, round[^1], 0f, stops);
+    }
+
+    /// <summary>An animal of <paramref name="kind"/> roaming round <paramref name="at"/>; <paramref name="seed"/> turns it and seeds its wandering.</summary>
+    public static GameAnimalsRagDoll Animal(AnimalKind kind, Transform parent, Vector3 at, int seed)
+    {
+        var animal = AnimalFigureBuilder.Build(kind, at, seed * 47f, seed, parent);
+        animal.NavAi!.Radius = AgentRadius;
+        return animal;
     }
 }

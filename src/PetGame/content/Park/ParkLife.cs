@@ -103,8 +103,7 @@ public sealed class ParkLife
     {
         for (var k = 0; k < Rounds.Length; k++)
         {
-            var stops = Rounds[k].Select((at, n) => PeoplePlacement.Marker($"Round {k} stop {n}", root, at)).ToList();
-            People.Add(PeoplePlacement.Person(Look(Spots.Length + k), root, Rounds[k][^1], 0f, stops));
+            People.Add(PeoplePlacement.Stroller(Look(Spots.Length + k), root, Rounds[k]));
         }
     }
 
@@ -113,8 +112,7 @@ public sealed class ParkLife
         for (var k = 0; k < Animals.Length; k++)
         {
             var (kind, at) = Animals[k];
-            var animal = AnimalFigureBuilder.Build(kind, at, k * 47f, k, root);
-            animal.NavAi!.Radius = PeoplePlacement.AgentRadius;
+            var animal = PeoplePlacement.Animal(kind, root, at, k);
             AllAnimals.Add(animal);
             if (kind == AnimalKind.Duck)
             {
