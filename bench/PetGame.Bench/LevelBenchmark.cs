@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using PetGame.Pet;
 using PetGame.Autoplay;
 using PetGame.Content;
 using PetGame.Desktop.Hosting;
@@ -19,7 +20,8 @@ namespace PetGame.Bench;
 /// loaded (the cold one compiles the play scene's code; the warm one is the scene's own cost),
 /// and the peak resident memory.
 /// Options: --scene N (a play scene, 2 to 6), --level L (0 to 4), --pet N (plays with pet index
-/// N selected, 0 by default, for instance a large one).
+/// N selected, 0 by default, for instance a large one), --dressed (the pet wears the last collar,
+/// glasses and shoes of the catalogue, the owner the last collar and glasses).
 /// </summary>
 internal static class LevelBenchmark
 {
@@ -32,10 +34,14 @@ internal static class LevelBenchmark
         var scene = 2;
         var level = 0;
         var pet = 0;
+        var dressed = false;
         for (var i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
+                case "--dressed":
+                    dressed = true;
+                    break;
                 case "--scene" when i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out scene) && scene is >= 2 and <= 6:
                 case "--level" when i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out level) && level is >= 0 and <= 4:
                 case "--pet" when i + 1 < args.Length && int.TryParse(args[i + 1], CultureInfo.InvariantCulture, out pet):
@@ -55,8 +61,8 @@ internal static class LevelBenchmark
         }
 
         AutoplayPlayer? bot = null;
-        var cold = PlayRound(host, ref bot, scene, level, pet);
-        var warm = PlayRound(host, ref bot, scene, level, pet);
+        var cold = PlayRound(host, ref bot, scene, level, pet, dressed);
+        var warm = PlayRound(host, ref bot, scene, level, pet, dressed);
         var rssMb = Process.GetCurrentProcess().PeakWorkingSet64 / (1024.0 * 1024.0);
         Console.WriteLine($"result={RunRecord.Result} scene={engine.Scenes.ActiveScene.BuildIndex} level={level}");
         return string.Create(
@@ -65,7 +71,7 @@ internal static class LevelBenchmark
     }
 
     /// <summary>Plays the level once from a fresh installation, after the main menu, as a player would reach it.</summary>
-    private static (FrameTimings Times, double BytesPerFrame, double LoadMs) PlayRound(HeadlessHost host, ref AutoplayPlayer? bot, int scene, int level, int pet)
+    private static (FrameTimings Times, double BytesPerFrame, double LoadMs) PlayRound(HeadlessHost host, ref AutoplayPlayer? bot, int scene, int level, int pet, bool dressed)
     {
         var engine = host.Engine;
         engine.Preferences.DeleteAll();
@@ -76,6 +82,15 @@ internal static class LevelBenchmark
         engine.Preferences.SetInt(PreferenceKeys.GameModeSelect, 0);
         engine.Preferences.SetInt(PreferenceKeys.LevelSelected, level);
         GameConstantsPicker.setBirdSelect(pet);
+        if (dressed)
+        {
+            var last = WornItems.PerKind - 1;
+            foreach (var key in new[] { PreferenceKeys.HatSelectedIndex, PreferenceKeys.GlassesSelectedIndex, PreferenceKeys.ShoesSelectedIndex, PreferenceKeys.HumanHatSelectedIndex, PreferenceKeys.HumanGlassesSelectedIndex })
+            {
+                engine.Preferences.SetInt(key, last);
+            }
+        }
+
         bot ??= AutoplayPlayer.Install(engine, idle: false, answersResult: false);
         bot.PlayAgain();
 

@@ -67,9 +67,10 @@ public static class PetWardrobe
     }
 
     /// <summary>
-    /// The collar's radius for this body: just wider than where the ring, round the neck at its
-    /// depth under the skull, leaves the body's ellipsoid and the skull in every direction, so it
-    /// shows all round on a slender cat and a chunky one alike.
+    /// The collar's radius for this body: a little wider than where the ring, round the neck at
+    /// its depth under the skull, leaves the body's ellipsoid on average round the neck (and never
+    /// inside the skull), so it hugs a slender cat and a chunky one alike: it shows over the
+    /// shoulders and sides and dips into the fur of the chest.
     /// </summary>
     private static float CollarRadius(PetProportions p, Vector3 neck)
     {
@@ -77,16 +78,17 @@ public static class PetWardrobe
         var depth = NeckDepth * h;
         var centre = p.HeadRest - (neck * depth);
         var skull = 0.2f * h;
-        var widest = MathF.Sqrt(MathF.Max((skull * skull) - (depth * depth), 0f));
+        var skullSection = MathF.Sqrt(MathF.Max((skull * skull) - (depth * depth), 0f));
         var across = Vector3.UnitX;
         var under = Vector3.Cross(neck, across);
+        var sum = 0f;
         for (var i = 0; i < 12; i++)
         {
             var (sin, cos) = MathF.SinCos(i * MathF.Tau / 12f);
-            widest = MathF.Max(widest, LeavesEllipsoid(centre, (across * cos) + (under * sin), p.BodyRadii));
+            sum += LeavesEllipsoid(centre, (across * cos) + (under * sin), p.BodyRadii);
         }
 
-        return widest * 1.06f;
+        return MathF.Max(sum / 12f, skullSection) * 1.08f;
     }
 
     /// <summary>How far from <paramref name="from"/> (inside the ellipsoid) along unit <paramref name="direction"/> its surface lies.</summary>

@@ -65,8 +65,8 @@ public static class MainMenuScene
         menu.CharacterPointCamera = CameraAnchor("Owner store point", new Vector3(2.0f, 1.45f, -1.7f), new Vector3(1.96f, 0.9f, 1.3f));
 
         // The accessory stores come closer: the pet's head and paws, the owner's head and neck fill the left of the screen.
-        menu.DogAccessoriesCamera = CameraAnchor("Pet accessories point", new Vector3(-0.7f, 0.66f, -0.95f), new Vector3(-0.87f, 0.3f, 0.4f));
-        menu.CharacterAccessoriesCamera = CameraAnchor("Owner accessories point", new Vector3(2.25f, 1.6f, -0.2f), new Vector3(2.2f, 1.35f, 1.3f));
+        menu.DogAccessoriesCamera = CameraAnchor("Pet accessories point", new Vector3(-0.72f, 0.74f, -1.12f), new Vector3(-0.87f, 0.34f, 0.4f));
+        menu.CharacterAccessoriesCamera = CameraAnchor("Owner accessories point", new Vector3(2.25f, 1.72f, -0.45f), new Vector3(2.2f, 1.45f, 1.3f));
 
         var canvas = UiFactory.Canvas("Menu canvas", sortOrder: 10);
         var wallet = canvas.SceneObject.AddComponent<CoinsManagerScript>();
