@@ -52,7 +52,8 @@ internal static class GameWindow
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(edgeSmoothing ? flags | ConfigFlags.Msaa4xHint : flags);
         Raylib.InitWindow(Width, Height, title);
-        Raylib.SetWindowMinSize(640, 360);
+        // The smallest window in which every screen stays readable, also when it stands tall and narrow.
+        Raylib.SetWindowMinSize(640, 480);
         Raylib.SetExitKey(KeyboardKey.Null);
     }
 }

@@ -57,7 +57,7 @@ internal sealed class BindingsOverlay : IScreenOverlay
         var cardWidth = MathF.Min(screenSize.X - (40f * scale), 900f * scale);
         var height = padding + titleSize + (14f * scale) + (lines.Count * lineHeight) + padding;
         var card = new ScreenRect((screenSize.X - cardWidth) / 2f, (screenSize.Y - height) / 2f, cardWidth, height);
-        UiRenderer.DrawPanel(card, UiPalette.Panel.WithAlpha(0.96f), scale);
+        UiRenderer.DrawPanel(card, UiPalette.Panel, scale);
 
         var x = card.X + padding;
         var y = card.Y + padding;

@@ -64,6 +64,7 @@ internal static class MenuKeys
         yield return ("Menus: choose", "Arrows / Tab   pad d-pad", null);
         yield return ("Menus: press", "Enter   pad A", null);
         yield return ("Back, close, pause", "Escape   pad B (menus)", null);
+        yield return ("Fullscreen", "F11", null);
         yield return ("Stores: previous / next", "Q / E   pad shoulders", null);
     }
 

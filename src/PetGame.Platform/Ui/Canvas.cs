@@ -31,6 +31,10 @@ public sealed class Canvas : Component
         var match = Math.Clamp(MatchWidthOrHeight, 0f, 1f);
         var logWidth = MathF.Log2(screenSize.X / ReferenceResolution.X);
         var logHeight = MathF.Log2(screenSize.Y / ReferenceResolution.Y);
-        return MathF.Pow(2f, logWidth + ((logHeight - logWidth) * match));
+        var blended = MathF.Pow(2f, logWidth + ((logHeight - logWidth) * match));
+
+        // Never larger than lets the whole reference screen fit: a layout made for it neither runs
+        // off a narrow or short window nor overlaps itself there.
+        return MathF.Min(blended, MathF.Min(screenSize.X / ReferenceResolution.X, screenSize.Y / ReferenceResolution.Y));
     }
 }

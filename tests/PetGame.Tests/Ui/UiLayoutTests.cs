@@ -13,12 +13,14 @@ public sealed class UiLayoutTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Theory]
-    // window, match, expected scale
+    // window, match, expected scale: the blend of width and height, never more than lets the reference screen fit
     [InlineData(1280, 720, 0.5f, 1f)]
     [InlineData(1920, 1080, 0.5f, 1.5f)]
     [InlineData(800, 600, 0f, 0.625f)]
-    [InlineData(800, 600, 1f, 0.8333333f)]
-    [InlineData(2560, 720, 0.5f, 1.4142135f)]
+    [InlineData(800, 600, 1f, 0.625f)]
+    [InlineData(2560, 720, 0.5f, 1f)]
+    [InlineData(640, 900, 0.5f, 0.5f)]
+    [InlineData(2560, 1600, 0.5f, 2f)]
     public void CanvasScale_FollowsWindowAgainstReference(int width, int height, float match, float scale)
     {
         var canvas = new Canvas { MatchWidthOrHeight = match };
@@ -30,7 +32,7 @@ public sealed class UiLayoutTests : IDisposable
     // 20 units in from the top-right corner, at match 0.5.
     [InlineData(1280, 720, 1060, 20, 200, 100)]
     [InlineData(1920, 1080, 1590, 30, 300, 150)]
-    [InlineData(800, 600, 641.23f, 14.43f, 144.34f, 72.17f)]
+    [InlineData(800, 600, 662.5f, 12.5f, 125f, 62.5f)]
     public void PinnedCorner_StaysAtTheCornerAtEveryWindowSize(int width, int height, float x, float y, float w, float h)
     {
         UiRect box = null!;

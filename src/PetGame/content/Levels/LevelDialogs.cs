@@ -127,7 +127,7 @@ public sealed class LevelDialogs
         var play = UiFactory.Button(card, DialogButtons.Start, "PLAY", Anchor.Bottom, new Vector2(0f, -34f), new Vector2(260f, 80f));
         play.OnClick.Add(FreeRoamObjective.StartObjective);
         CloseButton(card).OnClick.Add(FreeRoamObjective.ObjectiveCancel);
-        var reopen = UiFactory.Button(Canvas, "ObjectiveButton", "", Anchor.TopRight, new Vector2(-120f, 22f), new Vector2(84f, 84f), primary: false);
+        var reopen = UiFactory.Button(Canvas, "ObjectiveButton", "", Anchor.TopRight, new Vector2(-30f, 116f), new Vector2(72f, 72f), primary: false);
         UiFactory.Image(reopen.Transform, "Icon", Sprites.Star, Anchor.Centre, new Vector2(0f, -3f), new Vector2(46f, 46f), UiPalette.Gold).RaycastTarget = false;
         reopen.OnClick.Add(() => root.SetActive(true));
         ObjectiveButton = reopen.SceneObject;

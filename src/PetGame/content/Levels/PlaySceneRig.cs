@@ -53,6 +53,10 @@ public sealed class PlaySceneRig
 
         var kit = SurvivalHud.Build(hud);
         var dialogs = LevelDialogs.Build();
+
+        // The free-roam star sits on the HUD, under the pause button: beneath the dialogs' dimmer, clear of the energy bar.
+        dialogs.ObjectiveButton.Transform.SetParent(hud.Canvas, keepWorldPose: false);
+        hud.ArrowArea.Panels.Add(dialogs.ObjectiveButton.GetComponent<Platform.Ui.UiRect>()!);
         MessageHud.Build();
         var overlay = TutorialOverlay.Build(hud);
         var score = BuildScoreHub(hud);
