@@ -59,7 +59,15 @@ public static class BackdropProp
             var width = 7f + (2f * (k % 3));
             mesh.Box(new Vector3(width, 4.5f, 6f), at + new Vector3(0f, 2.25f, 0f), walls[k % walls.Length], yaw)
                 .TiltedBox(new Vector3(width + 0.6f, 0.2f, 4.2f), at + new Vector3(0f, 5.5f, 0f) + (Rotate(new Vector3(0f, 0f, -1.5f), yaw)), roofs[k % roofs.Length], yaw, -35f)
-                .TiltedBox(new Vector3(width + 0.6f, 0.2f, 4.2f), at + new Vector3(0f, 5.5f, 0f) + (Rotate(new Vector3(0f, 0f, 1.5f), yaw)), roofs[k % roofs.Length], yaw, 35f);
+                .TiltedBox(new Vector3(width + 0.6f, 0.2f, 4.2f), at + new Vector3(0f, 5.5f, 0f) + (Rotate(new Vector3(0f, 0f, 1.5f), yaw)), roofs[k % roofs.Length], yaw, 35f)
+                .Box(new Vector3(1.1f, 2f, 0.1f), at + Rotate(new Vector3(0f, 1f, -3.02f), yaw), PropColors.DarkWood, yaw);
+
+            // Windows on the side that faces the middle, two up and two down.
+            foreach (var (x, y) in new[] { (-2.2f, 1.5f), (2.2f, 1.5f), (-2.2f, 3.5f), (2.2f, 3.5f) })
+            {
+                mesh.Box(new Vector3(1.3f, 1.1f, 0.1f), at + Rotate(new Vector3(x, y, -3.02f), yaw), PropColors.White, yaw)
+                    .Box(new Vector3(1.1f, 0.9f, 0.12f), at + Rotate(new Vector3(x, y, -3.03f), yaw), Rgba.FromHex("#9FC9E8"), yaw);
+            }
         }
 
         return mesh;
