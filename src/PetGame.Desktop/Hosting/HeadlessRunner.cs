@@ -32,11 +32,6 @@ internal static class HeadlessRunner
         });
         var engine = host.Engine;
         var loads = RunStart.Prepare(engine, options);
-        if (options.Frames is null && !engine.Registry.IsBuilt(options.Scene))
-        {
-            return (2, "scene " + options.Scene + " is not part of the game yet, so nothing in it can end a headless run: give --frames N");
-        }
-
         host.LoadScene(options.Scene);
 
         var timings = new FrameTimings();

@@ -47,28 +47,6 @@ public sealed class ProgramTests : IDisposable
         Assert.Equal(5 * 1024 * 1024 + 2, new FileInfo(big).Length);
     }
 
-    // A bot on a scene the game has no builder for waits for ever: such a run needs --frames.
-    [Fact]
-    public void Run_HeadlessBotOnASceneNotBuiltYet_ExitsWithTwo()
-    {
-        using var host = HeadlessHost.Create();
-        GameScenes.Install(host.Engine);
-        var unbuilt = Enumerable.Range(0, 8).FirstOrDefault(n => !host.Engine.Registry.IsBuilt(n), -1);
-        host.Dispose();
-        if (unbuilt < 0)
-        {
-            return; // every scene is built: nothing can be waited on for ever
-        }
-
-        using var output = new StringWriter();
-        using var errors = new StringWriter();
-        string[] args = ["--headless", "--scene", $"{unbuilt}", "--autoplay", "--prefs", dir.File("p.json")];
-
-        Assert.Equal(2, Program.Run(args, output, errors));
-        Assert.Contains($"scene {unbuilt} is not part of the game yet", errors.ToString(), StringComparison.Ordinal);
-        Assert.Equal("", output.ToString());
-    }
-
     [Fact]
     public void Run_Help_PrintsTheUsageAndExitsWithZero()
     {
