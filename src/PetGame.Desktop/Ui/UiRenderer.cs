@@ -35,6 +35,7 @@ internal sealed class UiRenderer : IDisposable
 
     private readonly UiFont font;
     private readonly LabelCache labels = new();
+    private readonly PetPortraits portraits = new();
 
     /// <summary>Wrapped lines per label; entries go with their labels.</summary>
     private readonly ConditionalWeakTable<Text, WrappedText> wrapCache = [];
@@ -90,6 +91,7 @@ internal sealed class UiRenderer : IDisposable
     public void Dispose()
     {
         labels.Dispose();
+        portraits.Dispose();
         font.Dispose();
     }
 
@@ -130,7 +132,7 @@ internal sealed class UiRenderer : IDisposable
         }
     }
 
-    private static void DrawImage(Image image, UiNode node, UiWidget? widget)
+    private void DrawImage(Image image, UiNode node, UiWidget? widget)
     {
         var tint = Faded(image.Color, node.Alpha);
         var look = ButtonLook.Normal;
@@ -160,6 +162,12 @@ internal sealed class UiRenderer : IDisposable
         {
             var side = MathF.Min(rect.Width, rect.Height);
             rect = new ScreenRect(rect.Center.X - (side / 2f), rect.Center.Y - (side / 2f), side, side);
+        }
+
+        if (Sprites.PetPortraitIndex(image.Sprite) is { } pet)
+        {
+            portraits.Draw(pet, rect, tint);
+            return;
         }
 
         var scale = node.Scale.Y;

@@ -2,8 +2,8 @@ namespace PetGame.Platform.Ui;
 
 /// <summary>
 /// Names of the procedural sprites an <see cref="Image"/> can show. They are drawn from
-/// shapes by the renderer, so there are no image files; an unknown name draws a rounded
-/// rectangle.
+/// shapes by the renderer, so there are no image files; a pet's portrait (<see cref="PetPortrait"/>)
+/// is the pet itself, rendered by the window host; an unknown name draws a rounded rectangle.
 /// </summary>
 public static class Sprites
 {
@@ -33,9 +33,22 @@ public static class Sprites
     public const string Claw = "claw";
     public const string Hoof = "hoof";
 
+    /// <summary>Starts the name of a pet's portrait: the pet rendered once by the window host; the headless host draws nothing.</summary>
+    public const string PetPortraitPrefix = "pet-portrait-";
+
     public static readonly IReadOnlyList<string> All =
     [
         Rect, RoundedRect, Panel, Circle, Ring, Arrow, Coin, Biscuit, Heart, Lock, Star, Pause, Play,
         Tongue, Paw, Clock, Bolt, Check, Cross, Hand, SadFace, Claw, Hoof,
     ];
+
+    /// <summary>The portrait sprite of the pet at catalogue index <paramref name="index"/>.</summary>
+    public static string PetPortrait(int index) => PetPortraitPrefix + index.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The pet index a portrait sprite names, or null for any other sprite.</summary>
+    public static int? PetPortraitIndex(string sprite) =>
+        sprite.StartsWith(PetPortraitPrefix, StringComparison.Ordinal)
+        && int.TryParse(sprite.AsSpan(PetPortraitPrefix.Length), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var index)
+            ? index
+            : null;
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using PetGame.Desktop.Ui;
 using PetGame.Platform.Hosting;
 using PetGame.Platform.Rendering;
 using PetGame.Platform.Ui;
@@ -39,7 +38,7 @@ public sealed class UiRendererWindowTests
             hidden.SceneObject.SetActive(false);
         });
 
-        var pixels = Render(host.Engine, () =>
+        var pixels = UiWindow.Render(host.Engine, Width, Height, () =>
         {
             host.Ui.PointerDown(pressed.GetComponent<UiRect>()!.ScreenRect.Center);
             host.Step();
@@ -60,29 +59,4 @@ public sealed class UiRendererWindowTests
     }
 
     private static Color At(Color[] pixels, int x, int y) => pixels[(y * Width) + x];
-
-    private static Color[] Render(Engine engine, Action beforeDraw)
-    {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "ui renderer test");
-        try
-        {
-            engine.Ui.ScreenSize = new Vector2(Width, Height);
-            beforeDraw();
-            using var renderer = new UiRenderer();
-            for (var i = 0; i < 2; i++)
-            {
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(Color.Black);
-                renderer.Draw(engine);
-                Raylib.EndDrawing();
-            }
-
-            return ScreenPixels.Read(Width, Height);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
-    }
 }
