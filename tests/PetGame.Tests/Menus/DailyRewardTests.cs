@@ -3,6 +3,7 @@ using PetGame.Content.Menu;
 using PetGame.Menus;
 using PetGame.Platform.Hosting;
 using PetGame.Platform.Scenes;
+using PetGame.Platform.Ui;
 using PetGame.Progress;
 
 namespace PetGame.Tests.Menus;
@@ -123,6 +124,23 @@ public sealed class DailyRewardTests : IDisposable
         host.Step();
         Assert.Equal(SurpriseGiftNotification.CollectedText, gift.TestField!.Value);
         Assert.False(gift.ClaimButton!.Interactable);
+    }
+
+    [Fact]
+    public void SurpriseGift_Portrait_IsThePetTheClaimGives()
+    {
+        host.Engine.Preferences.SetInt(PreferenceKeys.SurpriseGiftState, SurpriseGiftNotification.Ready);
+        Start("2027-01-01");
+        dialog.SetActive(true);
+        host.Step();
+        var portrait = host.Find("Gift pet portrait")!.GetComponent<Image>()!;
+
+        host.Ui.Tap(gift.ClaimButton!.SceneObject);
+        host.Step(2);
+
+        Assert.True(portrait.IsActiveAndEnabled);
+        Assert.Equal(Sprites.PetPortrait(host.Engine.Preferences.GetInt(PreferenceKeys.BirdSelect)), portrait.Sprite);
+        Assert.Equal("1", host.Engine.Preferences.GetString(PreferenceKeys.BirdState(Sprites.PetPortraitIndex(portrait.Sprite)!.Value + 1)));
     }
 
     [Fact]

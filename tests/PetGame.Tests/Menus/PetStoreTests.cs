@@ -56,6 +56,37 @@ public sealed class PetStoreTests
         Assert.Equal(PetVariants.ForIndex(expected).Stats.Jump, Store(menu).JumpText!.Value);
     }
 
+    /// <summary>Beside each arrow, the portrait of the pet that arrow leads to, wrapping round like the arrows.</summary>
+    [Theory]
+    [InlineData(0, "Next", 0, 21, 1)]
+    [InlineData(0, "Previous", 1, 20, 0)]
+    [InlineData(20, "Next", 1, 20, 0)]
+    [InlineData(4, "Next", 3, 6, 8)]
+    public void Browsing_PortraitsBesideTheArrowsShowTheNeighbours(int selected, string arrow, int presses, int previous, int next)
+    {
+        using var menu = OpenStore(prefs =>
+        {
+            prefs.SetInt("BirdSelect_User", selected);
+            prefs.SetString("Bird" + (selected + 1) + "State", "1");
+        });
+
+        for (var i = 0; i < presses; i++)
+        {
+            menu.Tap(arrow);
+        }
+
+        menu.Host.Step();
+        var before = menu.Object("Previous pet portrait").GetComponent<Image>()!;
+        var after = menu.Object("Next pet portrait").GetComponent<Image>()!;
+        Assert.True(before.IsActiveAndEnabled && after.IsActiveAndEnabled);
+        Assert.Equal(Sprites.PetPortrait(previous), before.Sprite);
+        Assert.Equal(Sprites.PetPortrait(next), after.Sprite);
+
+        // Each portrait is the pet its arrow brings on show.
+        menu.Tap("Next");
+        Assert.Equal(next, ShownPet(menu));
+    }
+
     [Fact]
     public void FreshStore_ShowsPetOneOwnedAndSelectedWithItsCommands()
     {

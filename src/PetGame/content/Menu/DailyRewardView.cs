@@ -72,7 +72,7 @@ public static class DailyRewardView
     {
         var panel = UiFactory.Image(card, "Surprise gift", Sprites.RoundedRect, Anchor.Bottom, new Vector2(0, -28), new Vector2(980, 180), UiPalette.Accent.WithAlpha(0.14f));
         var gift = panel.SceneObject.AddComponent<SurpriseGiftNotification>();
-        UiFactory.Icon(panel.Transform, "Gift pet", Sprites.Paw, Anchor.Left, new Vector2(24, 0), new Vector2(120, 120), UiPalette.Accent);
+        StoreLook.Portrait(panel.Transform, "Gift pet", new Vector2(-400, 0), SurpriseGiftNotification.GiftPet - 1, 132f);
         UiFactory.InkLabel(panel.Transform, "Gift title", "Surprise gift: a new pet friend!", 30, Anchor.TopLeft, new Vector2(170, 22), new Vector2(560, 40), TextAlignment.Left);
         gift.Filler = UiFactory.FillBar(panel.Transform, "Gift wait", Anchor.TopLeft, new Vector2(170, 78), new Vector2(520, 34), UiPalette.Gold);
         gift.TestField = UiFactory.InkLabel(panel.Transform, "Gift status", "", 24, Anchor.TopLeft, new Vector2(170, 122), new Vector2(560, 34), TextAlignment.Left);

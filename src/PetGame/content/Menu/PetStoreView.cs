@@ -66,6 +66,10 @@ public static class PetStoreView
 
         menu.DogStats = card.SceneObject;
         var arrows = StoreLook.Arrows(canvas, "Pet store arrows", PetX, 270f, store.LeftButtonFun, store.RightButtonFun).SceneObject;
+        var neighbours = arrows.AddComponent<PetStoreNeighbours>();
+        neighbours.Store = store;
+        neighbours.Previous = StoreLook.Portrait(arrows.Transform, "Previous pet", new Vector2(PetX - 270f, 122), 0);
+        neighbours.Next = StoreLook.Portrait(arrows.Transform, "Next pet", new Vector2(PetX + 270f, 122), 0);
         arrows.SetActive(false);
         menu.DogLeftRight = arrows;
         return store;

@@ -78,6 +78,20 @@ public static class StoreLook
         return offer;
     }
 
+    /// <summary>
+    /// The portrait of pet index <paramref name="petIndex"/> on a soft rounded tile, centred at
+    /// <paramref name="position"/>; the returned image shows it (another pet's <see cref="Sprites.PetPortrait"/> changes it).
+    /// </summary>
+    public static Image Portrait(Transform parent, string name, Vector2 position, int petIndex, float side = 96f)
+    {
+        var tile = UiFactory.Image(parent, name, Sprites.RoundedRect, Anchor.Centre, position, new Vector2(side, side), Rgba.White.WithAlpha(0.85f));
+        tile.RaycastTarget = false;
+        var inset = side * 0.06f;
+        var portrait = UiFactory.Icon(tile.Transform, name + " portrait", Sprites.PetPortrait(petIndex), Anchor.Centre, Vector2.Zero, new Vector2(side - inset, side - inset), Rgba.White);
+        portrait.RaycastTarget = false;
+        return portrait;
+    }
+
     private static Button Arrow(Transform parent, string name, string caption, float x, Action onClick)
     {
         var button = UiFactory.Button(parent, name, caption, Anchor.Centre, new Vector2(x, 10), new Vector2(88, 88), onClick, primary: false);
