@@ -45,7 +45,7 @@ internal static class KeyBindings
     {
         foreach (var binding in All)
         {
-            map.Define(binding.Action, [.. binding.Keys.Select(k => k.ToString())]);
+            map.Define(binding.Action, binding.InputName, [.. binding.Keys.Select(k => k.ToString())]);
         }
     }
 

@@ -21,21 +21,25 @@ public sealed class KeyMap
     /// <summary>Raised after any change of the keys (not while they are being loaded).</summary>
     public event Action? Changed;
 
-    /// <summary>Adds an action with its default keys; defining an existing action again changes nothing.</summary>
-    public KeyAction Define(string id, params string[] defaultKeys)
+    /// <summary>Adds an action feeding <paramref name="inputName"/> with its default keys; defining an existing action again changes nothing.</summary>
+    public KeyAction Define(string id, string inputName, params string[] defaultKeys)
     {
         if (Find(id) is { } known)
         {
             return known;
         }
 
-        var action = new KeyAction(id, defaultKeys);
+        var action = new KeyAction(id, inputName, defaultKeys);
         actions.Add(action);
         Version++;
         return action;
     }
 
     public KeyAction? Find(string id) => actions.Find(a => a.Id == id);
+
+    /// <summary>The first key of every action feeding <paramref name="inputName"/>, as it reads on screen, in the order the actions were defined.</summary>
+    public IEnumerable<string> FirstKeysOf(string inputName) =>
+        actions.Where(a => a.InputName == inputName && a.Keys.Count > 0).Select(a => DisplayName(a.Keys[0]));
 
     /// <summary>Puts stored keys back on an action (at start); unknown actions and empty lists are ignored.</summary>
     public void Restore(string id, IReadOnlyList<string> keys)

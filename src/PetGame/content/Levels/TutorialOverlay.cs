@@ -30,8 +30,11 @@ public sealed class TutorialOverlay
     public static TutorialOverlay Build(LevelHud hud)
     {
         var overlay = new TutorialOverlay(hud);
-        var tip = UiFactory.Panel(hud.Canvas, "TipDialog", Anchor.Top, new Vector2(0f, 156f), new Vector2(760f, 96f));
-        overlay.TipText = UiFactory.InkLabel(tip.Transform, "TipText", "", 30f, Anchor.Centre, new Vector2(0f, -2f), new Vector2(720f, 80f));
+        var tip = UiFactory.Panel(hud.Canvas, "TipDialog", Anchor.Top, new Vector2(0f, 156f), new Vector2(760f, 120f));
+        overlay.TipText = UiFactory.InkLabel(tip.Transform, "TipText", "", 30f, Anchor.Centre, new Vector2(0f, -16f), new Vector2(720f, 60f));
+        var keyHint = tip.SceneObject.AddComponent<TutorialKeyHint>();
+        keyHint.TipText = overlay.TipText;
+        keyHint.HintText = UiFactory.InkLabel(tip.Transform, "KeyHint", "", 20f, Anchor.Centre, new Vector2(0f, 30f), new Vector2(720f, 30f));
         UiFactory.Image(tip.Transform, "Bulb", Sprites.Star, Anchor.Left, new Vector2(-22f, 0f), new Vector2(54f, 54f), UiPalette.Gold).RaycastTarget = false;
         overlay.TipDialog = tip.SceneObject;
         overlay.TipDialog.SetActive(false);
