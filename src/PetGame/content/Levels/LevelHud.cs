@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetGame.Content.Sounds;
+using PetGame.Guidance;
 using PetGame.Level;
 using PetGame.Menus;
 using PetGame.Pet;
@@ -150,6 +151,14 @@ public sealed class LevelHud
         (pictures.HorseAttacks, pictures.HorseJumps, pictures.HorseTongues, pictures.HorseDeTongues) = (Sprites.Hoof, Sprites.Arrow, Sprites.Tongue, Sprites.Cross);
     }
 
+    /// <summary>The keyboard key of a control, on a cap at its lower edge (a child, so it shows and hides with the control).</summary>
+    private static void KeyCap(SceneObject button)
+    {
+        var cap = button.AddComponent<KeyCapLabel>();
+        cap.InputName = button.GetComponent<TouchButton>()!.InputName;
+        cap.Caption = UiFactory.InkLabel(button.Transform, "KeyCap", "", 18f, Anchor.Bottom, new Vector2(0f, 4f), new Vector2(120f, 24f));
+    }
+
     private void BuildControls()
     {
         CameraPad = UiFactory.DragPad(Canvas, new Vector2(0.45f, 0.15f), Vector2.One).SceneObject;
@@ -195,6 +204,11 @@ public sealed class LevelHud
         }
 
         ArrowArea.Panels.AddRange(GameUI.Select(control => control.SceneObject.GetComponent<UiRect>()!).Where(rect => rect != CameraPad.GetComponent<UiRect>()));
+
+        foreach (var button in new[] { Jump, Attack, Tongue, Run, SlowMotion, Sad, ReleaseTongue, Feed, Pause })
+        {
+            KeyCap(button);
+        }
 
         ReleaseTongue.SetActive(false);
         ActionPictures();

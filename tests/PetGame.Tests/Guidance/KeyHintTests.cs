@@ -6,7 +6,7 @@ using PetGame.Tests.Park;
 
 namespace PetGame.Tests.Guidance;
 
-public sealed class TutorialKeyHintTests
+public sealed class KeyHintTests
 {
     [Theory]
     [InlineData(LevelObjectiveTutorialLevel.CameraTip, "KEYS J L I K OR DRAG WITH THE RIGHT MOUSE BUTTON")]
@@ -44,5 +44,24 @@ public sealed class TutorialKeyHintTests
         run.Host.Engine.Keys.Rebind("Camera left", "Q");
         run.Host.Step();
         Assert.Equal("KEYS Q L I K OR DRAG WITH THE RIGHT MOUSE BUTTON", hint.Value);
+    }
+
+    [Theory]
+    [InlineData("Attack", "F")]
+    [InlineData("Jump", "SPACE")]
+    [InlineData("PauseButton", "P")]
+    [InlineData("run", "SHIFT")]
+    public void KeyCap_OnAParkControl_NamesItsKeyAndFollowsARebinding(string input, string key)
+    {
+        using var run = new ParkRun(level: 1);
+        KeyBindings.Define(run.Host.Engine.Keys);
+        var cap = run.Host.Scene.AllObjects().Select(o => o.GetComponent<KeyCapLabel>()).First(c => c is not null && c.InputName == input)!;
+        run.StartFromTheCard();
+        Assert.Equal(key, cap.Caption!.Value);
+
+        var action = run.Host.Engine.Keys.Actions.First(a => a.InputName == input);
+        run.Host.Engine.Keys.Rebind(action.Id, "H");
+        run.Host.Step();
+        Assert.Equal("H", cap.Caption.Value);
     }
 }
