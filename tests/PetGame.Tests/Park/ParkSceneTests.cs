@@ -90,6 +90,21 @@ public sealed class ParkSceneTests : IDisposable
     }
 
     [Fact]
+    public void Park_EveryObjectAnObjectiveCounts_CarriesTheObjectiveMarker()
+    {
+        var counted = host.Scene.AllObjects()
+            .Select(o => o.GetComponent<PetGame.Level.LevelObjectiveManager>())
+            .OfType<PetGame.Level.LevelObjectiveManager>()
+            .SelectMany(hub => hub.Items)
+            .SelectMany(row => row.InteractItems)
+            .OfType<Transform>()
+            .ToList();
+
+        Assert.NotEmpty(counted);
+        Assert.All(counted, item => Assert.NotNull(item.SceneObject.GetComponent<PetGame.Level.LevelObjectiveObjectHandle>()));
+    }
+
+    [Fact]
     public void Park_Built_HasSunWithShadowsSkyAndFog()
     {
         var look = host.FindComponent<RenderSettings>()!;

@@ -247,6 +247,7 @@ public sealed class PlaySceneRig
                 TargetNumber = row.TargetNumber,
                 InteractItems = [.. row.Items.Select(item => (Transform?)item.Transform)],
             });
+            MarkObjectiveObjects(row.Items);
         }
 
         overlay.AttachTo(levelObject);
@@ -264,6 +265,7 @@ public sealed class PlaySceneRig
         handler.PlayerDogPoint = Marker("PlayerDogPoint", levelObject.Transform, definition.Spawn, definition.SpawnYaw);
         handler.tagCheck = timed.Tag;
         handler.ObjectiveObjects = [.. timed.Objects.Select(o => o.Transform)];
+        MarkObjectiveObjects(timed.Objects);
         handler.ObjectiveCount = timed.Count;
         handler.TimeinSeconds = timed.Seconds;
         handler.RewardedPopup = dialogs.TimeOffer.Transform;
@@ -274,6 +276,18 @@ public sealed class PlaySceneRig
         handler.ObjectOffset = TargetMarkerOffset;
         levelObject.SetActive(false);
         return handler;
+    }
+
+    /// <summary>Marks what some level's objective counts; the levels of a place share their objects, so each is marked once.</summary>
+    private static void MarkObjectiveObjects(IEnumerable<SceneObject> objects)
+    {
+        foreach (var item in objects)
+        {
+            if (item.GetComponent<LevelObjectiveObjectHandle>() is null)
+            {
+                item.AddComponent<LevelObjectiveObjectHandle>();
+            }
+        }
     }
 
     private static Transform Marker(string name, Transform parent, Vector3 position, float yawDegrees)
