@@ -9,7 +9,8 @@ namespace PetGame.Menus;
 
 /// <summary>
 /// The level's intro: the camera rig flies past three stops while it keeps the selected pet in
-/// view, then the follow cameras take over (8 s in all). The player can skip it.
+/// view, then the follow cameras take over (8 s in all) and the camera swap object is switched on.
+/// The player can skip it.
 /// </summary>
 public sealed class DogIntroCameraHandler : Component
 {
@@ -24,6 +25,9 @@ public sealed class DogIntroCameraHandler : Component
 
     /// <summary>The play cameras, enabled when the intro ends.</summary>
     public List<OrbitCamera> GameCamera = [];
+
+    /// <summary>Switched on when the intro ends: it carries the swap from the intro's camera to the play camera.</summary>
+    public SceneObject? CameraSwap;
 
     public GameManagerScript? GMS;
 
@@ -96,6 +100,7 @@ public sealed class DogIntroCameraHandler : Component
             camera.Enabled = true;
         }
 
+        CameraSwap?.SetActive(true);
         Enabled = false;
     }
 }

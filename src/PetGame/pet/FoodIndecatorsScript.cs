@@ -47,13 +47,13 @@ public sealed class FoodIndecatorsScript : Component
 
     /// <summary>
     /// Copies the marker and arrow templates under <paramref name="parent"/>, at the given local
-    /// scales, and points them from the pet to this object through the main camera.
+    /// scales, and points them from the pet to this object through whichever camera is the main one each frame.
     /// </summary>
     public void PointFrom(SceneObject onScreenTemplate, SceneObject offScreenTemplate, Transform? parent, SceneObject? pet, float onScale, float offScale)
     {
         var onScreen = SceneObject.Instantiate(onScreenTemplate, parent);
         var offScreen = SceneObject.Instantiate(offScreenTemplate, parent);
-        setIndicators(onScreen, offScreen, Camera.Main, pet);
+        setIndicators(onScreen, offScreen, null, pet);
         onScreen.Transform.LocalScale = new Vector3(onScale);
         offScreen.Transform.LocalScale = new Vector3(offScale);
     }

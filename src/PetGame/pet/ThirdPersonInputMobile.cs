@@ -67,11 +67,7 @@ public sealed class ThirdPersonInputMobile : ThirdPersonInput
 
     protected override void CameraInput()
     {
-        if (MainCamera is null || !MainCamera.SceneObject.IsAlive)
-        {
-            MainCamera = null;
-            FindMainCamera();
-        }
+        FollowMainCamera();
 
         if (MainCamera is not null)
         {
@@ -118,15 +114,28 @@ public sealed class ThirdPersonInputMobile : ThirdPersonInput
         }
     }
 
-    private void FindMainCamera()
+    /// <summary>Steers relative to the camera the screen shows now, so a camera swap (the level intro's, say) carries the steering with it.</summary>
+    private void FollowMainCamera()
     {
         if (Camera.Main is { } camera)
         {
-            MainCamera = camera.Transform;
-            Motor!.RotateTarget = MainCamera;
+            if (MainCamera != camera.Transform)
+            {
+                MainCamera = camera.Transform;
+                Motor!.RotateTarget = MainCamera;
+            }
+
             reportedMissingCamera = false;
+            return;
         }
-        else if (!reportedMissingCamera)
+
+        if (MainCamera is not null && MainCamera.SceneObject.IsAlive)
+        {
+            return;
+        }
+
+        MainCamera = null;
+        if (!reportedMissingCamera)
         {
             // Said once until a camera turns up, so that a scene without one does not flood the log.
             Engine.Log.Info("Missing a Camera with the tag MainCamera, please add one.");

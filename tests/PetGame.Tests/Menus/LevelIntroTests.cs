@@ -2,8 +2,10 @@ using PetGame.Progress;
 using System.Numerics;
 using PetGame.Level;
 using PetGame.Menus;
+using PetGame.Pet;
 using PetGame.Platform.Characters;
 using PetGame.Platform.Hosting;
+using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
 using PetGame.Platform.Ui;
 using PetGame.Platform.Ui.Controls;
@@ -100,6 +102,30 @@ public sealed class LevelIntroTests : IDisposable
 
         Assert.True(GameManagerScript.Live!.Cam!.Enabled);
         Assert.False(host.Find("Skip intro")!.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void ParkIntro_FlightEnds_FollowCameraIsTheMainCameraAndThePetSteersByIt()
+    {
+        PetGame.Content.GameScenes.Install(host.Engine);
+        host.LoadScene(2);
+        host.Step(60);
+        var introCamera = host.Find("Intro camera")!;
+        Assert.Same(introCamera, Camera.Main!.SceneObject);
+
+        host.Step(60 * 8);
+
+        var follow = GameManagerScript.Live!.Cam!;
+        Assert.Same(follow.SceneObject, Camera.Main!.SceneObject);
+        Assert.False(introCamera.ActiveSelf);
+        var pet = GameManagerScript.Live.GetPlayerDogSelected()!.SceneObject;
+        Assert.Same(follow.Transform, pet.GetComponent<ThirdPersonInputMobile>()!.MainCamera);
+
+        host.Input.SetAxis("VerticleMove", 1f);
+        host.Step(3);
+        var ahead = follow.Transform.Forward with { Y = 0f };
+        var moving = pet.GetComponent<ThirdPersonMotor>()!.MoveDirection with { Y = 0f };
+        Assert.True(Vector3.Dot(Vector3.Normalize(ahead), Vector3.Normalize(moving)) > 0.95f, $"moving {moving}, camera ahead {ahead}");
     }
 
     [Fact]
