@@ -4,9 +4,10 @@ using PetGame.Platform.Advertising;
 namespace PetGame.Desktop.Advertising;
 
 /// <summary>
-/// The desktop stand-in for the advertising service. An interstitial is a short full-screen
-/// card the player closes (it also closes by itself after <see cref="InterstitialSeconds"/>);
-/// a rewarded video is a countdown of <see cref="VideoSeconds"/> with a skip button. A video
+/// The desktop stand-in for the advertising service. An interstitial is a full-screen card that
+/// stays until the player closes it, as a real one does: a card vanishing by itself would let the
+/// click aimed at its button land on what lies beneath. Only when nobody is there to close it
+/// (the bot plays) does it close by itself after <see cref="InterstitialSeconds"/>. A rewarded video is a countdown of <see cref="VideoSeconds"/> with a skip button. A video
 /// that runs to the end reports the reward from a worker thread, as a real network's callback
 /// would; a skipped video, or one replaced by a newer request, reports nothing. The window
 /// draws the overlay from <see cref="Current"/> and feeds the player's clicks back in.
@@ -15,15 +16,25 @@ public sealed class DesktopAdvertisingService : IAdvertisingService
 {
     private readonly object gate = new();
     private readonly HashSet<BannerCorner> banners = [];
-    private readonly Stopwatch shown = new();
+    private readonly Func<double> realSeconds;
     private CancellationTokenSource? video;
     private AdOverlayKind current;
     private int? boxBanner;
+    private double shownAt;
 
-    public DesktopAdvertisingService(float videoSeconds = 5f, float interstitialSeconds = 4f)
+    /// <param name="interstitialSeconds">Real seconds after which an interstitial closes by itself; null keeps it up until closed.</param>
+    /// <param name="realSeconds">Seconds of real time, rising (a stopwatch unless a test gives its own clock).</param>
+    public DesktopAdvertisingService(float videoSeconds = 5f, float? interstitialSeconds = null, Func<double>? realSeconds = null)
     {
         VideoSeconds = videoSeconds;
         InterstitialSeconds = interstitialSeconds;
+        if (realSeconds is null)
+        {
+            var watch = Stopwatch.StartNew();
+            realSeconds = () => watch.Elapsed.TotalSeconds;
+        }
+
+        this.realSeconds = realSeconds;
     }
 
     public event Action? RewardEarned;
@@ -31,8 +42,8 @@ public sealed class DesktopAdvertisingService : IAdvertisingService
     /// <summary>Real seconds a rewarded video runs before it counts as watched.</summary>
     public float VideoSeconds { get; }
 
-    /// <summary>Real seconds after which an interstitial closes by itself.</summary>
-    public float InterstitialSeconds { get; }
+    /// <summary>Real seconds after which an interstitial closes by itself, or null: it stays until closed.</summary>
+    public float? InterstitialSeconds { get; }
 
     public bool? Consent { get; private set; }
 
@@ -42,7 +53,7 @@ public sealed class DesktopAdvertisingService : IAdvertisingService
         {
             lock (gate)
             {
-                if (current == AdOverlayKind.Interstitial && shown.Elapsed.TotalSeconds >= InterstitialSeconds)
+                if (current == AdOverlayKind.Interstitial && realSeconds() - shownAt >= InterstitialSeconds)
                 {
                     current = AdOverlayKind.None;
                 }
@@ -62,7 +73,7 @@ public sealed class DesktopAdvertisingService : IAdvertisingService
             lock (gate)
             {
                 return current == AdOverlayKind.RewardedVideo
-                    ? Math.Max(0, (int)Math.Ceiling(VideoSeconds - shown.Elapsed.TotalSeconds))
+                    ? Math.Max(0, (int)Math.Ceiling(VideoSeconds - (realSeconds() - shownAt)))
                     : 0;
             }
         }
@@ -171,7 +182,7 @@ public sealed class DesktopAdvertisingService : IAdvertisingService
     private void Show(AdOverlayKind kind)
     {
         current = kind;
-        shown.Restart();
+        shownAt = realSeconds();
     }
 
     /// <summary>Runs on a worker thread: waits out the countdown, then reports unless skipped or replaced meanwhile.</summary>

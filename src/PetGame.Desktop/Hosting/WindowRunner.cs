@@ -22,9 +22,13 @@ internal static class WindowRunner
 {
     public const string Title = GameTitle.Name;
 
+    /// <summary>Real seconds an interstitial stays up while the bot plays.</summary>
+    private const float BotInterstitialSeconds = 4f;
+
     public static int Run(CommandLineOptions options, TextWriter output)
     {
-        var ads = new DesktopAdvertisingService();
+        // Nobody is there to close an interstitial while the bot plays, so then it closes by itself.
+        var ads = new DesktopAdvertisingService(interstitialSeconds: options.Autoplay == AutoplayMode.Off ? null : BotInterstitialSeconds);
         var engine = EngineSetup.Create(new EngineServices
         {
             Seed = options.Seed ?? Environment.TickCount64,

@@ -52,7 +52,7 @@ internal sealed class DesktopInput
         IScreenOverlay? top = adShown ? adCard : KeyCard.IsShown ? KeyCard : null;
         var locked = engine.Pointer.LockState == PointerLock.Locked;
         var pointer = Raylib.GetMousePosition() * toPixels;
-        mouse.Route(engine.Ui, pointer, !locked && Raylib.IsMouseButtonDown(MouseButton.Left), top, renderSize);
+        mouse.Route(engine.Ui, pointer, !locked && Raylib.IsMouseButtonDown(MouseButton.Left), top, renderSize, engine.Time.RealTime);
         var escape = Raylib.IsKeyPressed(KeyboardKey.Escape);
         engine.Pointer.SetEscape(Raylib.IsKeyDown(KeyboardKey.Escape));
         if (top is not null)

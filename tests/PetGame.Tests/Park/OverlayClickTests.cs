@@ -40,6 +40,33 @@ public sealed class OverlayClickTests : IDisposable
     }
 
     [Fact]
+    public void AdCard_GoneByItselfJustBeforeAClickAboveReplay_TheClickIsSpentAndTheNextOneReachesReplay()
+    {
+        var win = run.Controller.WinDialog!.SceneObject;
+        run.Controller.GameWinCall();
+        Assert.True(run.Host.StepUntil(() => win.ActiveInHierarchy, 300));
+        run.Host.Step(60);
+        var seconds = 0.0;
+        var ads = new DesktopAdvertisingService(interstitialSeconds: 4f, realSeconds: () => seconds);
+        var card = new AdOverlay(ads);
+        ads.ShowInterstitial();
+        var close = AdOverlayLayout.For(Screen).Button.Center;
+        mouse.Route(run.Host.Ui, close, false, card, Screen, run.Host.Engine.Time.RealTime);
+        run.Host.Step();
+
+        // The card closes by itself while the player is reaching for its button.
+        seconds = 5.0;
+        Assert.False(card.IsShown);
+        Click(close, card);
+        Assert.True(win.ActiveInHierarchy, "the click aimed at the vanished card closed the win dialog");
+        Assert.False(run.Controller.LoadingScreen!.SceneObject.ActiveInHierarchy, "the click aimed at the vanished card restarted the level");
+
+        run.Host.Step(60);
+        Click(close, card);
+        Assert.False(win.ActiveInHierarchy, "REPLAY did not answer a click a second later");
+    }
+
+    [Fact]
     public void KeyCard_ClickedOverThePauseButton_ClosesTheCardAndDoesNotPause()
     {
         var keys = new BindingsOverlay { IsShown = true };
@@ -56,7 +83,7 @@ public sealed class OverlayClickTests : IDisposable
     {
         foreach (var down in new[] { true, true, true, false, false })
         {
-            mouse.Route(run.Host.Ui, at, down, overlay.IsShown ? overlay : null, Screen);
+            mouse.Route(run.Host.Ui, at, down, overlay.IsShown ? overlay : null, Screen, run.Host.Engine.Time.RealTime);
             run.Host.Step();
         }
 
