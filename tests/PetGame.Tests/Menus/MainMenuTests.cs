@@ -37,6 +37,23 @@ public sealed class MainMenuTests
     }
 
     [Fact]
+    public void Shop_EachOpening_AsksForOneInterstitial()
+    {
+        using var menu = new MenuHost();
+        menu.Tap("Start");
+        var before = menu.Host.Ads.Count(AdRequestKind.Interstitial);
+
+        menu.Tap("Shop");
+        Assert.True(menu.Menu.StoreMenu!.ActiveSelf);
+        Assert.Equal(before + 1, menu.Host.Ads.Count(AdRequestKind.Interstitial));
+
+        menu.Menu.CloseStore();
+        menu.Menu.OpenStore();
+        menu.Host.Step();
+        Assert.Equal(before + 2, menu.Host.Ads.Count(AdRequestKind.Interstitial));
+    }
+
+    [Fact]
     public void Road_TitleToModeMenuToBothPanels_SwitchesPanelsModesAndAsksForTheTwoInterstitials()
     {
         using var menu = new MenuHost(allEnvironments: true);

@@ -104,6 +104,7 @@ public static class MainMenuScene
         AccessoriesStoreView.BuildOwnerStore(canvas.Transform, menu, owners, wallet);
         menu.CharDogSelectButtons = BuildStoreBar(canvas.Transform, menu, pets);
         menu.StoreMenu = ShopPanelView.Build(canvas.Transform, menu);
+        menu.StoreMenu.AddComponent<Videoadscript>(); // opening the shop shows an interstitial
         menu.DailyRewardMenu = DailyRewardView.Build(canvas.Transform, canvas.SceneObject, menu.CloseDailyRewardMenu).Dialog;
 
         SceneSound.Add(MusicKind.Menu, canvas.SceneObject, over.SceneObject);
