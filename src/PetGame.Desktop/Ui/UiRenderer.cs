@@ -360,7 +360,7 @@ internal sealed class UiRenderer : IDisposable
         wrapped.Lines.Clear();
         foreach (var paragraph in text.Value.Split('\n'))
         {
-            if (width <= 0f || font.Measure(paragraph, size).X <= width)
+            if (width <= 0f || !text.Wrap || font.Measure(paragraph, size).X <= width)
             {
                 wrapped.Lines.Add(paragraph);
                 continue;

@@ -15,6 +15,9 @@ public sealed class Text : Graphic
 
     public TextAlignment Alignment = TextAlignment.Center;
 
+    /// <summary>False keeps the text on one line: a line too long for its box shrinks to fit it instead of breaking.</summary>
+    public bool Wrap = true;
+
     /// <summary>A dark outline around the letters, for text over the 3D scene.</summary>
     public bool Outline = true;
 

@@ -3,7 +3,11 @@ using PetGame.Platform.Ui;
 
 namespace PetGame.Progress;
 
-/// <summary>A setting with a few named values kept as an int key (0, 1, 2, ...): each press moves to the next, wrapping round.</summary>
+/// <summary>
+/// A setting with a few named values kept as an int key (0, 1, 2, ...) or no key at all (the
+/// game chooses, <see cref="Missing"/>): each press moves to the next value, and after the last
+/// one back to the game's choice, which removes the stored value.
+/// </summary>
 public sealed class PreferenceChoice : Component
 {
     public string Key = "";
@@ -25,8 +29,16 @@ public sealed class PreferenceChoice : Component
         }
 
         var prefs = Engine.Preferences;
-        var next = prefs.HasKey(Key) ? (prefs.GetIntInRange(Key, 0, Options.Count - 1) + 1) % Options.Count : 0;
-        prefs.SetInt(Key, next);
+        var next = prefs.HasKey(Key) ? prefs.GetIntInRange(Key, 0, Options.Count - 1) + 1 : 0;
+        if (next < Options.Count)
+        {
+            prefs.SetInt(Key, next);
+        }
+        else
+        {
+            prefs.DeleteKey(Key);
+        }
+
         Show();
     }
 

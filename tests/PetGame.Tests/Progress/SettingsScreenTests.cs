@@ -35,7 +35,7 @@ public sealed class SettingsScreenTests : IDisposable
         host.Ui.SetPointer(UiSystem.MousePointer, new Vector2(rect.X + (rect.Width * 0.25f), rect.Center.Y), true);
         host.Step();
 
-        Assert.Equal(0.25f, slider.Value, 1);
+        Assert.Equal(0.25f, slider.Value, 0.01f);
         Assert.Equal(full * slider.Value, music.Volume, 3);
         host.Ui.PointerUp(UiSystem.MousePointer);
         var chosen = slider.Value;
@@ -95,7 +95,7 @@ public sealed class SettingsScreenTests : IDisposable
     [Theory]
     [InlineData("Fullscreen toggle", PreferenceKeys.DesktopFullscreen, "OFF", "ON", 1)]
     [InlineData("Vsync toggle", PreferenceKeys.DesktopVsyncOff, "ON", "OFF", 1)]
-    [InlineData("Edge smoothing (next start) choice", PreferenceKeys.DesktopMsaaOff, "AUTO", "ON", 0)]
+    [InlineData("Edge smoothing choice", PreferenceKeys.DesktopMsaaOff, "AUTO", "ON", 0)]
     [InlineData("Invert camera up/down toggle", PreferenceKeys.CameraInvertY, "OFF", "ON", 1)]
     [InlineData("Shadows choice", PreferenceKeys.DesktopShadowQuality, "AUTO", "OFF", 0)]
     public void DisplayAndCameraSettings_Pressed_ShowAndStoreTheNewValue(string button, string key, string before, string after, int storedAfter)
@@ -109,6 +109,36 @@ public sealed class SettingsScreenTests : IDisposable
 
         Assert.Equal(after, label.Value);
         Assert.Equal(storedAfter, host.Engine.Preferences.GetInt(key));
+    }
+
+    [Theory]
+    [InlineData("Shadows choice", PreferenceKeys.DesktopShadowQuality, new[] { "OFF", "LOW", "HIGH" })]
+    [InlineData("Edge smoothing choice", PreferenceKeys.DesktopMsaaOff, new[] { "ON", "OFF" })]
+    public void ChoiceSetting_PressedPastItsLastValue_GoesBackToAutoAndRemovesTheStoredChoice(string button, string key, string[] values)
+    {
+        OpenMenuSettings();
+        var label = Find(button).Transform.GetChild(0).SceneObject.GetComponent<Text>()!;
+        var prefs = host.Engine.Preferences;
+
+        for (var round = 0; round < 2; round++)
+        {
+            Assert.Equal("AUTO", label.Value);
+            Assert.False(prefs.HasKey(key), $"{key} is still stored while the setting reads AUTO");
+            for (var i = 0; i < values.Length; i++)
+            {
+                host.Ui.Tap(Find(button));
+                host.Step(2);
+                Assert.Equal(values[i], label.Value);
+                Assert.Equal(i, prefs.GetInt(key));
+            }
+
+            host.Ui.Tap(Find(button));
+            host.Step(2);
+        }
+
+        var renderer = new PetGame.Desktop.Rendering.GraphicsSettings(prefs, PetGame.Desktop.Rendering.RendererDefaults.For("llvmpipe"));
+        Assert.Equal(PetGame.Desktop.Rendering.ShadowQuality.Low, renderer.Shadows);
+        Assert.False(renderer.EdgeSmoothing);
     }
 
     [Fact]

@@ -27,6 +27,18 @@ public static class SettingsScreen
     private const float KeyRowHeight = 44f;
     private const int KeyRowsPerColumn = 9;
 
+    // Canvas units on the 1200-wide card: the settings' captions from the left edge, their
+    // controls after them, the key list on the right half with 24 units to spare at the edge.
+    private const float CaptionX = 40f;
+    private const float CaptionWidth = 262f;
+    private const float ControlX = 310f;
+    private const float ToggleWidth = 120f;
+    private const float SliderWidth = 230f;
+    private const float KeysX = 590f;
+    private const float KeyCaptionWidth = 120f;
+    private const float KeyButtonWidth = 160f;
+    private const float KeyColumnWidth = 300f;
+
     public static SceneObject Build(Transform canvas)
     {
         var root = UiFactory.Backdrop(canvas, Name, new Rgba(0.08f, 0.06f, 0.14f, 0.55f)).SceneObject;
@@ -43,7 +55,9 @@ public static class SettingsScreen
         setter.Sound = VolumeRow(card, "Sound", SoundName, ref y, slider => HJ_GameAudioManager.Live?.ChangeSound(slider));
         Toggle(card, "Fullscreen", PreferenceKeys.DesktopFullscreen, inverted: false, ref y);
         Toggle(card, "Vsync", PreferenceKeys.DesktopVsyncOff, inverted: true, ref y);
-        Choice(card, "Edge smoothing (next start)", PreferenceKeys.DesktopMsaaOff, ["ON", "OFF"], ref y);
+        UiFactory.InkLabel(card, "Edge smoothing note", "(next start)", 17, Anchor.TopLeft, new Vector2(ControlX + ToggleWidth + 10, y + 2), new Vector2(120, 46), TextAlignment.Left)
+            .Color = UiPalette.Ink.WithAlpha(0.65f);
+        Choice(card, "Edge smoothing", PreferenceKeys.DesktopMsaaOff, ["ON", "OFF"], ref y);
         Choice(card, "Shadows", PreferenceKeys.DesktopShadowQuality, ["OFF", "LOW", "HIGH"], ref y);
         CameraSpeed(card, ref y);
         Toggle(card, "Invert camera up/down", PreferenceKeys.CameraInvertY, inverted: false, ref y);
@@ -52,19 +66,24 @@ public static class SettingsScreen
         var reset = root.AddComponent<ProgressReset>();
         var confirm = ConfirmDialog.Build(root.Transform, ConfirmResetName, "Reset progress?",
             "Coins, biscuits, unlocked levels, pets and quests start over. Your settings stay.", "Reset", reset.ResetProgress);
-        var resetButton = UiFactory.Button(card, ResetProgressName, "Reset progress", Anchor.TopLeft, new Vector2(40, y + 12), new Vector2(260, 58), () => confirm.SetActive(true), primary: false);
+        var resetButton = UiFactory.Button(card, ResetProgressName, "Reset progress", Anchor.TopLeft, new Vector2(CaptionX, y + 12), new Vector2(260, 58), () => confirm.SetActive(true), primary: false);
         resetButton.Transform.GetChild(0).SceneObject.GetComponent<Text>()!.Color = UiPalette.Danger;
         root.SetActive(false);
         return root;
     }
 
-    private static Text Label(Transform card, string caption, float y, float x = 40f, float width = 300f, float size = 26f) =>
-        UiFactory.InkLabel(card, caption, caption, size, Anchor.TopLeft, new Vector2(x, y), new Vector2(width, RowHeight - 8), TextAlignment.Left);
+    /// <summary>A setting's caption: one line at one size, shrunk only if a window's font runs wider.</summary>
+    private static Text Label(Transform card, string caption, float y)
+    {
+        var label = UiFactory.InkLabel(card, caption, caption, 22f, Anchor.TopLeft, new Vector2(CaptionX, y), new Vector2(CaptionWidth, RowHeight - 8), TextAlignment.Left);
+        label.Wrap = false;
+        return label;
+    }
 
     private static Slider VolumeRow(Transform card, string caption, string name, ref float y, Action<Slider> changed)
     {
         Label(card, caption, y);
-        var slider = UiFactory.Slider(card, name, Anchor.TopLeft, new Vector2(300, y + 10), new Vector2(300, 30));
+        var slider = UiFactory.Slider(card, name, Anchor.TopLeft, new Vector2(ControlX, y + 10), new Vector2(SliderWidth, 30));
         slider.OnValueChanged.Add(_ => changed(slider));
         y += RowHeight;
         return slider;
@@ -89,8 +108,8 @@ public static class SettingsScreen
     /// <summary>A setting's row: its caption and the button whose label shows the setting's state.</summary>
     private static (Button Button, Text State) SettingButton(Transform card, string caption, string kind, ref float y)
     {
-        Label(card, caption, y, width: 260, size: caption.Length > 20 ? 22f : 26f);
-        var button = UiFactory.Button(card, caption + kind, "", Anchor.TopLeft, new Vector2(300, y + 2), new Vector2(130, 46), primary: false);
+        Label(card, caption, y);
+        var button = UiFactory.Button(card, caption + kind, "", Anchor.TopLeft, new Vector2(ControlX, y + 2), new Vector2(ToggleWidth, 46), primary: false);
         y += RowHeight;
         return (button, button.Transform.GetChild(0).SceneObject.GetComponent<Text>()!);
     }
@@ -98,7 +117,8 @@ public static class SettingsScreen
     private static void CameraSpeed(Transform card, ref float y)
     {
         Label(card, "Camera speed", y);
-        var slider = UiFactory.Slider(card, "Camera speed slider", Anchor.TopLeft, new Vector2(300, y + 10), new Vector2(300, 30), 1f, CameraSettings.MinSensitivity, CameraSettings.MaxSensitivity);
+        var slider = UiFactory.Slider(card, "Camera speed slider", Anchor.TopLeft, new Vector2(ControlX, y + 10), new Vector2(SliderWidth, 30), 1f,
+            CameraSettings.MinSensitivity, CameraSettings.MaxSensitivity);
         var setting = slider.SceneObject.AddComponent<PreferenceSlider>();
         setting.Key = PreferenceKeys.CameraSensitivity;
         setting.Slider = slider;
@@ -108,25 +128,28 @@ public static class SettingsScreen
     /// <summary>The keyboard's actions in two columns, each with its key button, and the reset of the keys under them.</summary>
     private static void KeyList(Transform card)
     {
-        UiFactory.InkLabel(card, "Keys title", "Keys", 30, Anchor.TopLeft, new Vector2(660, 84), new Vector2(300, 40), TextAlignment.Left);
+        UiFactory.InkLabel(card, "Keys title", "Keys", 30, Anchor.TopLeft, new Vector2(KeysX, 84), new Vector2(300, 40), TextAlignment.Left);
         var keys = Engine.Current.Keys;
         for (var i = 0; i < keys.Actions.Count; i++)
         {
             var column = i / KeyRowsPerColumn;
-            var x = 660f + (column * 270f);
+            var x = KeysX + (column * KeyColumnWidth);
             var y = 130f + ((i % KeyRowsPerColumn) * KeyRowHeight);
             var action = keys.Actions[i].Id;
-            UiFactory.InkLabel(card, action, action, 18, Anchor.TopLeft, new Vector2(x, y), new Vector2(138, 38), TextAlignment.Left);
-            var button = UiFactory.Button(card, action + " key", "", Anchor.TopLeft, new Vector2(x + 142, y), new Vector2(118, 38), primary: false);
+            UiFactory.InkLabel(card, action, action, 16, Anchor.TopLeft, new Vector2(x, y), new Vector2(KeyCaptionWidth, 38), TextAlignment.Left).Wrap = false;
+            var button = UiFactory.Button(card, action + " key", "", Anchor.TopLeft, new Vector2(x + KeyCaptionWidth + 6, y), new Vector2(KeyButtonWidth, 38), primary: false);
             var row = button.SceneObject.AddComponent<KeyBindingRow>();
             row.Action = action;
             row.Keys = button.Transform.GetChild(0).SceneObject.GetComponent<Text>();
             row.Keys!.FontSize = 17;
+            row.Keys.Wrap = false;
             button.OnClick.Add(row.Rebind);
         }
 
         var hint = keys.Actions.Count == 0 ? "No keyboard here." : "Press a key button, then the new key. Esc keeps the old one.";
-        UiFactory.InkLabel(card, "Keys hint", hint, 19, Anchor.TopLeft, new Vector2(660, 540), new Vector2(540, 30), TextAlignment.Left).Color = UiPalette.Ink.WithAlpha(0.65f);
-        UiFactory.Button(card, ResetKeysName, "Reset keys", Anchor.TopLeft, new Vector2(660, 584), new Vector2(220, 58), Engine.Current.Keys.ResetDefaults, primary: false);
+        var hintLabel = UiFactory.InkLabel(card, "Keys hint", hint, 17, Anchor.TopLeft, new Vector2(KeysX, 540), new Vector2(2 * KeyColumnWidth - 24, 30), TextAlignment.Left);
+        hintLabel.Color = UiPalette.Ink.WithAlpha(0.65f);
+        hintLabel.Wrap = false;
+        UiFactory.Button(card, ResetKeysName, "Reset keys", Anchor.TopLeft, new Vector2(KeysX, 584), new Vector2(220, 58), Engine.Current.Keys.ResetDefaults, primary: false);
     }
 }
