@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using PetGame.Desktop.Input;
+using PetGame.Desktop.Rendering;
 using PetGame.Desktop.Ui;
 using PetGame.Platform.Advertising;
 using PetGame.Platform.Rendering;
@@ -89,10 +90,22 @@ internal sealed class AdOverlay(DesktopAdvertisingService ads) : IScreenOverlay
             kind == AdOverlayKind.RewardedVideo ? UiPalette.Ink : Rgba.White, outline: kind != AdOverlayKind.RewardedVideo);
     }
 
+    /// <summary>A banner slot as an ad network fills it: a framed strip with a small "Ad" badge and the word "Advertisement".</summary>
     private static void Banner(UiRenderer ui, ScreenRect rect, float scale)
     {
-        SpritePainter.Draw(Sprites.RoundedRect, rect, UiPalette.Panel.WithAlpha(0.9f), scale, 0f);
-        ui.DrawText("Ad", new Vector2(rect.X + (10f * scale), rect.Y + (8f * scale)), 20f * scale, UiPalette.Ink.WithAlpha(0.6f));
+        var inset = 4f * scale;
+        var strip = new ScreenRect(rect.X + inset, rect.Y + inset, rect.Width - (2f * inset), rect.Height - (2f * inset));
+        Raylib.DrawRectangleRec(SpritePainter.Rectangle(strip), RaylibConvert.ToColor(UiPalette.Secondary));
+        Raylib.DrawRectangleLinesEx(SpritePainter.Rectangle(strip), MathF.Max(1f, 2f * scale), RaylibConvert.ToColor(UiPalette.Ink.WithAlpha(0.45f)));
+
+        var badgeSize = 14f * scale;
+        var badge = new ScreenRect(strip.X + (6f * scale), strip.Y + (6f * scale), ui.MeasureText("Ad", badgeSize).X + (8f * scale), badgeSize + (4f * scale));
+        Raylib.DrawRectangleRec(SpritePainter.Rectangle(badge), RaylibConvert.ToColor(UiPalette.Gold));
+        ui.DrawText("Ad", new Vector2(badge.X + (4f * scale), badge.Y + (2f * scale)), badgeSize, UiPalette.Ink);
+
+        var size = 20f * scale;
+        var width = ui.MeasureText("Advertisement", size).X;
+        ui.DrawText("Advertisement", new Vector2(strip.X + ((strip.Width - width) / 2f), strip.Y + ((strip.Height - size) / 2f)), size, UiPalette.Ink.WithAlpha(0.7f));
     }
 
     private static void Centred(UiRenderer ui, string text, float y, float size, Rgba color, float screenWidth)

@@ -27,9 +27,12 @@ public static class FreeRoamPanelView
             var name = LevelPanelView.ChapterNames[n];
             var (button, cover) = MenuLook.Entry(card.Transform, "Destination " + name, name, Anchor.Top, new Vector2(-436 + (n * 218), 40),
                 new Vector2(196, 300), () => manager.PlayFreeRoam(scene), 26);
+            // The name on one line between the paw and the video unlock at the card's foot.
             var caption = button.Transform.GetChild(0).SceneObject.GetComponent<UiRect>()!;
-            caption.AnchoredPosition = new Vector2(0, 96);
-            UiFactory.Icon(button.Transform, "Destination icon", Sprites.Paw, Anchor.Centre, new Vector2(0, -30), new Vector2(110, 110), Tints[n]).RaycastTarget = false;
+            caption.SetAnchor(Anchor.Centre);
+            caption.SizeDelta = new Vector2(180, 40);
+            caption.AnchoredPosition = new Vector2(0, 52);
+            UiFactory.Icon(button.Transform, "Destination icon", Sprites.Paw, Anchor.Centre, new Vector2(0, -40), new Vector2(110, 110), Tints[n]).RaycastTarget = false;
             manager.ModeButtons.Add(button.Transform.Parent!);
             if (n >= 3 && registry.IsBuilt(scene))
             {

@@ -17,9 +17,12 @@ public static class LevelPanelView
 {
     public static readonly IReadOnlyList<string> ChapterNames = ["Park", "Owner House", "Farm House", "Neighbour House", "Dog House"];
 
+    /// <summary>Canvas units from a chapter tab's bottom edge to the bottom of its video unlock (0.8 of 46 units tall).</summary>
+    private const float OfferBelowTab = 71f;
+
     public static LevelManagerScript Build(Transform screen, Transform loadingScreen)
     {
-        var card = UiFactory.Panel(screen, "Level card", Anchor.Centre, new Vector2(0, 50), new Vector2(1080, 470));
+        var card = UiFactory.Panel(screen, "Level card", Anchor.Centre, new Vector2(0, 55), new Vector2(1080, 490));
         var levels = card.SceneObject.AddComponent<LevelManagerScript>();
         levels.LoadingScreen = loadingScreen;
         var tabs = card.SceneObject.AddComponent<ChapterTabs>();
@@ -54,12 +57,13 @@ public static class LevelPanelView
                 offer.StateOfMode = c;
                 offer.rewardButton = MenuLook.OfferButton(cover.Transform, offer.ShowRewardedVideo);
                 offer.rewardButton.Transform.LocalScale = new Vector3(0.8f);
-                // Above the tab, not on it: a long chapter name takes both lines of the tab.
-                offer.rewardButton.SceneObject.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(14, -58);
+
+                // Under the tab and its chosen-marker, so neither the chapter's name nor the marker is covered.
+                offer.rewardButton.SceneObject.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(14, OfferBelowTab);
                 chapterOffers.Add(offer);
             }
 
-            var row = UiFactory.Rect(card.Transform, ChapterNames[c] + " levels", Anchor.Top, new Vector2(0, 150), new Vector2(1040, 290));
+            var row = UiFactory.Rect(card.Transform, ChapterNames[c] + " levels", Anchor.Top, new Vector2(0, 180), new Vector2(1040, 290));
             tabs.Rows.Add(row.SceneObject);
             var list = levels.LevelsOf(c);
             for (var n = 0; n < LevelManagerScript.LevelsPerChapter; n++)

@@ -148,7 +148,7 @@ public static class MainMenuScene
         wallet.Coinstext ??= coins;
         var free = UiFactory.Button(screen, "Free coins", "", Anchor.TopRight, new Vector2(-364, 24), new Vector2(62, 62), wallet.showrewardedVideoFreeCoins);
         UiFactory.Icon(free.Transform, "Free coins icon", Sprites.Play, Anchor.Centre, new Vector2(2, -2), new Vector2(30, 30), Rgba.White);
-        UiFactory.Label(free.Transform, "Free coins amount", "+100", 17, Anchor.Bottom, new Vector2(0, 22), new Vector2(80, 24)).Color = UiPalette.Gold;
+        UiFactory.Label(free.Transform, "Free coins amount", "+100", 17, Anchor.Bottom, new Vector2(0, 24), new Vector2(80, 24)).Color = UiPalette.Gold;
     }
 
     private static UiRect BuildIntro(Transform canvas, QZ_MainMenuScript menu)
@@ -266,7 +266,7 @@ public static class MainMenuScene
     {
         var hint = UiFactory.Rect(button.Transform, "Lock hint", Anchor.Centre, Vector2.Zero, Vector2.Zero);
         UiFactory.Icon(hint.Transform, "Padlock", Sprites.Lock, Anchor.Centre, new Vector2(-112, 0), new Vector2(38, 38), Rgba.White).RaycastTarget = false;
-        UiFactory.InkLabel(hint.Transform, "Lock text", text, 22, Anchor.Centre, new Vector2(0, -51), new Vector2(320, 26)).RaycastTarget = false;
+        UiFactory.InkLabel(hint.Transform, "Lock text", text, 22, Anchor.Centre, new Vector2(0, -58), new Vector2(320, 26)).Wrap = false;
         var watch = button.SceneObject.AddComponent<LockedHint>();
         watch.Watched = button;
         watch.Hint = hint.SceneObject;
@@ -277,7 +277,8 @@ public static class MainMenuScene
         var card = UiFactory.Panel(screen, title + " card", Anchor.Centre, new Vector2(x, 50), new Vector2(360, 400));
         UiFactory.Icon(card.Transform, title + " icon", icon, Anchor.Top, new Vector2(0, 34), new Vector2(110, 110), tint);
         UiFactory.InkLabel(card.Transform, title + " title", title, 46, Anchor.Top, new Vector2(0, 158), new Vector2(340, 60));
-        UiFactory.InkLabel(card.Transform, title + " blurb", blurb, 26, Anchor.Top, new Vector2(0, 222), new Vector2(300, 70));
+        // Top-aligned, so a one-line blurb starts level with the two-line ones and leaves room for a lock's reason under it.
+        UiFactory.InkLabel(card.Transform, title + " blurb", blurb, 26, Anchor.Top, new Vector2(0, 222), new Vector2(300, 70), TextAlignment.Top);
         return UiFactory.Button(card.Transform, title, title == "Levels" ? "Play levels" : "Go!", Anchor.Bottom, new Vector2(0, -28), new Vector2(280, 76), onClick);
     }
 }

@@ -17,12 +17,20 @@ public static class MenuLook
         return screen;
     }
 
+    /// <summary>
+    /// The screen's heading on one line, centred in the top bar between the back button and the
+    /// free-coins offer (410 units: a longer heading shrinks rather than running under them),
+    /// and an optional gold line under the bar.
+    /// </summary>
     public static Text Title(Transform screen, string title, string? subtitle = null)
     {
-        var label = UiFactory.Label(screen, "Screen title", title, 60, Anchor.Top, new Vector2(0, 24), new Vector2(700, 80));
+        var label = UiFactory.Label(screen, "Screen title", title, 50, Anchor.Top, new Vector2(0, 20), new Vector2(410, 70));
+        label.Wrap = false;
         if (subtitle is not null)
         {
-            UiFactory.Label(screen, "Screen subtitle", subtitle, 28, Anchor.Top, new Vector2(0, 106), new Vector2(900, 40)).Color = UiPalette.Gold;
+            var line = UiFactory.Label(screen, "Screen subtitle", subtitle, 28, Anchor.Top, new Vector2(0, 112), new Vector2(900, 40));
+            line.Color = UiPalette.Gold;
+            line.Wrap = false;
         }
 
         return label;
@@ -57,7 +65,9 @@ public static class MenuLook
         var entry = UiFactory.Rect(parent, name, anchor, position, size);
         var button = UiFactory.Button(entry.Transform, name + " button", caption, Anchor.Centre, Vector2.Zero, size, onClick);
         button.Interactable = false;
-        button.Transform.GetChild(0).SceneObject.GetComponent<Text>()!.FontSize = captionSize;
+        var label = button.Transform.GetChild(0).SceneObject.GetComponent<Text>()!;
+        label.FontSize = captionSize;
+        label.Wrap = false;
         var cover = UiFactory.Stretch(entry.Transform, name + " lock");
         var dim = cover.SceneObject.AddComponent<Image>();
         dim.Sprite = Sprites.RoundedRect;
