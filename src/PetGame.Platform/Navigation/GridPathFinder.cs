@@ -4,8 +4,11 @@ namespace PetGame.Platform.Navigation;
 
 /// <summary>
 /// A* over a <see cref="NavigationGrid"/> with eight neighbours (no corner cutting) and an
-/// octile-distance heuristic. Every buffer is sized once to the grid, so a search allocates
-/// nothing; a search stamp marks which cells the current search has touched.
+/// octile-distance heuristic. Every buffer is sized to the grid when the grid is made, so a
+/// search allocates nothing; a search stamp marks which cells the current search has touched.
+/// The open heap starts at one entry a cell and doubles in the rare search that improves a cell
+/// often enough to need more (eight a cell at most), rather than holding that worst case
+/// (16 MB for a park) all the time.
 /// </summary>
 internal sealed class GridPathFinder
 {
@@ -18,8 +21,8 @@ internal sealed class GridPathFinder
     private readonly int[] parent;
     private readonly int[] seen;
     private readonly bool[] closed;
-    private readonly int[] heap;
-    private readonly float[] heapKey;
+    private int[] heap;
+    private float[] heapKey;
     private readonly List<int> cells = [];
     private int stamp;
     private int heapCount;
@@ -32,8 +35,8 @@ internal sealed class GridPathFinder
         parent = new int[n];
         seen = new int[n];
         closed = new bool[n];
-        heap = new int[n * 8 + 1];
-        heapKey = new float[n * 8 + 1];
+        heap = new int[n + 1];
+        heapKey = new float[n + 1];
     }
 
     public bool FindPath(Vector3 from, Vector3 to, List<Vector3> path)
@@ -160,6 +163,12 @@ internal sealed class GridPathFinder
 
     private void Push(int cell, float key)
     {
+        if (heapCount == heap.Length)
+        {
+            Array.Resize(ref heap, heap.Length * 2);
+            Array.Resize(ref heapKey, heapKey.Length * 2);
+        }
+
         var i = heapCount++;
         while (i > 0)
         {

@@ -69,15 +69,25 @@ public sealed class NavigationBaker
     private bool HasRoom(PhysicsWorld world, Vector3 foot, List<Collider> touching)
     {
         var r = AgentRadius;
+        var topCentre = MathF.Max(MaxStepHeight + r, AgentHeight - r);
+
+        // Most cells of a scene are open floor: nothing static near the whole column of spheres
+        // means none of them can touch anything, which one box query tells at once.
+        var column = new Vector3(r, 0f, r);
+        if (!world.AnyStaticNear(foot + new Vector3(0f, MaxStepHeight, 0f) - column, foot + new Vector3(0f, topCentre + r, 0f) + column))
+        {
+            return true;
+        }
+
         for (var y = MaxStepHeight + r; ; y += r)
         {
-            var centreY = MathF.Min(y, MathF.Max(MaxStepHeight + r, AgentHeight - r));
+            var centreY = MathF.Min(y, topCentre);
             if (world.OverlapSphere(foot + new Vector3(0, centreY, 0), r, touching, true) > 0)
             {
                 return false;
             }
 
-            if (centreY >= AgentHeight - r)
+            if (centreY >= topCentre)
             {
                 return true;
             }

@@ -11,7 +11,7 @@ public sealed class NavigationGrid
 {
     private readonly bool[] walkable;
     private readonly float[] heights;
-    private GridPathFinder? pathFinder;
+    private readonly GridPathFinder pathFinder;
 
     public NavigationGrid(Vector3 origin, float cellSize, int width, int depth, float maxStepHeight)
     {
@@ -25,6 +25,9 @@ public sealed class NavigationGrid
         MaxStepHeight = maxStepHeight;
         walkable = new bool[width * depth];
         heights = new float[width * depth];
+
+        // Its buffers are made with the grid, while the scene loads, not by the first walk in play.
+        pathFinder = new GridPathFinder(this);
     }
 
     /// <summary>World position of the corner of cell (0, 0); Y is unused.</summary>
@@ -162,9 +165,5 @@ public sealed class NavigationGrid
     /// their nearest walkable cells) with A*, then drops every waypoint that a straight walk can skip.
     /// Fills <paramref name="path"/> with the corner points, the destination last; false when unreachable.
     /// </summary>
-    public bool FindPath(Vector3 from, Vector3 to, List<Vector3> path)
-    {
-        pathFinder ??= new GridPathFinder(this);
-        return pathFinder.FindPath(from, to, path);
-    }
+    public bool FindPath(Vector3 from, Vector3 to, List<Vector3> path) => pathFinder.FindPath(from, to, path);
 }

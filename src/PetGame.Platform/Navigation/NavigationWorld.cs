@@ -4,9 +4,10 @@ using PetGame.Platform.Scenes;
 namespace PetGame.Platform.Navigation;
 
 /// <summary>
-/// The navigation of the running scene: walkable grids baked on first use for each agent
-/// radius (from the static colliders present then), and the active agents, which steer
-/// around each other. A new scene starts with fresh grids.
+/// The navigation of the running scene: walkable grids for each agent radius, baked while the
+/// scene loads for the agents it was built with (from the static colliders present then) and
+/// on first use for any other radius, and the active agents, which steer around each other.
+/// A new scene starts with fresh grids.
 /// </summary>
 public sealed class NavigationWorld
 {

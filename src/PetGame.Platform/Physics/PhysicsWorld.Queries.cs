@@ -92,6 +92,27 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
+    /// True when the bounding box of some solid static collider meets the box from
+    /// <paramref name="min"/> to <paramref name="max"/>: a cheap test that rules out every static
+    /// overlap inside the box at once (a walkable grid's bake asks it for each open cell).
+    /// </summary>
+    internal bool AnyStaticNear(Vector3 min, Vector3 max)
+    {
+        PrepareQuery();
+        queryCandidates.Clear();
+        world.DynamicTree.Query(queryCandidates, new JBoundingBox(min, max));
+        foreach (var proxy in queryCandidates)
+        {
+            if (proxy is RigidBodyShape shape && shapeOwners.TryGetValue(shape.ShapeId, out var collider) && collider.Owner!.IsStatic)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
     /// Bodies that collide with nothing (a limp pet, a ragdoll at rest) keep no shapes in the
     /// tree, yet a query still finds their solid colliders, as a blast must reach a body lying
     /// down. Their shapes are made afresh for the test; there are few such bodies and few queries.

@@ -103,6 +103,7 @@ public sealed class SceneLoader
         }
 
         engine.Components.FlushCreated();
+        engine.BakeNavigation(scene);
         LastLoadMilliseconds = System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalMilliseconds;
         SceneLoaded?.Invoke(scene);
         return scene;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using PetGame.Content.Sounds;
 using PetGame.Pet;
+using PetGame.Platform.Navigation;
 using PetGame.Platform.Scenes;
 using PetGame.World;
 
@@ -24,6 +25,9 @@ public static class OwnerRig
         foreach (var look in OwnerCharacters.Looks)
         {
             var figure = HumanFigureBuilder.Build(look, Vector3.Zero, parent: owners.Transform);
+
+            // The owner walks the people's grid: a second radius would bake the scene a second time.
+            figure.GetComponent<NavigationAgent>()!.Radius = PeoplePlacement.AgentRadius;
             var follow = figure.AddComponent<AgentBehaviourScriptGameplay>();
             follow.TongueSound = PlaySounds.Scream;
             OwnerWardrobe.DressForPlay(figure, look.Build);
