@@ -90,15 +90,18 @@ public sealed class DesktopAdvertisingService : IAdvertisingService
         get { lock (gate) { return boxBanner; } }
     }
 
-    public void ShowInterstitial()
+    public bool ShowInterstitial()
     {
         lock (gate)
         {
             // A video on screen is not interrupted by an interstitial.
-            if (current != AdOverlayKind.RewardedVideo)
+            if (current == AdOverlayKind.RewardedVideo)
             {
-                Show(AdOverlayKind.Interstitial);
+                return false;
             }
+
+            Show(AdOverlayKind.Interstitial);
+            return true;
         }
     }
 

@@ -1,5 +1,6 @@
 using PetGame.Content;
 using PetGame.Desktop.Input;
+using PetGame.Platform.Advertising;
 using PetGame.Platform.Clock;
 using PetGame.Progress;
 using PetGame.Platform.Hosting;
@@ -8,8 +9,8 @@ namespace PetGame.Desktop.Hosting;
 
 /// <summary>
 /// What every run does to a fresh engine before its first scene, window or not: the game's
-/// scenes, the bot if asked for, the command line's preferences, and a record of scene loads
-/// for the summary line.
+/// scenes, the frequency cap on interstitials, the bot if asked for, the command line's
+/// preferences, and a record of scene loads for the summary line.
 /// </summary>
 internal static class RunStart
 {
@@ -21,6 +22,7 @@ internal static class RunStart
     public static List<(int Scene, double Milliseconds)> Prepare(Engine engine, CommandLineOptions options)
     {
         GameScenes.Install(engine);
+        engine.Ads = new CappedAdvertisingService(engine.Ads, () => engine.Time.RealTime);
         AutoplayHook.Install(engine, options);
         StartupPreferences.Apply(options, engine.Preferences);
         KeyBindings.Define(engine.Keys);

@@ -71,7 +71,12 @@ public sealed class HeadlessAdvertisingService : IAdvertisingService
         }
     }
 
-    public void ShowInterstitial() => Record(new AdRequest(AdRequestKind.Interstitial));
+    /// <summary>Records the request; the interstitial is over at once.</summary>
+    public bool ShowInterstitial()
+    {
+        Record(new AdRequest(AdRequestKind.Interstitial));
+        return true;
+    }
 
     public void ShowRewardedVideo() => Record(new AdRequest(AdRequestKind.RewardedVideo), () => videoPlaying = videoReady);
 

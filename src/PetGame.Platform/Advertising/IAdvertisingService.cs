@@ -21,8 +21,11 @@ public interface IAdvertisingService
     /// <summary>True while a full-screen ad (an interstitial or a rewarded video) covers the game.</summary>
     bool IsShowingFullScreen { get; }
 
-    /// <summary>Shows a full-screen interstitial when one is ready; otherwise nothing happens.</summary>
-    void ShowInterstitial();
+    /// <summary>
+    /// Shows a full-screen interstitial when one is ready; otherwise nothing happens. Returns
+    /// whether one was shown; the game never waits for it, so a caller carries on either way.
+    /// </summary>
+    bool ShowInterstitial();
 
     /// <summary>
     /// Shows a rewarded video when one is ready; otherwise nothing is shown and nothing is

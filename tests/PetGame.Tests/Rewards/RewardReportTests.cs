@@ -74,9 +74,7 @@ public sealed class RewardReportTests : IDisposable
             }
         }
 
-        public void ShowInterstitial()
-        {
-        }
+        public bool ShowInterstitial() => false;
 
         public void ShowRewardedVideo()
         {
