@@ -60,19 +60,18 @@ internal static class WindowRunner
                 && (options.Frames is null || frames < options.Frames))
             {
                 var started = Stopwatch.GetTimestamp();
-                if (Raylib.IsKeyPressed(KeyboardKey.F11))
+                input.Poll(engine);
+                if (input.Keys.Pressed(KeyboardKey.F11))
                 {
                     DisplaySettings.ToggleFullscreen(engine.Preferences);
                 }
 
-                if (Raylib.IsKeyPressed(KeyboardKey.F3))
+                if (input.Keys.Pressed(KeyboardKey.F3))
                 {
                     readout.Toggle();
                 }
 
                 display.Apply(engine.Preferences);
-
-                input.Poll(engine);
 
                 engine.Tick(options.Frames is null ? Raylib.GetFrameTime() : HeadlessHost.DefaultFrameSeconds);
 

@@ -33,9 +33,13 @@ internal sealed class DesktopInput
     /// <summary>The key card (F1).</summary>
     public BindingsOverlay KeyCard { get; } = new();
 
+    /// <summary>This frame's key presses, quick taps included; read them after <see cref="Poll"/>.</summary>
+    public KeyTaps Keys { get; } = new();
+
     /// <summary>Call once a frame before <see cref="Engine.Tick"/>.</summary>
     public void Poll(Engine engine)
     {
+        Keys.Poll();
         var renderSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
         var screenSize = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         engine.Ui.ScreenSize = renderSize;
@@ -44,7 +48,7 @@ internal sealed class DesktopInput
         var toPixels = screenSize.X > 0f && screenSize.Y > 0f ? renderSize / screenSize : Vector2.One;
 
         var adShown = adCard is { IsShown: true };
-        if (!adShown && Raylib.IsKeyPressed(KeyboardKey.F1))
+        if (!adShown && Keys.Pressed(KeyboardKey.F1))
         {
             KeyCard.IsShown = !KeyCard.IsShown;
         }
@@ -53,8 +57,8 @@ internal sealed class DesktopInput
         var locked = engine.Pointer.LockState == PointerLock.Locked;
         var pointer = Raylib.GetMousePosition() * toPixels;
         mouse.Route(engine.Ui, pointer, !locked && Raylib.IsMouseButtonDown(MouseButton.Left), top, renderSize, engine.Time.RealTime);
-        var escape = Raylib.IsKeyPressed(KeyboardKey.Escape);
-        engine.Pointer.SetEscape(Raylib.IsKeyDown(KeyboardKey.Escape));
+        var escape = Keys.Pressed(KeyboardKey.Escape);
+        engine.Pointer.SetEscape(Keys.Down(KeyboardKey.Escape));
         if (top is not null)
         {
             if (escape)
@@ -71,7 +75,7 @@ internal sealed class DesktopInput
         if (engine.Keys.Capturing is not null)
         {
             // The settings screen waits for a key: the next key pressed is the new binding and does nothing else.
-            CaptureKey(engine.Keys);
+            CaptureKey(engine.Keys, Keys);
             ApplyPointer(engine.Pointer);
             return;
         }
@@ -79,7 +83,7 @@ internal sealed class DesktopInput
         var hasPad = Raylib.IsGamepadAvailable(Gamepad);
         var device = new DeviceState
         {
-            KeyDown = key => Raylib.IsKeyDown(key),
+            KeyDown = Keys.Down,
             PadButtonDown = hasPad ? button => Raylib.IsGamepadButtonDown(Gamepad, button) : _ => false,
             LeftStick = hasPad ? Stick(GamepadAxis.LeftX, GamepadAxis.LeftY) : Vector2.Zero,
             RightStick = hasPad ? Stick(GamepadAxis.RightX, GamepadAxis.RightY) : Vector2.Zero,
@@ -87,7 +91,7 @@ internal sealed class DesktopInput
         };
         answers ??= new KeyAnswers(engine.UiNavigator.PressAnswering);
         KeyBindings.Feed(device, engine.Input, answers, engine.Keys);
-        MenuKeys.Poll(engine, hasPad);
+        MenuKeys.Poll(engine, Keys, hasPad);
         if (escape)
         {
             Back(engine);
@@ -107,11 +111,10 @@ internal sealed class DesktopInput
     }
 
     /// <summary>Escape keeps the old key; the window's own keys (F1, F11) cannot be taken.</summary>
-    private static void CaptureKey(KeyMap keys)
+    private static void CaptureKey(KeyMap keys, KeyTaps taps)
     {
-        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        foreach (var key in taps.PressedInOrder)
         {
-            var key = (KeyboardKey)code;
             if (key == KeyboardKey.Escape)
             {
                 keys.CancelCapture();

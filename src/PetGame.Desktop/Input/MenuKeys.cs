@@ -18,7 +18,7 @@ internal static class MenuKeys
     /// <summary>The input name of the on-screen movement stick.</summary>
     private const string MoveStick = "HorizontalMove";
 
-    public static void Poll(Engine engine, bool hasPad)
+    public static void Poll(Engine engine, KeyTaps keys, bool hasPad)
     {
         if (engine.Input.IsControlShown(MoveStick))
         {
@@ -26,18 +26,18 @@ internal static class MenuKeys
         }
 
         var navigator = engine.UiNavigator;
-        var direction = Direction(hasPad);
+        var direction = Direction(keys, hasPad);
         if (direction != Vector2.Zero)
         {
             navigator.Move(direction);
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.Tab))
+        if (keys.Pressed(KeyboardKey.Tab))
         {
-            navigator.Step(Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift) ? -1 : 1);
+            navigator.Step(keys.Down(KeyboardKey.LeftShift) || keys.Down(KeyboardKey.RightShift) ? -1 : 1);
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter)
+        if (keys.Pressed(KeyboardKey.Enter) || keys.Pressed(KeyboardKey.KpEnter)
             || (hasPad && Raylib.IsGamepadButtonPressed(Gamepad, GamepadButton.RightFaceDown)))
         {
             navigator.Submit();
@@ -48,12 +48,12 @@ internal static class MenuKeys
             navigator.PressAnswering(Platform.Ui.Button.BackInput);
         }
 
-        if (Pressed(KeyboardKey.Q, GamepadButton.LeftTrigger1, hasPad))
+        if (Pressed(keys, KeyboardKey.Q, GamepadButton.LeftTrigger1, hasPad))
         {
             navigator.PressAnswering(Platform.Ui.Button.BrowsePreviousInput);
         }
 
-        if (Pressed(KeyboardKey.E, GamepadButton.RightTrigger1, hasPad))
+        if (Pressed(keys, KeyboardKey.E, GamepadButton.RightTrigger1, hasPad))
         {
             navigator.PressAnswering(Platform.Ui.Button.BrowseNextInput);
         }
@@ -68,25 +68,25 @@ internal static class MenuKeys
         yield return ("Stores: previous / next", "Q / E   pad shoulders", null);
     }
 
-    private static Vector2 Direction(bool hasPad)
+    private static Vector2 Direction(KeyTaps keys, bool hasPad)
     {
         var direction = Vector2.Zero;
-        if (Pressed(KeyboardKey.Up, GamepadButton.LeftFaceUp, hasPad))
+        if (Pressed(keys, KeyboardKey.Up, GamepadButton.LeftFaceUp, hasPad))
         {
             direction.Y -= 1f;
         }
 
-        if (Pressed(KeyboardKey.Down, GamepadButton.LeftFaceDown, hasPad))
+        if (Pressed(keys, KeyboardKey.Down, GamepadButton.LeftFaceDown, hasPad))
         {
             direction.Y += 1f;
         }
 
-        if (Pressed(KeyboardKey.Left, GamepadButton.LeftFaceLeft, hasPad))
+        if (Pressed(keys, KeyboardKey.Left, GamepadButton.LeftFaceLeft, hasPad))
         {
             direction.X -= 1f;
         }
 
-        if (Pressed(KeyboardKey.Right, GamepadButton.LeftFaceRight, hasPad))
+        if (Pressed(keys, KeyboardKey.Right, GamepadButton.LeftFaceRight, hasPad))
         {
             direction.X += 1f;
         }
@@ -94,6 +94,6 @@ internal static class MenuKeys
         return direction;
     }
 
-    private static bool Pressed(KeyboardKey key, GamepadButton pad, bool hasPad) =>
-        Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key) || (hasPad && Raylib.IsGamepadButtonPressed(Gamepad, pad));
+    private static bool Pressed(KeyTaps keys, KeyboardKey key, GamepadButton pad, bool hasPad) =>
+        keys.PressedOrRepeated(key) || (hasPad && Raylib.IsGamepadButtonPressed(Gamepad, pad));
 }

@@ -37,18 +37,15 @@ public sealed class WindowPlayTests : IDisposable
             XdoTool.Hold("w", 1.0);
             Until(() => Vector3.Distance(from, pet.Position) > 0.5f, 5, "holding W for a second did not move the pet");
 
-            XdoTool.Hold("p");
+            // Quick taps, down and up again inside one frame, count as presses.
+            XdoTool.Tap("p");
             var pause = controller.PauseMenu!.SceneObject;
-            Until(() => pause.ActiveInHierarchy, 5, "P did not open the pause menu");
+            Until(() => pause.ActiveInHierarchy, 5, "a tap on P did not open the pause menu");
 
-            // Pausing shows an interstitial over the menu: the first Escape closes the ad, the next the pause menu.
-            var ads = Engine.Current.Ads;
-            Until(() => ads.IsShowingFullScreen, 5, "no ad came with the pause");
-            XdoTool.Hold("Escape");
-            Until(() => !ads.IsShowingFullScreen, 5, "Escape did not close the ad");
-            Assert.True(pause.ActiveInHierarchy, "the Escape that closed the ad also closed the pause menu");
-            XdoTool.Hold("Escape");
-            Until(() => !pause.ActiveInHierarchy, 5, "Escape did not close the pause menu");
+            // The first minute of a session shows no interstitial, not even on a pause.
+            Assert.False(Engine.Current.Ads.IsShowingFullScreen, "an ad came within the session's first minute");
+            XdoTool.Tap("Escape");
+            Until(() => !pause.ActiveInHierarchy, 5, "a tap on Escape did not close the pause menu");
         });
     }
 

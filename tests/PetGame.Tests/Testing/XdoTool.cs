@@ -34,4 +34,11 @@ public static class XdoTool
         Run("keyup", key);
         Thread.Sleep(TimeSpan.FromSeconds(0.2));
     }
+
+    /// <summary>Taps <paramref name="key"/>: down and up again a moment later, usually inside one frame.</summary>
+    public static void Tap(string key)
+    {
+        Run("key", "--delay", "1", key);
+        Thread.Sleep(TimeSpan.FromSeconds(0.2));
+    }
 }
