@@ -9,10 +9,12 @@ namespace PetGame.Platform.Characters;
 /// A follow camera that orbits <see cref="Target"/>. <see cref="Rotate"/> asks for a turn around
 /// the target (yaw) and up or down (pitch, clamped); the turn speed eases towards what is asked,
 /// so turns start and stop softly. After each frame's updates it eases its focus towards the
-/// target and places itself <see cref="Distance"/> behind the focus. A small obstacle between the
-/// camera and the target (a bench, a lamp post) fades to see-through instead; a large one (a wall,
-/// a building) pulls the camera in, never nearer than <see cref="MinDistance"/>, and fades too
-/// when even that is behind it.
+/// target and places itself <see cref="Distance"/> behind the focus; switched on, it starts behind
+/// the target, looking where the target faces. The camera never stands inside a solid collider:
+/// it may pass a small obstacle (a bench, a lamp post), which fades to see-through, but stops in
+/// front of a large one (a wall, a kiosk); where that would bring it nearer than
+/// <see cref="MinDistance"/> it rises to look over the obstacle. Pulled in close, it aims lower,
+/// at the target's body, so the target stays whole on screen.
 /// </summary>
 public sealed class OrbitCamera : Component
 {
@@ -58,6 +60,12 @@ public sealed class OrbitCamera : Component
     /// <summary>Fade change per second as an obstacle comes into the way or leaves it.</summary>
     public float FadeSpeed = 5f;
 
+    /// <summary>How far, in degrees, the camera may rise above the asked pitch to look over an obstacle right behind it.</summary>
+    public float MaxLift = 40f;
+
+    /// <summary>How quickly the camera rises or settles back, in degrees per second.</summary>
+    public float LiftSpeed = 90f;
+
     /// <summary>Degrees around the vertical axis; 0 looks along +Z.</summary>
     public float Yaw;
 
@@ -68,13 +76,18 @@ public sealed class OrbitCamera : Component
     private readonly HashSet<MeshRenderer> fading = [];
     private readonly HashSet<MeshRenderer> inTheWay = [];
     private readonly List<MeshRenderer> settled = [];
+    private readonly List<Collider> touching = [];
     private Vector2 wantedTurn;
     private Vector2 turnSpeed;
     private Vector3 focus;
     private bool hasFocus;
+    private float lift;
 
     /// <summary>The distance actually used in the last placement (shorter when a wall is in the way).</summary>
     public float CurrentDistance { get; private set; }
+
+    /// <summary>Degrees the camera stands raised above <see cref="Pitch"/> to see over what is right behind it.</summary>
+    public float Lift => lift;
 
     /// <summary>Renderers drawn see-through (or still fading back) because they stood in the camera's way.</summary>
     public IReadOnlyCollection<MeshRenderer> Faded => fading;
@@ -88,6 +101,28 @@ public sealed class OrbitCamera : Component
         Turn(dt);
         Place(dt);
     }
+
+    /// <summary>Puts the camera straight behind the target, looking where the target faces, without easing in from where it was.</summary>
+    public void BehindTarget()
+    {
+        if (Target is null)
+        {
+            return;
+        }
+
+        var facing = Target.Forward;
+        if (facing.X * facing.X + facing.Z * facing.Z > 1e-6f)
+        {
+            Yaw = MathF.Atan2(facing.X, facing.Z) * (180f / MathF.PI);
+        }
+
+        turnSpeed = Vector2.Zero;
+        hasFocus = false;
+        lift = 0f;
+    }
+
+    /// <summary>Switched on (the level intro handing over, say), the camera starts behind its target.</summary>
+    protected override void OnActivated() => BehindTarget();
 
     protected override void OnDeactivated()
     {
@@ -126,51 +161,135 @@ public sealed class OrbitCamera : Component
         focus = hasFocus ? Vector3.Lerp(focus, goal, 1f - MathF.Exp(-FollowSpeed * dt)) : goal;
         hasFocus = true;
 
-        var rotation = EulerAngles.ToQuaternion(new Vector3(Pitch, Yaw, 0f));
-        var back = -Vector3.Transform(Vector3.UnitZ, rotation);
-        var distance = Distance;
         inTheWay.Clear();
         var ignore = Target.SceneObject.GetComponentInParent<PhysicsBody>();
+        var distance = Distance;
         if (PhysicsWorld.Find() is { } world)
         {
-            distance = ClearDistance(world, back, ignore);
+            var step = LiftSpeed * dt;
+            lift = Math.Clamp(WantedLift(world, ignore), lift - step, lift + step);
+            distance = ClearDistance(world, Back(lift), ignore);
+            SeeThroughBetween(world, Back(lift), distance, ignore);
         }
 
         UpdateFades(dt);
         CurrentDistance = distance;
-        Transform.Position = focus + back * distance;
-        Transform.Rotation = rotation;
+        Transform.Position = focus + Back(lift) * distance;
+
+        // Pulled in close, the camera aims lower, at the body, so the target is not cut off at the bottom.
+        var closeness = Math.Clamp(distance / Distance, 0f, 1f);
+        var aim = focus - new Vector3(0f, (Height - BodyHeight) * (1f - closeness), 0f);
+        Transform.Rotation = Transform.LookRotation(aim - Transform.Position, Vector3.UnitY);
     }
 
-    /// <summary>How far back the camera can sit; what stands in the way and may be seen through is marked to fade.</summary>
+    private Vector3 Back(float raised) =>
+        -Vector3.Transform(Vector3.UnitZ, EulerAngles.ToQuaternion(new Vector3(MathF.Min(Pitch + raised, 85f), Yaw, 0f)));
+
+    /// <summary>
+    /// The least rise (in steps of a quarter of <see cref="MaxLift"/>) that lets the camera stand at
+    /// least <see cref="MinDistance"/> back; where none does (a low ceiling), the one that stands farthest back.
+    /// </summary>
+    private float WantedLift(PhysicsWorld world, PhysicsBody? ignore)
+    {
+        var best = 0f;
+        var bestDistance = -1f;
+        for (var i = 0; i <= 4; i++)
+        {
+            var raised = MaxLift * i / 4f;
+            var distance = ClearDistance(world, Back(raised), ignore);
+            if (distance >= MinDistance)
+            {
+                return raised;
+            }
+
+            if (distance > bestDistance)
+            {
+                best = raised;
+                bestDistance = distance;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>
+    /// How far back along <paramref name="back"/> the camera can stand: out from the focus it may
+    /// pass small obstacles but not large ones, and it rests only where it touches nothing.
+    /// </summary>
     private float ClearDistance(PhysicsWorld world, Vector3 back, PhysicsBody? ignore)
     {
-        var distance = Distance;
+        if (!world.Raycast(focus, back, Distance + WallMargin, out _, ignore) && Touching(world, focus + back * Distance, ignore) == Obstacle.None)
+        {
+            return Distance;
+        }
+
+        // Samples closer than twice the margin catch a wall however thin.
+        var free = 0f;
+        var step = WallMargin * 1.5f;
+        for (var d = step; ; d += step)
+        {
+            d = MathF.Min(d, Distance);
+            var touch = Touching(world, focus + back * d, ignore);
+            if (touch == Obstacle.Large)
+            {
+                break;
+            }
+
+            if (touch == Obstacle.None)
+            {
+                free = d;
+            }
+
+            if (d >= Distance)
+            {
+                break;
+            }
+        }
+
+        return free;
+    }
+
+    private Obstacle Touching(PhysicsWorld world, Vector3 at, PhysicsBody? ignore)
+    {
+        var found = Obstacle.None;
+        world.OverlapSphere(at, WallMargin, touching);
+        foreach (var collider in touching)
+        {
+            if (IsTargets(collider, ignore))
+            {
+                continue;
+            }
+
+            if (!IsSmall(collider))
+            {
+                return Obstacle.Large;
+            }
+
+            found = Obstacle.Small;
+        }
+
+        return found;
+    }
+
+    private bool IsTargets(Collider collider, PhysicsBody? ignore) =>
+        (ignore is not null && collider.AttachedBody == ignore) || collider.Transform.IsChildOf(Target!);
+
+    /// <summary>What stands between the camera and the target fades: on the line to the focus from either end, and on the line to the target's body, which sits lower.</summary>
+    private void SeeThroughBetween(PhysicsWorld world, Vector3 back, float distance, PhysicsBody? ignore)
+    {
         Collider? first = null;
-        if (world.Raycast(focus, back, Distance + WallMargin, out var hit, ignore))
+        if (world.Raycast(focus, back, distance, out var hit, ignore))
         {
             first = hit.Collider;
             if (IsSmall(first))
             {
                 SeeThrough(first);
             }
-            else
-            {
-                distance = hit.Distance - WallMargin;
-                if (distance < MinDistance)
-                {
-                    distance = MinDistance;
-                    SeeThrough(first);
-                }
-            }
         }
 
-        // From the camera's side: a second obstacle nearer the camera (a lamp behind a bench), and
-        // whatever hides the pet's body, which sits lower than the focus.
         var eye = focus + back * distance;
         SeeThroughSmall(world, eye, focus, first, ignore);
         SeeThroughSmall(world, eye, Target!.Position + new Vector3(0f, BodyHeight, 0f), first, ignore);
-        return distance;
     }
 
     private void SeeThroughSmall(PhysicsWorld world, Vector3 from, Vector3 to, Collider? seen, PhysicsBody? ignore)
@@ -229,5 +348,12 @@ public sealed class OrbitCamera : Component
         }
 
         fading.ExceptWith(settled);
+    }
+
+    private enum Obstacle
+    {
+        None,
+        Small,
+        Large,
     }
 }

@@ -84,14 +84,56 @@ public sealed class OrbitCameraTests : IDisposable
         Assert.Empty(camera.Faded);
     }
 
-    [Fact]
-    public void Camera_LargeWallRightBehind_StopsAtTheShortestDistanceAndFadesTheWall()
+    [Theory]
+    [InlineData(4f)]   // too tall to look over: the camera stands in front of it, however close
+    [InlineData(2.2f)] // a low wall: the camera rises over it and keeps its shortest distance
+    public void Camera_LargeWallRightBehind_NeverStandsInsideItAndKeepsTheTargetInView(float wallHeight)
     {
-        var wall = Drawn(scene.StaticBox("Wall", new Vector3(0, 2, -1.5f), new Vector3(8, 4, 1))); // front face at z = -1
+        scene.StaticBox("Wall", new Vector3(0, wallHeight / 2f, -1.5f), new Vector3(8, wallHeight, 1)); // front face at z = -1
         scene.Seconds(1f);
 
-        Assert.Equal(camera.MinDistance, camera.CurrentDistance, 0.01f);
-        Assert.True(wall.Fade < 1f, "the wall the camera stands in is not see-through");
+        Assert.False(Inside(new Vector3(0, wallHeight / 2f, -1.5f), new Vector3(8, wallHeight, 1)), $"the camera stands in the wall at {camera.Transform.Position}");
+        AssertSeesTheTarget();
+        if (wallHeight < 3f)
+        {
+            Assert.True(camera.Lift > 0f, "the camera did not rise over the low wall");
+            Assert.True(camera.CurrentDistance >= camera.MinDistance, $"the camera came in to {camera.CurrentDistance} m");
+        }
+    }
+
+    [Fact]
+    public void Camera_SmallPropWhereItWouldStand_StopsInFrontOfIt()
+    {
+        Drawn(scene.StaticBox("Kiosk", new Vector3(0, 1.5f, -4f), new Vector3(2f, 3f, 2f))); // the camera's spot at z = -4 lies inside
+        scene.Seconds(1f);
+
+        Assert.False(Inside(new Vector3(0, 1.5f, -4f), new Vector3(2f, 3f, 2f)), $"the camera stands in the kiosk at {camera.Transform.Position}");
+        AssertSeesTheTarget();
+    }
+
+    [Fact]
+    public void Camera_SwitchedOn_StartsBehindTheTargetsHeading()
+    {
+        camera.Enabled = false;
+        target.Transform.Rotation = PetGame.Platform.Scenes.EulerAngles.ToQuaternion(new Vector3(0f, -90f, 0f));
+        camera.Enabled = true;
+        scene.Host.Step();
+
+        var toTarget = Vector3.Normalize(target.Transform.Position - camera.Transform.Position) with { Y = 0f };
+        Assert.True(Vector3.Dot(Vector3.Normalize(toTarget), target.Transform.Forward) > 0.99f, $"the camera looks along {toTarget}, the target faces {target.Transform.Forward}");
+    }
+
+    /// <summary>True when the camera's lens (0.1 m round it) reaches into the box.</summary>
+    private bool Inside(Vector3 centre, Vector3 size)
+    {
+        var d = Vector3.Abs(camera.Transform.Position - centre) - (size / 2f);
+        return d.X < 0.1f && d.Y < 0.1f && d.Z < 0.1f;
+    }
+
+    private void AssertSeesTheTarget()
+    {
+        var toTarget = Vector3.Normalize(target.Transform.Position - camera.Transform.Position);
+        Assert.True(Vector3.Dot(camera.Transform.Forward, toTarget) > MathF.Cos(25f * MathF.PI / 180f), $"the target is out of view from {camera.Transform.Position}");
     }
 
     /// <summary>Gives the collider's object a renderer, as a prop has.</summary>

@@ -1,0 +1,94 @@
+using System.Numerics;
+using PetGame.Content;
+using PetGame.Content.Levels;
+using PetGame.Level;
+using PetGame.Menus;
+using PetGame.Platform.Hosting;
+using PetGame.Platform.Physics;
+using PetGame.Platform.Rendering;
+using PetGame.Platform.Scenes;
+using PetGame.Progress;
+
+namespace PetGame.Tests.Level;
+
+/// <summary>
+/// What the player sees when a level starts, in every play scene: once the intro hands over,
+/// the follow camera stands in no prop, sees the pet whole, and nothing opaque hides it.
+/// </summary>
+public sealed class LevelStartViewTests
+{
+    /// <summary>Every level of every play scene (-1: free roam).</summary>
+    public static TheoryData<int, int> Starts()
+    {
+        var starts = new TheoryData<int, int>();
+        for (var scene = 2; scene <= 6; scene++)
+        {
+            for (var level = -1; level < 5; level++)
+            {
+                starts.Add(scene, level);
+            }
+        }
+
+        return starts;
+    }
+
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void LevelStart_AfterTheIntro_CameraStandsInNoPropAndSeesThePetWhole(int scene, int level)
+    {
+        using var host = HeadlessHost.Create(new HeadlessHostOptions { Seed = 3 });
+        RunRecord.Reset();
+        QZ_MainMenuScript.modeSelected = level < 0 ? 2 : 1;
+        GameScenes.Install(host.Engine);
+        host.Engine.Preferences.SetInt(PreferenceKeys.DogPlayerFirstPay, 1);
+        host.Engine.Preferences.SetInt(PreferenceKeys.GameModeSelect, level < 0 ? 1 : 0);
+        host.Engine.Preferences.SetInt(PreferenceKeys.LevelSelected, Math.Max(level, 0));
+        host.LoadScene(scene);
+        host.Step(30);
+        host.Ui.Tap(host.Find("Skip intro")!);
+        host.Step(40);
+
+        var controller = GameManagerScript.Live!;
+        var camera = controller.Cam!;
+        Assert.Same(camera.SceneObject, Camera.Main!.SceneObject);
+        AssertClearView(host, camera.GetComponent<Camera>()!, controller.GetPlayerDogSelected()!);
+
+        // And a second into play, once the card's start button handed the level over.
+        var card = level < 0 ? controller.ModeObjectiveDialog : controller.ObjectiveMenu;
+        if (card is { SceneObject.ActiveInHierarchy: true })
+        {
+            var start = card.FindDeep(DialogButtons.Start) ?? card.FindDeep(DialogButtons.Close);
+            host.Ui.Tap(start!.SceneObject);
+        }
+
+        host.Step(60);
+        AssertClearView(host, camera.GetComponent<Camera>()!, controller.GetPlayerDogSelected()!);
+    }
+
+    private static void AssertClearView(HeadlessHost host, Camera camera, Transform pet)
+    {
+        var eye = camera.Transform.Position;
+        var world = PhysicsWorld.Find()!;
+        var touching = new List<Collider>();
+        world.OverlapSphere(eye, camera.NearClipPlane, touching);
+        touching.RemoveAll(c => c.Transform.IsChildOf(pet));
+        Assert.True(touching.Count == 0, $"the camera at {eye} stands inside {string.Join(", ", touching.Select(c => c.SceneObject.Name))}");
+
+        // The pet whole: its nose, tail, feet and head all on screen, clear of the edges.
+        var screen = new Vector2(1280f, 720f);
+        foreach (var local in new[] { new Vector3(0f, 0f, 0.5f), new Vector3(0f, 0f, -0.5f), new Vector3(0.3f, 0f, 0f), new Vector3(-0.3f, 0f, 0f), new Vector3(0f, 0.9f, 0.3f) })
+        {
+            var point = camera.WorldToScreenPoint(pet.TransformPoint(local), screen);
+            Assert.True(point.Z > 0f && point.X > 20f && point.X < screen.X - 20f && point.Y > 20f && point.Y < screen.Y - 20f, $"the pet's {local} is off screen at {point} (camera {eye}, pet {pet.Position})");
+        }
+
+        // Nothing drawn opaque stands between the lens and the pet's body.
+        var body = pet.Position + new Vector3(0f, 0.35f, 0f);
+        var way = body - eye;
+        if (world.Raycast(eye, way, way.Length(), out var hit, pet.SceneObject.GetComponent<PhysicsBody>()) && !hit.Collider.Transform.IsChildOf(pet))
+        {
+            var opaque = hit.Collider.SceneObject.GetComponentsInChildren<MeshRenderer>().Where(r => r.Fade >= 1f).ToList();
+            Assert.True(opaque.Count == 0, $"{hit.Collider.SceneObject.Name} hides the pet from the camera at {eye}");
+        }
+    }
+}
