@@ -3,6 +3,7 @@ using PetGame.Content;
 using PetGame.Content.Levels;
 using PetGame.Level;
 using PetGame.Menus;
+using PetGame.Pet;
 using PetGame.Platform.Hosting;
 using PetGame.Platform.Physics;
 using PetGame.Platform.Rendering;
@@ -12,8 +13,9 @@ using PetGame.Progress;
 namespace PetGame.Tests.Level;
 
 /// <summary>
-/// What the player sees when a level starts, in every play scene: once the intro hands over,
-/// the follow camera stands in no prop, sees the pet whole, and nothing opaque hides it.
+/// What the player meets when a level starts, in every play scene: once the intro hands over,
+/// the follow camera stands in no prop, sees the pet whole, and nothing opaque hides it; no
+/// hazard waits at the start.
 /// </summary>
 public sealed class LevelStartViewTests
 {
@@ -36,17 +38,7 @@ public sealed class LevelStartViewTests
     [MemberData(nameof(Starts))]
     public void LevelStart_AfterTheIntro_CameraStandsInNoPropAndSeesThePetWhole(int scene, int level)
     {
-        using var host = HeadlessHost.Create(new HeadlessHostOptions { Seed = 3 });
-        RunRecord.Reset();
-        QZ_MainMenuScript.modeSelected = level < 0 ? 2 : 1;
-        GameScenes.Install(host.Engine);
-        host.Engine.Preferences.SetInt(PreferenceKeys.DogPlayerFirstPay, 1);
-        host.Engine.Preferences.SetInt(PreferenceKeys.GameModeSelect, level < 0 ? 1 : 0);
-        host.Engine.Preferences.SetInt(PreferenceKeys.LevelSelected, Math.Max(level, 0));
-        host.LoadScene(scene);
-        host.Step(30);
-        host.Ui.Tap(host.Find("Skip intro")!);
-        host.Step(40);
+        using var host = Start(scene, level);
 
         var controller = GameManagerScript.Live!;
         var camera = controller.Cam!;
@@ -63,6 +55,48 @@ public sealed class LevelStartViewTests
 
         host.Step(60);
         AssertClearView(host, camera.GetComponent<Camera>()!, controller.GetPlayerDogSelected()!);
+    }
+
+    /// <summary>A beginner's first steps: no hot coals at any start, and on a place's first level none on the straight way to what the level asks for.</summary>
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void LevelStart_HotCoals_LieOffTheStartAndTheFirstLevelsWays(int scene, int level)
+    {
+        using var host = Start(scene, level);
+        var spawn = GameManagerScript.Live!.GetPlayerDogSelected()!.Position with { Y = 0f };
+        var fires = host.Scene.AllObjects().Where(o => o.Tag == DogCollisionDetectionScript.FireTag && o.ActiveInHierarchy).Select(o => o.Transform.Position with { Y = 0f }).ToList();
+        Assert.All(fires, f => Assert.True(Vector3.Distance(f, spawn) > 4f, $"hot coals at {f} lie {Vector3.Distance(f, spawn)} m from the start {spawn}"));
+        if (level != 0)
+        {
+            return;
+        }
+
+        var targets = LevelObjectiveManager.Live!.Items.SelectMany(row => row.InteractItems).OfType<Transform>().Select(t => t.Position with { Y = 0f });
+        foreach (var target in targets)
+        {
+            foreach (var fire in fires)
+            {
+                var along = Math.Clamp(Vector3.Dot(fire - spawn, target - spawn) / (target - spawn).LengthSquared(), 0f, 1f);
+                var gap = Vector3.Distance(fire, spawn + ((target - spawn) * along));
+                Assert.True(gap > 1.5f, $"hot coals at {fire} lie {gap} m off the way from the start to {target}");
+            }
+        }
+    }
+
+    private static HeadlessHost Start(int scene, int level)
+    {
+        var host = HeadlessHost.Create(new HeadlessHostOptions { Seed = 3 });
+        RunRecord.Reset();
+        QZ_MainMenuScript.modeSelected = level < 0 ? 2 : 1;
+        GameScenes.Install(host.Engine);
+        host.Engine.Preferences.SetInt(PreferenceKeys.DogPlayerFirstPay, 1);
+        host.Engine.Preferences.SetInt(PreferenceKeys.GameModeSelect, level < 0 ? 1 : 0);
+        host.Engine.Preferences.SetInt(PreferenceKeys.LevelSelected, Math.Max(level, 0));
+        host.LoadScene(scene);
+        host.Step(30);
+        host.Ui.Tap(host.Find("Skip intro")!);
+        host.Step(40);
+        return host;
     }
 
     private static void AssertClearView(HeadlessHost host, Camera camera, Transform pet)

@@ -39,7 +39,8 @@ public sealed class ParkHazards
             hazards.Bolts.Add(PickupProp.BoostBolt(root, at));
         }
 
-        hazards.Fires.Add(HotCoalsProp.Build(root, new Vector3(-11.2f, 0f, -1.3f)));
+        // The coals smoulder on the lawn north of the west path, off the first level's way from its start to the kiosk.
+        hazards.Fires.Add(HotCoalsProp.Build(root, new Vector3(-6.5f, 0f, 5.5f)));
         hazards.HitBack.Add(BoxingPostProp.Build(root, new Vector3(-3f, 0f, -16f)));
         hazards.HitBack.Add(BoxingPostProp.Build(root, new Vector3(9f, 0f, 12f)));
         hazards.Appliances.Add(ApplianceProp.Build(root, "VendingMachine", new Vector3(-15.5f, 0f, 2.5f), 90f, VendingMesh.Value, ApplianceBox, new Vector3(0f, 2.05f, 0f), FanMesh.Value));
