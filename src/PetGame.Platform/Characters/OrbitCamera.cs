@@ -51,6 +51,9 @@ public sealed class OrbitCamera : Component
     /// <summary>Gap kept between the camera and a wall that pulled it in, in metres.</summary>
     public float WallMargin = 0.25f;
 
+    /// <summary>Radius of the lens, in metres: the camera stands only where nothing solid comes this near.</summary>
+    public float LensRadius = 0.15f;
+
     /// <summary>Obstacles no wider than this across the ground, in metres, fade instead of pulling the camera in.</summary>
     public float SeeThroughSize = 2.5f;
 
@@ -176,10 +179,15 @@ public sealed class OrbitCamera : Component
         CurrentDistance = distance;
         Transform.Position = focus + Back(lift) * distance;
 
-        // Pulled in close, the camera aims lower, at the body, so the target is not cut off at the bottom.
+        // Pulled in close, the camera aims lower, at the body, so the target is not cut off at the
+        // bottom; never more than about 25 degrees below the orbit, so the view still looks ahead.
         var closeness = Math.Clamp(distance / Distance, 0f, 1f);
-        var aim = focus - new Vector3(0f, (Height - BodyHeight) * (1f - closeness), 0f);
-        Transform.Rotation = Transform.LookRotation(aim - Transform.Position, Vector3.UnitY);
+        var drop = MathF.Min((Height - BodyHeight) * (1f - closeness), distance * 0.45f);
+        var aim = focus - new Vector3(0f, drop, 0f);
+        var look = aim - Transform.Position;
+        Transform.Rotation = look.LengthSquared() > 1e-4f
+            ? Transform.LookRotation(look, Vector3.UnitY)
+            : EulerAngles.ToQuaternion(new Vector3(Pitch + lift, Yaw, 0f));
     }
 
     private Vector3 Back(float raised) =>
@@ -213,46 +221,44 @@ public sealed class OrbitCamera : Component
     }
 
     /// <summary>
-    /// How far back along <paramref name="back"/> the camera can stand: out from the focus it may
-    /// pass small obstacles but not large ones, and it rests only where it touches nothing.
+    /// How far back along <paramref name="back"/> the camera can stand: out from the focus the line
+    /// may pass small obstacles but not cross a large one, and the camera rests only where its
+    /// lens touches nothing.
     /// </summary>
     private float ClearDistance(PhysicsWorld world, Vector3 back, PhysicsBody? ignore)
     {
-        if (!world.Raycast(focus, back, Distance + WallMargin, out _, ignore) && Touching(world, focus + back * Distance, ignore) == Obstacle.None)
+        if (!world.Raycast(focus, back, Distance + WallMargin, out _, ignore) && Touching(world, focus + back * Distance, LensRadius, ignore) == Obstacle.None)
         {
             return Distance;
         }
 
-        // Samples closer than twice the margin catch a wall however thin.
-        var free = 0f;
-        var step = WallMargin * 1.5f;
-        for (var d = step; ; d += step)
+        // Points 0.2 m apart, each 5 cm round, find any wall thicker than 10 cm that the line crosses.
+        const float LineStep = 0.2f;
+        var limit = Distance;
+        for (var d = LineStep; d < Distance + LineStep; d += LineStep)
         {
-            d = MathF.Min(d, Distance);
-            var touch = Touching(world, focus + back * d, ignore);
-            if (touch == Obstacle.Large)
+            if (Touching(world, focus + back * MathF.Min(d, Distance), 0.05f, ignore) == Obstacle.Large)
             {
-                break;
-            }
-
-            if (touch == Obstacle.None)
-            {
-                free = d;
-            }
-
-            if (d >= Distance)
-            {
+                limit = MathF.Max(0f, d - LineStep - WallMargin);
                 break;
             }
         }
 
-        return free;
+        for (var d = limit; d > 0f; d -= LensRadius)
+        {
+            if (Touching(world, focus + back * d, LensRadius, ignore) == Obstacle.None)
+            {
+                return d;
+            }
+        }
+
+        return 0f;
     }
 
-    private Obstacle Touching(PhysicsWorld world, Vector3 at, PhysicsBody? ignore)
+    private Obstacle Touching(PhysicsWorld world, Vector3 at, float radius, PhysicsBody? ignore)
     {
         var found = Obstacle.None;
-        world.OverlapSphere(at, WallMargin, touching);
+        world.OverlapSphere(at, radius, touching);
         foreach (var collider in touching)
         {
             if (IsTargets(collider, ignore))
@@ -288,18 +294,28 @@ public sealed class OrbitCamera : Component
         }
 
         var eye = focus + back * distance;
-        SeeThroughSmall(world, eye, focus, first, ignore);
-        SeeThroughSmall(world, eye, Target!.Position + new Vector3(0f, BodyHeight, 0f), first, ignore);
+        SeeThroughOnLine(world, eye, focus, first, ignore, anySize: false);
+
+        // The body itself is never hidden: even a wall the risen camera looks over fades where it would cover it.
+        SeeThroughOnLine(world, eye, Target!.Position + new Vector3(0f, BodyHeight, 0f), first, ignore, anySize: true);
     }
 
-    private void SeeThroughSmall(PhysicsWorld world, Vector3 from, Vector3 to, Collider? seen, PhysicsBody? ignore)
+    private void SeeThroughOnLine(PhysicsWorld world, Vector3 from, Vector3 to, Collider? seen, PhysicsBody? ignore, bool anySize)
     {
         var way = to - from;
-        if (world.Raycast(from, way, way.Length(), out var hit, ignore) && hit.Collider != seen && IsSmall(hit.Collider))
+        if (world.Raycast(from, way, way.Length(), out var hit, ignore) && hit.Collider != seen && !IsTargets(hit.Collider, ignore) && (IsSmall(hit.Collider) || (anySize && IsStanding(hit.Collider))))
         {
             SeeThrough(hit.Collider);
         }
     }
+
+    /// <summary>A wall or another upright solid, not a floor or the ground (which never fade).</summary>
+    private static bool IsStanding(Collider collider) => collider switch
+    {
+        BoxCollider box => MathF.Abs(box.Size.Y * collider.Transform.LossyScale.Y) >= 1.5f,
+        MeshCollider => false,
+        _ => true,
+    };
 
     private bool IsSmall(Collider collider)
     {
