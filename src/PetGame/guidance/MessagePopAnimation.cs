@@ -25,6 +25,12 @@ public sealed class MessagePopAnimation : Component
     /// <summary>Canvas units the message floats up while it fades.</summary>
     public float FloatUp = 40f;
 
+    /// <summary>Areas a message must not cover while they are shown (the tutorial's tip box): it pops up below them instead.</summary>
+    public List<UiRect> KeepClearOf = [];
+
+    /// <summary>Canvas units left between a kept-clear area and a message moved below it.</summary>
+    private const float ClearGap = 10f;
+
     private const float PopSeconds = 0.35f;
     private const float FadeSeconds = 0.5f;
 
@@ -44,7 +50,7 @@ public sealed class MessagePopAnimation : Component
         placed = true;
         if (rect is not null)
         {
-            rect.AnchoredPosition += new Vector2(0f, Slot * SlotSpacing);
+            rect.AnchoredPosition += new Vector2(0f, ClearanceBelow(rect) + (Slot * SlotSpacing));
         }
 
         Transform.LocalScale = new Vector3(0.3f);
@@ -72,6 +78,37 @@ public sealed class MessagePopAnimation : Component
         {
             SceneObject.Destroy(SceneObject);
         }
+    }
+
+    /// <summary>
+    /// Canvas units to move the message down so that its first slot clears every shown area it
+    /// must keep clear of; the slots below move with it, so stacked copies still read apart.
+    /// </summary>
+    private float ClearanceBelow(UiRect rect)
+    {
+        var mine = rect.ScreenRect;
+        if (mine.Height <= 0f || rect.Size.Y <= 0f)
+        {
+            return 0f;
+        }
+
+        var pixelsPerUnit = mine.Height / rect.Size.Y;
+        var shift = 0f;
+        foreach (var area in KeepClearOf)
+        {
+            if (area is not { IsAlive: true } || !area.SceneObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var other = area.ScreenRect;
+            if (mine.X < other.Right && other.X < mine.Right && mine.Y < other.Bottom && other.Y < mine.Bottom)
+            {
+                shift = MathF.Max(shift, ((other.Bottom - mine.Y) / pixelsPerUnit) + ClearGap);
+            }
+        }
+
+        return shift;
     }
 
     /// <summary>The lowest slot no live sibling copy of the same template holds.</summary>

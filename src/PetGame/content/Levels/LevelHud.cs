@@ -106,7 +106,9 @@ public sealed class LevelHud
 
         var meter = UiFactory.Rect(Canvas, "ItemMeter", Anchor.Top, new Vector2(0f, 92f), new Vector2(420f, 44f)).SceneObject;
         ItemMeter = meter.AddComponent<ItemMeterTabHolder>();
-        ItemMeter.ItemName = UiFactory.Label(meter.Transform, "ItemName", "", 28f, Anchor.Left, Vector2.Zero, new Vector2(300f, 44f), TextAlignment.Right);
+        // The name swells about its right end and the count about its left end, away from the "x" between them.
+        ItemMeter.ItemName = UiFactory.Label(meter.Transform, "ItemName", "", 28f, Anchor.Left, new Vector2(300f, 0f), new Vector2(300f, 44f), TextAlignment.Right);
+        ItemMeter.ItemName.GetComponent<UiRect>()!.Pivot = Anchor.Right;
         ItemMeter.CrossText = UiFactory.Label(meter.Transform, "Cross", "x", 26f, Anchor.Left, new Vector2(306f, 0f), new Vector2(30f, 44f));
         ItemMeter.ItemNUmber = UiFactory.Label(meter.Transform, "ItemNumber", "1", 32f, Anchor.Left, new Vector2(340f, 0f), new Vector2(70f, 44f), TextAlignment.Left);
         foreach (var label in new[] { ItemMeter.ItemName, ItemMeter.CrossText, ItemMeter.ItemNUmber })

@@ -57,8 +57,9 @@ public sealed class PlaySceneRig
         // The free-roam star sits on the HUD, under the pause button: beneath the dialogs' dimmer, clear of the energy bar.
         dialogs.ObjectiveButton.Transform.SetParent(hud.Canvas, keepWorldPose: false);
         hud.ArrowArea.Panels.Add(dialogs.ObjectiveButton.GetComponent<Platform.Ui.UiRect>()!);
-        MessageHud.Build();
+        var messages = MessageHud.Build();
         var overlay = TutorialOverlay.Build(hud);
+        overlay.KeepMessagesClear(messages);
         var score = BuildScoreHub(hud);
         score.GameUI.Add(kit.BoostOffer.Transform);
         BuildWallet(hud);

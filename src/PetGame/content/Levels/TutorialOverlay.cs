@@ -8,7 +8,8 @@ namespace PetGame.Content.Levels;
 
 /// <summary>
 /// What the first-play tutorial shows over the HUD: the tip box, a beating ring on each
-/// control it explains, and a hand pointing at the camera pad. Built once a scene; every
+/// control it explains (kept inside the window), and a hand pointing at the camera pad.
+/// The messages that pop up meanwhile take their place below the tip box. Built once a scene; every
 /// level's objectives hub gets its own (disabled) tutorial wired to it.
 /// </summary>
 public sealed class TutorialOverlay
@@ -50,8 +51,19 @@ public sealed class TutorialOverlay
         overlay.AttackCircle = Ring(hud.Attack, 1.35f);
         overlay.TongueCircle = Ring(hud.Tongue, 1.35f);
         overlay.ReleaseTongueCircle = Ring(hud.ReleaseTongue, 1.35f);
-        overlay.HealthCircle = Ring(hud.HealthBar, 1.2f);
+        // Round the bar's heart: a ring round the whole long bar would shrink to a circle in its middle.
+        overlay.HealthCircle = Ring(hud.HealthBar.Transform.Find("Heart")!.SceneObject, 1.7f);
         return overlay;
+    }
+
+    /// <summary>Has the text messages of the scene's message hub pop up below the tip box while it is shown.</summary>
+    public void KeepMessagesClear(NotificationManager messages)
+    {
+        var tip = TipDialog.GetComponent<UiRect>()!;
+        foreach (var template in new[] { messages.MessageToUserMini, messages.MessageToUser, messages.NotificationObj })
+        {
+            template?.GetComponent<MessagePopAnimation>()?.KeepClearOf.Add(tip);
+        }
     }
 
     /// <summary>Adds the disabled tutorial to a level's objectives hub object, wired to this overlay and the HUD's controls.</summary>

@@ -49,7 +49,7 @@ public static class MessageHud
         var text = UiFactory.Label(root.Transform, "Text", "", 76f, Anchor.Centre, Vector2.Zero, new Vector2(800f, 100f));
         text.Color = LargeColor;
         text.Shadow = true;
-        return Template(root.SceneObject, text, 96f);
+        return Template(root.SceneObject, text, 104f);
     }
 
     /// <summary>A card at the top right with a tick, for a completed quest.</summary>
