@@ -49,13 +49,17 @@ internal sealed class BindingsOverlay : IScreenOverlay
             lines = [.. KeyBindings.Describe(Engine.Current.Keys)];
         }
 
-        var textSize = 21f * scale;
+        // The whole card fits the window with a margin all round: a long list sets smaller.
+        var margin = 20f * scale;
+        var natural = (28f + 30f + 14f + (lines.Count * 21f * 1.3f) + 28f) * scale;
+        var fit = MathF.Min(1f, (screenSize.Y - (2f * margin)) / natural);
+        var textSize = 21f * scale * fit;
         var lineHeight = textSize * 1.3f;
-        var padding = 28f * scale;
-        var titleSize = 30f * scale;
-        var keysColumn = 250f * scale;
-        var cardWidth = MathF.Min(screenSize.X - (40f * scale), 900f * scale);
-        var height = padding + titleSize + (14f * scale) + (lines.Count * lineHeight) + padding;
+        var padding = 28f * scale * fit;
+        var titleSize = 30f * scale * fit;
+        var keysColumn = 250f * scale * fit;
+        var cardWidth = MathF.Min(screenSize.X - (2f * margin), 900f * scale);
+        var height = padding + titleSize + (14f * scale * fit) + (lines.Count * lineHeight) + padding;
         var card = new ScreenRect((screenSize.X - cardWidth) / 2f, (screenSize.Y - height) / 2f, cardWidth, height);
         UiRenderer.DrawPanel(card, UiPalette.Panel, scale);
 
@@ -63,7 +67,7 @@ internal sealed class BindingsOverlay : IScreenOverlay
         var y = card.Y + padding;
         renderer.DrawText("Keys", new Vector2(x, y), titleSize, UiPalette.Ink);
         renderer.DrawText("greyed: no control for it on screen now", new Vector2(x + keysColumn, y + (titleSize - textSize)), textSize * 0.85f, UiPalette.Ink.WithAlpha(0.5f));
-        y += titleSize + (14f * scale);
+        y += titleSize + (14f * scale * fit);
         var input = Engine.IsRunning ? Engine.Current.Input : null;
         foreach (var (action, keys, inputName) in lines)
         {

@@ -72,6 +72,25 @@ public sealed class AccessoryStoreTests
     }
 
     [Theory]
+    [InlineData(PetScreen, "Collars tab", 0)]
+    [InlineData(PetScreen, "Glasses tab", 1)]
+    [InlineData(PetScreen, "Shoes tab", 2)]
+    [InlineData(OwnerScreen, "Glasses tab", 1)]
+    public void Tabs_TheOpenOneAloneWearsThePrimaryLook(string screen, string tab, int open)
+    {
+        using var menu = screen == PetScreen ? OpenPetOutfits() : OpenOwnerOutfits();
+        var tabs = menu.Object(screen).Transform.FindDeep(screen + " card")!.SceneObject.GetComponent<TabHighlight>()!.Tabs;
+        Assert.Equal(PetGame.Platform.Ui.UiPalette.Accent, tabs[0].Color);
+
+        Tap(menu, screen, tab);
+
+        for (var i = 0; i < tabs.Count; i++)
+        {
+            Assert.Equal(i == open ? PetGame.Platform.Ui.UiPalette.Accent : PetGame.Platform.Ui.UiPalette.Secondary, tabs[i].Color);
+        }
+    }
+
+    [Theory]
     [InlineData("Collars tab", "Next", 3, "COLLAR 3")]
     [InlineData("Shoes tab", "Next", 12, "NO SHOES")]
     [InlineData("Shoes tab", "Previous", 1, "SHOES 11")]
@@ -91,7 +110,8 @@ public sealed class AccessoryStoreTests
         var view = store.ViewIndex;
         var dressed = store.CHI[0]!;
         Assert.Equal([view], Shown(category switch { 1 => dressed.HatObjects, 2 => dressed.GlassesObject, _ => dressed.ClothesObjects }));
-        Assert.Equal(WornItems.NameOf(category, view), menu.Object(PetScreen).Transform.FindDeep("Item name")!.SceneObject.GetComponent<PetGame.Platform.Ui.Text>()!.Value);
+        // Item 0's label says it all ("NO SHOES"): no name repeats it.
+        Assert.Equal(view == 0 ? "" : WornItems.NameOf(category, view), menu.Object(PetScreen).Transform.FindDeep("Item name")!.SceneObject.GetComponent<PetGame.Platform.Ui.Text>()!.Value);
         if (view > 0)
         {
             Assert.Equal(WornItems.OfCategory(category)[view].Cost.ToString(System.Globalization.CultureInfo.InvariantCulture), store.PriceText!.Value);

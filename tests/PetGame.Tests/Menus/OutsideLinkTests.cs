@@ -2,6 +2,8 @@ using PetGame.Content;
 using PetGame.Content.Ui;
 using PetGame.Menus;
 using PetGame.Platform.Application;
+using PetGame.Platform.Hosting;
+using PetGame.Platform.Ui;
 
 namespace PetGame.Tests.Menus;
 
@@ -30,6 +32,35 @@ public sealed class OutsideLinkTests
         Assert.Equal(address, card.Transform.FindDeep("Link address")!.SceneObject.GetComponent<PetGame.Platform.Ui.Text>()!.Value);
         menu.Host.Step((int)(OutsideLinkNotice.ShowSeconds * 60f) + 5);
         Assert.False(card.ActiveInHierarchy, "the card did not go away by itself");
+    }
+
+    [Theory]
+    [InlineData(640, 480)]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(640, 900)]
+    public void PrivacyLink_NoBrowserOnTheConsentScreen_TheAddressCardLeavesTheConsentDialogClear(int width, int height)
+    {
+        using var host = HeadlessHost.Create();
+        GameScenes.Install(host.Engine);
+        host.Engine.Application = new ApplicationService(new RecordingProcessLauncher { NoOpener = true }, host.Engine.Log);
+        host.LoadScene(0);
+        host.Step();
+        var dialog = host.Find("Consent dialog")!;
+        host.Ui.Tap(dialog.Transform.FindDeep("Privacy policy")!.SceneObject);
+        host.Step(30);
+        host.Ui.ScreenSize = new System.Numerics.Vector2(width, height);
+        host.Ui.Layout();
+
+        var card = host.Find(OutsideLinkNoticeView.CardName)!;
+        Assert.True(card.ActiveInHierarchy, "the failed link said nothing");
+        var notice = card.GetComponent<UiRect>()!.ScreenRect;
+        var consent = dialog.GetComponent<UiRect>()!.ScreenRect;
+        Assert.True(notice.Y >= consent.Bottom, $"the address card {notice} covers the consent dialog {consent} in a {width}x{height} window");
+        Assert.True(notice.Bottom <= height && notice.X >= 0f && notice.Right <= width, $"the address card {notice} runs off a {width}x{height} window");
+        var close = card.Transform.FindDeep("Link close")!.SceneObject.GetComponent<UiRect>()!.ScreenRect;
+        Assert.True(close.Y >= notice.Y && close.Right <= notice.Right, "the card's close button hangs outside it");
     }
 
     [Fact]

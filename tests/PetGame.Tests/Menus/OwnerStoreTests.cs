@@ -30,7 +30,7 @@ public sealed class OwnerStoreTests
     [Theory]
     [InlineData(0, true)]
     [InlineData(1, false)]
-    public void ShopOwnersCard_IsLockedUntilAParkLevelIsCleared(int cleared, bool locked)
+    public void ShopOwnersCard_IsLockedWithItsReasonUntilAParkLevelIsCleared(int cleared, bool locked)
     {
         using var menu = new MenuHost(before: prefs => prefs.SetInt("PlayerClearLevel", cleared));
         menu.Tap("Start");
@@ -39,6 +39,7 @@ public sealed class OwnerStoreTests
 
         Assert.Equal(!locked, menu.Object("Owners").GetComponent<Button>()!.Interactable);
         Assert.Equal(locked, menu.Object("Owners lock").ActiveInHierarchy);
+        Assert.Equal(locked, menu.Object("Owners lock reason").ActiveInHierarchy);
         Assert.True(menu.Object("Pets").GetComponent<Button>()!.Interactable);
     }
 

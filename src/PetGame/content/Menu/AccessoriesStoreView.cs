@@ -29,8 +29,8 @@ public static class AccessoriesStoreView
         store.HatObjects = Items(WornItems.Collars);
         store.GlassesObjects = Items(WornItems.Glasses);
         store.ShoesObjects = Items(WornItems.Shoes);
-        var shelf = Shelf.Build(canvas, screen, wallet, ["Collars", "Glasses", "Shoes"], store.SetSceneIndex,
-            () => WornItems.NameOf(store.ScreenIndex, store.ViewIndex), store.LeftFun, store.RIghtFun, store.SelectButtonGeneric, () =>
+        var shelf = Shelf.Build(canvas, screen, wallet, ["Collars", "Glasses", "Shoes"], store.SetSceneIndex, () => store.ScreenIndex,
+            () => ItemName(store.ScreenIndex, store.ViewIndex), store.LeftFun, store.RIghtFun, store.SelectButtonGeneric, () =>
             {
                 store.ResetCharacterToOriginalAssets();
                 menu.DogSelect();
@@ -61,8 +61,8 @@ public static class AccessoriesStoreView
             store.RIghtFun();
         }
 
-        var shelf = Shelf.Build(canvas, screen, wallet, ["Collars", "Glasses"], OpenTab,
-            () => WornItems.NameOf(store.ScreenIndex, store.ViewIndex), store.LeftFun, store.RIghtFun, store.SelectButtonGeneric, () =>
+        var shelf = Shelf.Build(canvas, screen, wallet, ["Collars", "Glasses"], OpenTab, () => store.ScreenIndex,
+            () => ItemName(store.ScreenIndex, store.ViewIndex), store.LeftFun, store.RIghtFun, store.SelectButtonGeneric, () =>
             {
                 store.ResetCharacterToOriginalAssets();
                 menu.CharacterSelect();
@@ -78,13 +78,13 @@ public static class AccessoriesStoreView
     private sealed record Shelf(Transform Card, Text Label, Text Price, Transform Select, Transform Selected, Transform NotEnoughCoins)
     {
         public static Shelf Build(Transform canvas, UiRect screen, CoinsManagerScript wallet, IReadOnlyList<string> tabs, Action<int> openTab,
-            Func<string> itemName, Action left, Action right, Action select, Action back)
+            Func<int> openedTab, Func<string> itemName, Action left, Action right, Action select, Action back)
         {
             MenuLook.Back(screen.Transform, back);
             var (coins, bones) = MenuLook.Balances(screen.Transform);
             wallet.CoinTextObjects.Add(coins);
             wallet.BoneTextObjects.Add(bones);
-            var card = AccessoriesStoreView.Card(screen.Transform, screen.SceneObject.Name + " card", tabs, openTab);
+            var card = AccessoriesStoreView.Card(screen.Transform, screen.SceneObject.Name + " card", tabs, openTab, openedTab);
             var label = UiFactory.InkLabel(card, "Item label", "", 36, Anchor.Top, new Vector2(0, 110), new Vector2(380, 50));
             var name = UiFactory.Label(card, "Item name", "", 28, Anchor.Top, new Vector2(0, 168), new Vector2(380, 44));
             name.Color = UiPalette.Gold;
@@ -106,16 +106,25 @@ public static class AccessoriesStoreView
     /// <summary>The store's items of one category, priced from the catalogue; item 0 is free.</summary>
     private static List<ItemsObejct> Items(IReadOnlyList<WornItem> items) => [.. items.Select(item => new ItemsObejct { Cost = item.Cost })];
 
-    /// <summary>The card on the right with a tab button per category (passing 1, 2, ...).</summary>
-    private static Transform Card(Transform screen, string name, IReadOnlyList<string> tabs, Action<int> openTab)
+    /// <summary>
+    /// The item's name under its label; none for item 0, whose label already says there is
+    /// nothing ("NO COLLAR" over "No collar" would say it twice).
+    /// </summary>
+    private static string ItemName(int category, int index) => index == 0 ? "" : WornItems.NameOf(category, index);
+
+    /// <summary>The card on the right with a tab button per category (passing 1, 2, ...); the open one is highlighted.</summary>
+    private static Transform Card(Transform screen, string name, IReadOnlyList<string> tabs, Action<int> openTab, Func<int> openedTab)
     {
         var card = UiFactory.Panel(screen, name, Anchor.Right, new Vector2(-24, 40), new Vector2(400, 540)).Transform;
+        var highlight = card.SceneObject.AddComponent<TabHighlight>();
+        highlight.Open = openedTab;
         var width = 360f / tabs.Count;
         for (var i = 0; i < tabs.Count; i++)
         {
             var tab = i + 1;
             var x = -180f + (width * (i + 0.5f));
-            UiFactory.Button(card, tabs[i] + " tab", tabs[i], Anchor.Top, new Vector2(x, 22), new Vector2(width - 8f, 56), () => openTab(tab), primary: false);
+            var button = UiFactory.Button(card, tabs[i] + " tab", tabs[i], Anchor.Top, new Vector2(x, 22), new Vector2(width - 8f, 56), () => openTab(tab), primary: false);
+            highlight.Tabs.Add(button.GetComponent<Image>()!);
         }
 
         return card;

@@ -252,7 +252,7 @@ public static class MainMenuScene
         if (trainingBuilt)
         {
             var training = ModeCard(screen.Transform, "Training", "Teach your pet tricks", Sprites.Heart, UiPalette.Danger, first + (2 * spacing), menu.JumpToTraining);
-            LockHint(training, "Win a Park level first");
+            LockHint(training, ShopPanelView.LockReason);
             screen.SceneObject.AddComponent<ModeMenuHandler>().LevelButton = [training];
         }
 

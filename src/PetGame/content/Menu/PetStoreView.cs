@@ -56,7 +56,8 @@ public static class PetStoreView
         store.petButton = Command(card.Transform, "Pet", Sprites.Heart, -150, store.PetDog);
         store.FeedButton = Command(card.Transform, "Feed", Sprites.Biscuit, 0, store.FeedDog);
         store.AttackButton = Command(card.Transform, "Boop", Sprites.Star, 150, store.HitDog);
-        store.AccessoriesButt = Command(card.Transform, "Outfit", Sprites.Paw, 300, menu.DogAccessoriesSelect);
+        // The paw takes a colour: drawn white it would vanish on the white button.
+        store.AccessoriesButt = Command(card.Transform, "Outfit", Sprites.Paw, 300, menu.DogAccessoriesSelect, UiPalette.Accent);
         card.SceneObject.SetActive(false);
 
         store.NotEnoughStarDialog = StoreLook.Dialog(canvas, "Not enough coins", "Not enough coins",
@@ -82,12 +83,12 @@ public static class PetStoreView
         return UiFactory.InkLabel(card, stat + " value", "", 26, Anchor.Top, new Vector2(110, y), new Vector2(120, 40), TextAlignment.Right);
     }
 
-    private static Transform Command(Transform screen, string caption, string icon, float x, Action command)
+    private static Transform Command(Transform screen, string caption, string icon, float x, Action command, Rgba? tint = null)
     {
         var button = UiFactory.Button(screen, "Store " + caption, caption, Anchor.Bottom, new Vector2(PetX + x, -36), new Vector2(144, 66), command, primary: false);
         var label = button.Transform.GetChild(0).SceneObject.GetComponent<UiRect>()!;
         label.AnchoredPosition = new Vector2(24, -3);
-        UiFactory.Icon(button.Transform, caption + " icon", icon, Anchor.Left, new Vector2(12, 0), new Vector2(38, 38), Rgba.White).RaycastTarget = false;
+        UiFactory.Icon(button.Transform, caption + " icon", icon, Anchor.Left, new Vector2(12, 0), new Vector2(38, 38), tint ?? Rgba.White).RaycastTarget = false;
         return button.Transform;
     }
 }

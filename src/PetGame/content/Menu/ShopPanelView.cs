@@ -12,6 +12,8 @@ namespace PetGame.Content.Menu;
 /// </summary>
 public static class ShopPanelView
 {
+    public const string LockReason = "Win a Park level first";
+
     public static SceneObject Build(Transform canvas, QZ_MainMenuScript menu)
     {
         var screen = MenuLook.Screen(canvas, "Store menu");
@@ -30,9 +32,13 @@ public static class ShopPanelView
             menu.CharacterSelect();
         });
         var cover = UiFactory.Icon(owners.Transform.Parent!, "Owners lock", Sprites.Lock, Anchor.TopRight, new Vector2(-10, 10), new Vector2(48, 48), UiPalette.Ink).SceneObject;
+
+        // While the owners are locked, the reason shows under their card.
+        var reason = UiFactory.InkLabel(card.Transform, "Owners lock reason", LockReason, 22, Anchor.Top, new Vector2(180, 362), new Vector2(320, 32));
+        reason.Wrap = false;
         var gate = card.SceneObject.AddComponent<CharacterOpenHandler>();
         gate.LevelButton = [owners];
-        gate.Objects = [cover];
+        gate.Objects = [cover, reason.SceneObject];
 
         UiFactory.Button(card.Transform, "Close", "Close", Anchor.Bottom, new Vector2(0, -26), new Vector2(220, 64), menu.CloseStore, primary: false).KeyInput = Button.BackInput;
         screen.SceneObject.SetActive(false);
@@ -43,7 +49,7 @@ public static class ShopPanelView
     {
         var panel = UiFactory.Panel(card, title + " card", Anchor.Top, new Vector2(x, 100), new Vector2(320, 250), UiPalette.Secondary);
         UiFactory.Icon(panel.Transform, title + " icon", icon, Anchor.Top, new Vector2(0, 20), new Vector2(80, 80), tint);
-        UiFactory.InkLabel(panel.Transform, title + " blurb", blurb, 24, Anchor.Top, new Vector2(0, 108), new Vector2(300, 40));
+        UiFactory.InkLabel(panel.Transform, title + " blurb", blurb, 24, Anchor.Top, new Vector2(0, 108), new Vector2(300, 40)).Wrap = false;
         return UiFactory.Button(panel.Transform, title, title, Anchor.Bottom, new Vector2(0, -20), new Vector2(240, 70), open);
     }
 }
