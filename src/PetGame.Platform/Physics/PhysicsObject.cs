@@ -36,9 +36,24 @@ internal sealed class PhysicsObject
     public int Depth { get; }
 
     /// <summary>The pose last exchanged with the transform; a different transform pose means game code moved it.</summary>
-    public Vector3 LastPosition { get; set; }
+    public Vector3 LastPosition { get; private set; }
 
-    public Quaternion LastRotation { get; set; }
+    public Quaternion LastRotation { get; private set; }
+
+    /// <summary>The transform's pose version when the pose was last exchanged: the same number means the same pose.</summary>
+    public int SeenPoseVersion { get; private set; }
+
+    /// <summary>Whether the transform's pose may differ from the one last exchanged (cheap: no parent walk).</summary>
+    public bool TransformMayHaveMoved => Owner.Transform.PoseVersion != SeenPoseVersion;
+
+    /// <summary>Remembers the transform's pose as exchanged with the body now.</summary>
+    public void SeeTransformPose()
+    {
+        var transform = Owner.Transform;
+        LastPosition = transform.Position;
+        LastRotation = transform.Rotation;
+        SeenPoseVersion = transform.PoseVersion;
+    }
 
     /// <summary>Kinematic only: the body stood at its transform with no velocity after the last step's pull.</summary>
     public bool KinematicAtRest { get; set; }
@@ -105,6 +120,7 @@ internal sealed class PhysicsObject
 
     public void ApplyMotion()
     {
+        KinematicAtRest = false;
         if (Body is not { } body)
         {
             Rigid.MotionType = MotionType.Static;

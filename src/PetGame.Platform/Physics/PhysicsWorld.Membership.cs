@@ -141,8 +141,7 @@ public sealed partial class PhysicsWorld
         var transform = body.Transform;
         rigid.Position = transform.Position;
         rigid.Orientation = transform.Rotation;
-        record.LastPosition = transform.Position;
-        record.LastRotation = transform.Rotation;
+        record.SeeTransformPose();
         body.Record = record;
         bodyRecords[body] = record;
         Insert(record);
@@ -186,8 +185,7 @@ public sealed partial class PhysicsWorld
             statics = new PhysicsObject(owner, null, rigid);
             rigid.Position = owner.Transform.Position;
             rigid.Orientation = owner.Transform.Rotation;
-            statics.LastPosition = owner.Transform.Position;
-            statics.LastRotation = owner.Transform.Rotation;
+            statics.SeeTransformPose();
             statics.ApplyMotion();
             staticRecords[owner] = statics;
             Insert(statics);

@@ -18,19 +18,20 @@ public sealed partial class PhysicsWorld
     {
         foreach (var record in objects)
         {
+            var rigid = record.Rigid;
+            if (!record.TransformMayHaveMoved
+                && (!record.IsKinematic || (record.KinematicAtRest && rigid.Velocity == JVector.Zero && rigid.AngularVelocity == JVector.Zero)))
+            {
+                // Nothing moved it since the last exchange, and a kinematic one is not still coasting.
+                ApplyPendingForce(record, dt);
+                continue;
+            }
+
             var transform = record.Owner.Transform;
             var position = transform.Position;
             var rotation = transform.Rotation;
-            var rigid = record.Rigid;
             if (record.IsKinematic)
             {
-                if (record.KinematicAtRest && position == record.LastPosition && rotation == record.LastRotation
-                    && rigid.Velocity == JVector.Zero && rigid.AngularVelocity == JVector.Zero)
-                {
-                    ApplyPendingForce(record, dt);
-                    continue;
-                }
-
                 Vector3 current = rigid.Position;
                 Quaternion turn = rigid.Orientation;
                 if (Vector3.DistanceSquared(current, position) > KinematicTeleportDistance * KinematicTeleportDistance)
@@ -54,22 +55,17 @@ public sealed partial class PhysicsWorld
 
                 record.KinematicAtRest = !moved;
             }
-            else
+            else if (position != record.LastPosition || rotation != record.LastRotation)
             {
-                record.KinematicAtRest = false;
-                if (position != record.LastPosition || rotation != record.LastRotation)
+                rigid.Position = position;
+                rigid.Orientation = rotation;
+                if (record.IsDynamic)
                 {
-                    rigid.Position = position;
-                    rigid.Orientation = rotation;
-                    if (record.IsDynamic)
-                    {
-                        rigid.SetActivationState(true);
-                    }
+                    rigid.SetActivationState(true);
                 }
             }
 
-            record.LastPosition = position;
-            record.LastRotation = rotation;
+            record.SeeTransformPose();
             ApplyPendingForce(record, dt);
         }
     }
@@ -100,8 +96,7 @@ public sealed partial class PhysicsWorld
             transform.Rotation = record.Rigid.Orientation;
 
             // Read back: a child's world pose goes through its parent's transform and may round.
-            record.LastPosition = transform.Position;
-            record.LastRotation = transform.Rotation;
+            record.SeeTransformPose();
         }
     }
 

@@ -4,7 +4,8 @@ namespace PetGame.Platform.Scenes;
 
 /// <summary>
 /// Position, rotation and scale of a scene object relative to its parent. World values are
-/// computed from the parent chain on demand. Axes are right-handed with +Y up and
+/// computed from the parent chain when first read after a change and kept until this transform
+/// or one above it changes again. Axes are right-handed with +Y up and
 /// <see cref="Forward"/> along local +Z; <see cref="Right"/> is the right-hand side as seen
 /// from behind the object.
 /// </summary>
@@ -15,7 +16,21 @@ public sealed class Transform
     private Quaternion localRotation = Quaternion.Identity;
     private Vector3 localScale = Vector3.One;
 
+    // The world values as last computed; a dirty flag means a change above or here since then.
+    private Vector3 worldPosition;
+    private Quaternion worldRotation = Quaternion.Identity;
+    private Vector3 worldScale = Vector3.One;
+    private Matrix4x4 localToWorld;
+    private bool poseDirty = true;
+    private bool matrixDirty = true;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
+
+    /// <summary>
+    /// Changes whenever the world pose may have changed (this transform, an ancestor, or the
+    /// parent itself): a reader that saw the same number before can skip reading the pose again.
+    /// </summary>
+    internal int PoseVersion { get; private set; }
 
     public SceneObject SceneObject { get; }
 
@@ -28,19 +43,31 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => localPosition;
-        set => localPosition = value;
+        set
+        {
+            localPosition = value;
+            MarkMoved();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => localRotation;
-        set => localRotation = Quaternion.Normalize(value);
+        set
+        {
+            localRotation = Quaternion.Normalize(value);
+            MarkMoved();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => localScale;
-        set => localScale = value;
+        set
+        {
+            localScale = value;
+            MarkMoved();
+        }
     }
 
     /// <summary>Local rotation as Euler angles in degrees (pitch x, yaw y, roll z).</summary>
@@ -52,13 +79,23 @@ public sealed class Transform
 
     public Vector3 Position
     {
-        get => Parent is null ? localPosition : Parent.TransformPoint(localPosition);
-        set => localPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
+        get
+        {
+            UpdatePose();
+            return worldPosition;
+        }
+
+        set => LocalPosition = Parent is null ? value : Parent.InverseTransformPoint(value);
     }
 
     public Quaternion Rotation
     {
-        get => Parent is null ? localRotation : Quaternion.Normalize(Parent.Rotation * localRotation);
+        get
+        {
+            UpdatePose();
+            return worldRotation;
+        }
+
         set => LocalRotation = Parent is null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -70,7 +107,14 @@ public sealed class Transform
     }
 
     /// <summary>Scale in world space, ignoring any skew that rotated parents introduce.</summary>
-    public Vector3 LossyScale => Parent is null ? localScale : Parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            UpdatePose();
+            return worldScale;
+        }
+    }
 
     public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
 
@@ -83,10 +127,16 @@ public sealed class Transform
     {
         get
         {
-            var local = Matrix4x4.CreateScale(localScale)
-                * Matrix4x4.CreateFromQuaternion(localRotation)
-                * Matrix4x4.CreateTranslation(localPosition);
-            return Parent is null ? local : local * Parent.LocalToWorld;
+            if (matrixDirty)
+            {
+                var local = Matrix4x4.CreateScale(localScale)
+                    * Matrix4x4.CreateFromQuaternion(localRotation)
+                    * Matrix4x4.CreateTranslation(localPosition);
+                localToWorld = Parent is null ? local : local * Parent.LocalToWorld;
+                matrixDirty = false;
+            }
+
+            return localToWorld;
         }
     }
 
@@ -166,20 +216,21 @@ public sealed class Transform
             }
         }
 
-        var worldPosition = Position;
-        var worldRotation = Rotation;
-        var worldScale = LossyScale;
+        var keptPosition = Position;
+        var keptRotation = Rotation;
+        var keptScale = LossyScale;
 
         Parent?.children.Remove(this);
         Parent = parent;
         parent?.children.Add(this);
+        MarkMoved();
         SceneObject.OnParentChanged();
 
         if (keepWorldPose)
         {
-            Position = worldPosition;
-            Rotation = worldRotation;
-            localScale = parent is null ? worldScale : SafeDivide(worldScale, parent.LossyScale);
+            Position = keptPosition;
+            Rotation = keptRotation;
+            LocalScale = parent is null ? keptScale : SafeDivide(keptScale, parent.LossyScale);
         }
     }
 
@@ -231,6 +282,50 @@ public sealed class Transform
     }
 
     internal void DetachChildForDestroy(Transform child) => children.Remove(child);
+
+    /// <summary>
+    /// Marks the world values of this transform and everything below it as out of date. A
+    /// transform that is dirty already has a dirty subtree (reading a pose cleans the chain above
+    /// it, never below), so the walk stops there and moving a parent twice costs little.
+    /// </summary>
+    private void MarkMoved()
+    {
+        if (poseDirty && matrixDirty)
+        {
+            return;
+        }
+
+        poseDirty = true;
+        matrixDirty = true;
+        PoseVersion++;
+        foreach (var child in children)
+        {
+            child.MarkMoved();
+        }
+    }
+
+    private void UpdatePose()
+    {
+        if (!poseDirty)
+        {
+            return;
+        }
+
+        if (Parent is null)
+        {
+            worldPosition = localPosition;
+            worldRotation = localRotation;
+            worldScale = localScale;
+        }
+        else
+        {
+            worldPosition = Parent.TransformPoint(localPosition);
+            worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
+            worldScale = Parent.LossyScale * localScale;
+        }
+
+        poseDirty = false;
+    }
 
     private static Vector3 SafeDivide(Vector3 value, Vector3 by) => new(
         by.X == 0 ? 0 : value.X / by.X,

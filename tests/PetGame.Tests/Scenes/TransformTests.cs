@@ -106,4 +106,94 @@ public sealed class TransformTests : IDisposable
 
         Assert.Throws<InvalidOperationException>(() => root.Transform.SetParent(child.Transform));
     }
+
+    /// <summary>
+    /// A three-level chain whose world values are read (and so kept) before each change: after the
+    /// change every level must show the new pose, as a product of the local matrices says.
+    /// </summary>
+    [Theory]
+    [InlineData("move root")]
+    [InlineData("turn root")]
+    [InlineData("scale middle")]
+    [InlineData("move middle twice")]
+    [InlineData("turn root, read middle, move root")]
+    [InlineData("reparent middle to other")]
+    [InlineData("reparent leaf to root of scene")]
+    [InlineData("reparent leaf under other without keeping pose")]
+    public void WorldPose_AfterAChangeAboveOrAReparent_IsNeverStale(string change)
+    {
+        var root = new SceneObject("Root");
+        root.Transform.Position = new Vector3(1, 0, 0);
+        var middle = new SceneObject("Middle", root.Transform);
+        middle.Transform.LocalPosition = new Vector3(0, 2, 0);
+        middle.Transform.LocalEulerAngles = new Vector3(0, 30, 0);
+        var leaf = new SceneObject("Leaf", middle.Transform);
+        leaf.Transform.LocalPosition = new Vector3(0, 0, 3);
+        var other = new SceneObject("Other");
+        other.Transform.Position = new Vector3(-4, 1, 2);
+        other.Transform.Euler = new Vector3(0, -60, 10);
+        other.Transform.LocalScale = new Vector3(2, 2, 2);
+        ReadAll(root, middle, leaf, other);
+
+        switch (change)
+        {
+            case "move root":
+                root.Transform.Position += new Vector3(0, 0, 5);
+                break;
+            case "turn root":
+                root.Transform.Euler = new Vector3(0, 90, 0);
+                break;
+            case "scale middle":
+                middle.Transform.LocalScale = new Vector3(1, 1, 3);
+                break;
+            case "move middle twice":
+                middle.Transform.LocalPosition = new Vector3(7, 0, 0);
+                middle.Transform.LocalPosition = new Vector3(0, 0, -2);
+                break;
+            case "turn root, read middle, move root":
+                root.Transform.Euler = new Vector3(0, 45, 0);
+                _ = middle.Transform.Position;
+                root.Transform.Position = new Vector3(3, 3, 3);
+                break;
+            case "reparent middle to other":
+                middle.Transform.SetParent(other.Transform);
+                other.Transform.Position += new Vector3(1, 0, 0);
+                break;
+            case "reparent leaf to root of scene":
+                leaf.Transform.SetParent(null);
+                root.Transform.Position = new Vector3(9, 9, 9);
+                break;
+            default:
+                leaf.Transform.SetParent(other.Transform, keepWorldPose: false);
+                break;
+        }
+
+        foreach (var o in new[] { root, middle, leaf, other })
+        {
+            var expected = ChainMatrix(o.Transform);
+            Assert.True(Matrix4x4.Decompose(expected, out var scale, out var rotation, out var position));
+            Near(position, o.Transform.Position);
+            Near(scale, o.Transform.LossyScale);
+            Assert.True(MathF.Abs(Quaternion.Dot(rotation, o.Transform.Rotation)) > 0.9999f, $"{o.Name} turned {o.Transform.Rotation}, expected {rotation}");
+            Near(expected.Translation, o.Transform.LocalToWorld.Translation);
+            Near(Vector3.Transform(Vector3.UnitX, expected) - expected.Translation, o.Transform.TransformDirection(Vector3.UnitX) * scale.X);
+        }
+    }
+
+    private static void ReadAll(params SceneObject[] objects)
+    {
+        foreach (var o in objects)
+        {
+            _ = o.Transform.Position;
+            _ = o.Transform.Rotation;
+            _ = o.Transform.LocalToWorld;
+        }
+    }
+
+    /// <summary>The local-to-world matrix from the local values alone, walking the parents.</summary>
+    private static Matrix4x4 ChainMatrix(Transform t)
+    {
+        var local = Matrix4x4.CreateScale(t.LocalScale) * Matrix4x4.CreateFromQuaternion(t.LocalRotation) * Matrix4x4.CreateTranslation(t.LocalPosition);
+        return t.Parent is null ? local : local * ChainMatrix(t.Parent);
+    }
 }
