@@ -319,7 +319,8 @@ public sealed class Transform
         }
         else
         {
-            worldPosition = Parent.TransformPoint(localPosition);
+            // The parent's kept matrix carries every level above (turns, scales, skew) at once.
+            worldPosition = Vector3.Transform(localPosition, Parent.LocalToWorld);
             worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
             worldScale = Parent.LossyScale * localScale;
         }
