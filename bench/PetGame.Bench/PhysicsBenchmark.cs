@@ -70,7 +70,11 @@ internal static class PhysicsBenchmark
             bare = Math.Min(bare, MeasureBare(frames, recording, ours.FrameMs - ours.StepMs));
         }
 
-        Console.WriteLine(ParkPhysicsCase.Measure(frames));
+        foreach (var line in ParkPhysicsCase.Measure(frames))
+        {
+            Console.WriteLine(line);
+        }
+
         Console.WriteLine($"bodies crates={recording.Boxes.Count(b => b.Dynamic)} static={recording.Boxes.Count(b => !b.Dynamic)} replayed={recording.Movers.Count} frames={frames} warmup={WarmupFrames} rounds={Rounds}");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"ours frame_ms={best.FrameMs:F3} physics_step_ms={best.StepMs:F3} of_which_jitter_ms={best.SolverMs:F3} layer_overhead={best.StepMs / best.SolverMs - 1:P0} jitter_bytes_per_step={best.SolverBytes:F0} frame_bytes={best.FrameBytes:F0}"));

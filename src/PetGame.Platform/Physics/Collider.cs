@@ -30,8 +30,11 @@ public abstract class Collider : Component
     /// <summary>Shapes added to the owner's body (empty for a trigger).</summary>
     internal List<RigidBodyShape> Shapes { get; } = [];
 
-    /// <summary>A trigger's shape in its own object's frame; tested against the world each step.</summary>
-    internal RigidBodyShape? TriggerShape { get; set; }
+    /// <summary>A trigger's shape and test state while it takes part in physics (see <see cref="TriggerProxy"/>).</summary>
+    internal TriggerProxy? Trigger { get; set; }
+
+    /// <summary>When it joined the world relative to the other colliders: trigger reports of one step come in this order.</summary>
+    internal int JoinOrder { get; set; }
 
     /// <summary>The settings the current shapes were built from; different fields mean a rebuild.</summary>
     internal ShapeSettings Built { get; set; }

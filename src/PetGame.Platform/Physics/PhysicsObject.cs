@@ -55,6 +55,9 @@ internal sealed class PhysicsObject
         SeenPoseVersion = transform.PoseVersion;
     }
 
+    /// <summary>The body's shapes may stand elsewhere than at the last trigger pass (see PhysicsWorld.MarkMoved).</summary>
+    public bool MovedSinceTriggerPass { get; set; }
+
     /// <summary>Kinematic only: the body stood at its transform with no velocity after the last step's pull.</summary>
     public bool KinematicAtRest { get; set; }
 

@@ -74,49 +74,6 @@ public sealed partial class PhysicsWorld
         return ref (data.UsageMask & ContactData.MaskContact2) != 0 ? ref data.Contact2 : ref data.Contact3;
     }
 
-    /// <summary>
-    /// Tests every trigger against the solid colliders around it. A pair counts when one side
-    /// moves (has a body); it begins once and is forgotten when the overlap ends.
-    /// </summary>
-    private void DetectTriggers()
-    {
-        foreach (var trigger in colliders)
-        {
-            if (trigger.TriggerShape is not { } shape || trigger.Owner is not { } owner || owner.Body is { DetectCollisions: false })
-            {
-                continue;
-            }
-
-            JVector position = trigger.Transform.Position;
-            JQuaternion orientation = trigger.Transform.Rotation;
-            shape.CalculateBoundingBox(orientation, position, out var box);
-            triggerCandidates.Clear();
-            world.DynamicTree.Query(triggerCandidates, box);
-            foreach (var proxy in triggerCandidates)
-            {
-                if (proxy is not RigidBodyShape other
-                    || !shapeOwners.TryGetValue(other.ShapeId, out var solid)
-                    || solid.Owner == owner
-                    || (owner.IsStatic && solid.Owner!.IsStatic))
-                {
-                    continue;
-                }
-
-                var rigid = other.RigidBody;
-                var otherOrientation = rigid.Orientation;
-                var otherPosition = rigid.Position;
-                if (!NarrowPhase.Overlap(shape, other, orientation, otherOrientation, position, otherPosition))
-                {
-                    continue;
-                }
-
-                Touch(overlapping, ContactKind.TriggerBegin, trigger, solid, default, default);
-            }
-        }
-
-        EndPairs(overlapping, queueEnd: false);
-    }
-
     /// <summary>A collider leaves: its touching pairs end now, its trigger pairs are forgotten.</summary>
     private void EndContactsOf(Collider collider)
     {

@@ -47,6 +47,7 @@ public sealed partial class PhysicsWorld
     {
         if (!colliders.Contains(collider))
         {
+            collider.JoinOrder = nextJoinOrder++;
             colliders.Add(collider);
             dirty = true;
         }
@@ -204,8 +205,12 @@ public sealed partial class PhysicsWorld
         collider.CreateShapes(scale, shapeScratch);
         if (collider.IsTrigger)
         {
-            // Triggers stay out of the solver; each step tests them against the world (see DetectTriggers).
-            collider.TriggerShape = shapeScratch.Count == 1 ? shapeScratch[0] : null;
+            // Triggers stay out of the solver; the steps test them against the world (see DetectTriggers).
+            if (shapeScratch.Count == 1)
+            {
+                AddTrigger(collider, shapeScratch[0]);
+            }
+
             return;
         }
 
@@ -224,6 +229,7 @@ public sealed partial class PhysicsWorld
             shapeOwners[placed.ShapeId] = collider;
         }
 
+        MarkMoved(owner);
         owner.ApplyMass();
     }
 
@@ -242,7 +248,7 @@ public sealed partial class PhysicsWorld
         }
 
         collider.Shapes.Clear();
-        collider.TriggerShape = null;
+        RemoveTrigger(collider);
         owner.Colliders.Remove(collider);
         collider.Owner = null;
         owner.ApplyMass();

@@ -54,11 +54,13 @@ public sealed partial class PhysicsWorld
                 }
 
                 record.KinematicAtRest = !moved;
+                MarkMoved(record);
             }
             else if (position != record.LastPosition || rotation != record.LastRotation)
             {
                 rigid.Position = position;
                 rigid.Orientation = rotation;
+                MarkMoved(record);
                 if (record.IsDynamic)
                 {
                     rigid.SetActivationState(true);
@@ -91,6 +93,7 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
+            MarkMoved(record);
             var transform = record.Owner.Transform;
             transform.Position = record.Rigid.Position;
             transform.Rotation = record.Rigid.Orientation;

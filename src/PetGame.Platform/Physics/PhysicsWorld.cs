@@ -31,6 +31,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     private readonly Dictionary<ulong, Collider> shapeOwners = [];
     private readonly List<RigidBodyShape> shapeScratch = [];
     private bool dirty;
+    private int nextJoinOrder;
     private long syncedFrame = -1;
 
     public PhysicsWorld(int threadCount = DefaultThreadCount)

@@ -1,0 +1,191 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace PetGame.Platform.Physics;
+
+// Trigger overlaps. A pair of a trigger and a solid collider counts when one side has a body;
+// it begins once and is forgotten when the overlap ends. Most triggers and most solids of a
+// scene rest, and a pair whose two sides did not move keeps its last answer, so each step tests
+// only what moved: a trigger that moved against everything around it, and a solid that moved
+// against the resting triggers its shapes reach (found through a tree of trigger boxes).
+public sealed partial class PhysicsWorld
+{
+    private readonly List<TriggerProxy> triggers = [];
+    private readonly DynamicTree triggerTree = new((_, _) => false);
+    private readonly List<IDynamicTreeProxy> triggerHits = [];
+    private readonly List<PhysicsObject> movedObjects = [];
+
+    /// <summary>Orders the trigger begins of one step by trigger, then by solid, whichever side found them.</summary>
+    private static readonly IComparer<ContactEvent> TriggerOrder = Comparer<ContactEvent>.Create((x, y) =>
+        x.A.JoinOrder != y.A.JoinOrder ? x.A.JoinOrder.CompareTo(y.A.JoinOrder) : x.B.Id.CompareTo(y.B.Id));
+
+    /// <summary>Notes that the record's shapes may stand elsewhere than at the last trigger pass.</summary>
+    private void MarkMoved(PhysicsObject record)
+    {
+        if (!record.MovedSinceTriggerPass)
+        {
+            record.MovedSinceTriggerPass = true;
+            movedObjects.Add(record);
+        }
+    }
+
+    private void AddTrigger(Collider collider, RigidBodyShape shape)
+    {
+        var proxy = new TriggerProxy(collider, shape);
+        collider.Trigger = proxy;
+        var i = triggers.Count;
+        while (i > 0 && triggers[i - 1].Collider.JoinOrder > collider.JoinOrder)
+        {
+            i--;
+        }
+
+        triggers.Insert(i, proxy);
+    }
+
+    private void RemoveTrigger(Collider collider)
+    {
+        if (collider.Trigger is not { } proxy)
+        {
+            return;
+        }
+
+        triggers.Remove(proxy);
+        if (proxy.Placed)
+        {
+            triggerTree.RemoveProxy(proxy);
+        }
+
+        collider.Trigger = null;
+    }
+
+    private static bool Senses(TriggerProxy proxy) => proxy.Collider.Owner is { Body: not { DetectCollisions: false } };
+
+    private void DetectTriggers()
+    {
+        var firstBegin = events.Count;
+        foreach (var proxy in triggers)
+        {
+            if (proxy.HasMoved && Senses(proxy))
+            {
+                TestAgainstSurroundings(proxy);
+            }
+        }
+
+        foreach (var record in movedObjects)
+        {
+            foreach (var collider in record.Colliders)
+            {
+                foreach (var shape in collider.Shapes)
+                {
+                    TestAgainstRestingTriggers(record, collider, shape);
+                }
+            }
+        }
+
+        EndTriggerPairs();
+        foreach (var record in movedObjects)
+        {
+            record.MovedSinceTriggerPass = false;
+        }
+
+        movedObjects.Clear();
+        if (events.Count - firstBegin > 1)
+        {
+            events.Sort(firstBegin, events.Count - firstBegin, TriggerOrder);
+        }
+    }
+
+    /// <summary>A trigger that moved (or just joined): every solid collider around it is tested.</summary>
+    private void TestAgainstSurroundings(TriggerProxy proxy)
+    {
+        var wasPlaced = proxy.Placed;
+        proxy.Place(StepCount);
+        if (wasPlaced)
+        {
+            triggerTree.Update(proxy);
+        }
+        else
+        {
+            triggerTree.AddProxy(proxy, false);
+        }
+
+        var owner = proxy.Collider.Owner!;
+        var box = proxy.Box;
+        triggerCandidates.Clear();
+        world.DynamicTree.Query(triggerCandidates, box);
+        foreach (var candidate in triggerCandidates)
+        {
+            if (candidate is RigidBodyShape other
+                && shapeOwners.TryGetValue(other.ShapeId, out var solid)
+                && solid.Owner != owner
+                && !(owner.IsStatic && solid.Owner!.IsStatic))
+            {
+                TestPair(proxy, solid, other);
+            }
+        }
+    }
+
+    /// <summary>A solid shape that moved: the resting triggers whose boxes it reaches are tested.</summary>
+    private void TestAgainstRestingTriggers(PhysicsObject record, Collider solid, RigidBodyShape shape)
+    {
+        var box = shape.WorldBoundingBox;
+        triggerHits.Clear();
+        triggerTree.Query(triggerHits, box);
+        foreach (var hit in triggerHits)
+        {
+            var proxy = (TriggerProxy)hit;
+            var owner = proxy.Collider.Owner;
+            if (proxy.TestedStep != StepCount
+                && owner is not null && owner != record
+                && !(owner.IsStatic && record.IsStatic)
+                && Senses(proxy)
+                && !JBoundingBox.Disjoint(proxy.Box, box))
+            {
+                TestPair(proxy, solid, shape);
+            }
+        }
+    }
+
+    private void TestPair(TriggerProxy proxy, Collider solid, RigidBodyShape other)
+    {
+        var rigid = other.RigidBody;
+        var otherOrientation = rigid.Orientation;
+        var otherPosition = rigid.Position;
+        var orientation = proxy.Orientation;
+        var position = proxy.Position;
+        if (NarrowPhase.Overlap(proxy.Shape, other, orientation, otherOrientation, position, otherPosition))
+        {
+            Touch(overlapping, ContactKind.TriggerBegin, proxy.Collider, solid, default, default);
+        }
+    }
+
+    /// <summary>
+    /// Forgets the overlaps that were looked at again in this step and not found. A pair whose
+    /// trigger rests (and still senses) and whose solid did not move keeps its last answer.
+    /// </summary>
+    private void EndTriggerPairs()
+    {
+        foreach (var (key, pair) in overlapping)
+        {
+            if (pair.Stamp == StepCount)
+            {
+                continue;
+            }
+
+            var kept = pair.A.Trigger is { } proxy && proxy.TestedStep != StepCount && Senses(proxy)
+                && pair.B.Owner is { MovedSinceTriggerPass: false };
+            if (!kept)
+            {
+                stale.Add(key);
+            }
+        }
+
+        foreach (var key in stale)
+        {
+            overlapping.Remove(key);
+        }
+
+        stale.Clear();
+    }
+}
