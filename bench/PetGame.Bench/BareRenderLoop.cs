@@ -40,7 +40,7 @@ internal sealed unsafe class BareRenderLoop : IDisposable
 
     public BareRenderLoop(ShadowQuality shadows)
     {
-        lit = Load(ShaderSources.LitVertex, ShaderSources.LitFragment);
+        lit = Load(ShaderSources.LitVertex, ShaderSources.LitFragment, ShaderSources.LitDefines(pointLights: false, shadows));
         depth = Load(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         litMaterial = Raylib.LoadMaterialDefault();
         litMaterial.Shader = lit;
@@ -64,7 +64,6 @@ internal sealed unsafe class BareRenderLoop : IDisposable
         Set("ambientColor", new Vector3(environment.Ambient.R, environment.Ambient.G, environment.Ambient.B));
         Set("fogColor", new Vector3(environment.FogColor.R, environment.FogColor.G, environment.FogColor.B));
         Raylib.SetShaderValue(lit, Raylib.GetShaderLocation(lit, "fogRange"), new Vector2(environment.FogStart, environment.FogEnd), ShaderUniformDataType.Vec2);
-        SetInt("shadowMode", (int)shadows);
         SetInt("staticShadowMap", 1);
         SetInt("movingShadowMap", 2);
         foreach (var map in new[] { "static", "moving" })
@@ -215,9 +214,10 @@ internal sealed unsafe class BareRenderLoop : IDisposable
         return (framebuffer, texture);
     }
 
-    private static Shader Load(string vertex, string fragment)
+    private static Shader Load(string vertex, string fragment, string defines = "")
     {
-        var shader = Raylib.LoadShaderFromMemory("#version 330\n" + vertex, "#version 330\n" + fragment);
+        var header = "#version 330\n" + defines;
+        var shader = Raylib.LoadShaderFromMemory(header + vertex, header + fragment);
         shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(shader, "instanceTransform");
         return shader;
     }

@@ -5,7 +5,7 @@ using PetGame.Platform.Rendering;
 
 namespace PetGame.Desktop.Rendering;
 
-/// <summary>The lit, fogged, shadow-receiving shader and its uniform locations.</summary>
+/// <summary>One variant of the lit, fogged, shadow-receiving shader and its uniform locations.</summary>
 internal sealed unsafe class LitShader : IDisposable
 {
     /// <summary>Texture units of the static and the moving shadow map (unit 0 is raylib's default texture).</summary>
@@ -23,7 +23,6 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int pointPosition;
     private readonly int pointColor;
     private readonly int pointRange;
-    private readonly int shadowMode;
     private readonly int movingArea;
     private readonly MapLocations staticMap;
     private readonly MapLocations movingMap;
@@ -32,9 +31,10 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly float[] pointRanges = new float[RenderFrame.MaxPointLights];
 
     /// <param name="pointLights">Compiles the variant that adds point lights; the plain one saves per-pixel work.</param>
-    public LitShader(bool pointLights)
+    /// <param name="shadows">How this variant looks the shadow maps up; off leaves them out.</param>
+    public LitShader(bool pointLights, ShadowQuality shadows)
     {
-        Shader = ShaderLoader.LoadInstanced(ShaderSources.LitVertex, ShaderSources.LitFragment, pointLights ? ShaderSources.PointLightsDefine : "");
+        Shader = ShaderLoader.LoadInstanced(ShaderSources.LitVertex, ShaderSources.LitFragment, ShaderSources.LitDefines(pointLights, shadows));
         emissive = Location("emissive");
         eyePosition = Location("eyePosition");
         towardsSun = Location("towardsSun");
@@ -46,7 +46,6 @@ internal sealed unsafe class LitShader : IDisposable
         pointPosition = Location("pointPosition");
         pointColor = Location("pointColor");
         pointRange = Location("pointRange");
-        shadowMode = Location("shadowMode");
         movingArea = Location("movingArea");
         staticMap = new MapLocations(this, "static");
         movingMap = new MapLocations(this, "moving");
@@ -59,7 +58,7 @@ internal sealed unsafe class LitShader : IDisposable
     public Material Material { get; }
 
     /// <summary>Sets what stays the same for the whole frame; <paramref name="statics"/> and <paramref name="moving"/> are the two shadow maps' views.</summary>
-    public void SetFrame(RenderFrame frame, ShadowQuality shadows, in ShadowView statics, in ShadowView moving)
+    public void SetFrame(RenderFrame frame, in ShadowView statics, in ShadowView moving)
     {
         var environment = frame.Environment;
         var sun = environment.Sun;
@@ -83,7 +82,6 @@ internal sealed unsafe class LitShader : IDisposable
         Raylib.SetShaderValueV(Shader, pointColor, pointColors, ShaderUniformDataType.Vec3, RenderFrame.MaxPointLights);
         Raylib.SetShaderValueV(Shader, pointRange, pointRanges, ShaderUniformDataType.Float, RenderFrame.MaxPointLights);
 
-        Set(shadowMode, (int)shadows);
         staticMap.Set(this, StaticShadowUnit, statics);
         movingMap.Set(this, MovingShadowUnit, moving);
         Raylib.SetShaderValue(Shader, movingArea, moving.Area, ShaderUniformDataType.Vec4);

@@ -34,8 +34,8 @@ internal sealed class SceneRenderer : IDisposable
     private const float ShadowConstantBias = 2f;
 
     private readonly MeshCache meshes = new();
-    private readonly LitShader plain;
-    private readonly LitShader withPointLights;
+    /// <summary>The lit shader's variants by point lights (0 none, 1 some) and shadow quality, compiled when first drawn with.</summary>
+    private readonly LitShader?[,] litVariants = new LitShader?[2, 3];
     private readonly Shader depthShader;
     private readonly Material depthMaterial;
     private readonly ShadowLayer staticShadows = new();
@@ -46,8 +46,6 @@ internal sealed class SceneRenderer : IDisposable
 
     public SceneRenderer(ShadowQuality quality = ShadowQuality.High)
     {
-        plain = new LitShader(pointLights: false);
-        withPointLights = new LitShader(pointLights: true);
         depthShader = ShaderLoader.LoadInstanced(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         var material = Raylib.LoadMaterialDefault();
         material.Shader = depthShader;
@@ -104,12 +102,12 @@ internal sealed class SceneRenderer : IDisposable
         SkyBackground.Draw(environment, camera, width, height);
         Rlgl.DrawRenderBatchActive();
 
-        var lit = frame.PointLights.Count > 0 ? withPointLights : plain;
+        var lit = Lit(frame.PointLights.Count > 0, quality);
         var view = camera.View;
         var projection = camera.ProjectionFor((float)width / height);
         var visible = new Frustum(view * projection);
         Begin3D(view, projection);
-        lit.SetFrame(frame, quality, statics, moving);
+        lit.SetFrame(frame, statics, moving);
         if (quality != ShadowQuality.Off)
         {
             BindShadowMap(LitShader.StaticShadowUnit, staticShadows.Map.DepthTextureId);
@@ -151,10 +149,16 @@ internal sealed class SceneRenderer : IDisposable
         meshes.Dispose();
         staticShadows.Dispose();
         movingShadows.Dispose();
-        plain.Dispose();
-        withPointLights.Dispose();
+        foreach (var variant in litVariants)
+        {
+            variant?.Dispose();
+        }
+
         Raylib.UnloadShader(depthShader);
     }
+
+    private LitShader Lit(bool pointLights, ShadowQuality shadows) =>
+        litVariants[pointLights ? 1 : 0, (int)shadows] ??= new LitShader(pointLights, shadows);
 
     private static void BindShadowMap(int unit, uint? textureId)
     {

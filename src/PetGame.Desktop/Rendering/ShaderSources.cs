@@ -10,8 +10,19 @@ namespace PetGame.Desktop.Rendering;
 /// </summary>
 internal static class ShaderSources
 {
-    /// <summary>Defined at the top of the lit shader's variant that adds point lights.</summary>
-    public const string PointLightsDefine = "#define POINT_LIGHTS\n";
+    /// <summary>
+    /// The defines of one lit shader variant: point lights or not, and how shadows are looked up.
+    /// Each choice is compiled in rather than branched on, because a software rasteriser runs
+    /// both sides of a branch for every pixel block: a high-quality edge filter behind a branch
+    /// cost the low setting a third of the frame.
+    /// </summary>
+    public static string LitDefines(bool pointLights, ShadowQuality shadows) =>
+        (pointLights ? "#define POINT_LIGHTS\n" : "") + shadows switch
+        {
+            ShadowQuality.Low => "#define SHADOWS\n",
+            ShadowQuality.High => "#define SHADOWS\n#define SOFT_SHADOWS\n",
+            _ => "",
+        };
 
     // The ambient fill and the sun's angle are worked out per vertex; the angle travels to the
     // pixels unclamped and is clamped there, so the edge between lit and unlit runs smoothly
@@ -99,12 +110,11 @@ internal static class ShaderSources
 
         uniform vec3 fogColor;
         uniform vec2 fogRange;
+        #ifdef SHADOWS
         // The static scenery's map, drawn once per scene, and the map of what moves, drawn each
         // frame over a square around the view.
         uniform sampler2DShadow staticShadowMap;
         uniform sampler2DShadow movingShadowMap;
-        // 0 no shadows, 1 one filtered tap per map, 2 four more taps on shadow edges.
-        uniform int shadowMode;
         uniform float staticTexel;
         uniform float movingTexel;
         // Depth bias of each map (map depth units) where the sun faces the surface squarely.
@@ -114,19 +124,18 @@ internal static class ShaderSources
         // moving casts a shadow, and the lookup is skipped.
         uniform vec4 movingArea;
 
-        out vec4 finalColor;
-
         // Share of sunlight at map position p: one hardware-filtered tap (it compares and blends
-        // the 2x2 nearest texels) settles the pixels wholly lit or wholly shadowed; on high quality
-        // the pixels on an edge (a tap between 0 and 1) add four taps half a texel apart covering a
-        // 3x3 footprint, so edges come out soft rather than stepped. The bias grows where the sun
-        // grazes the surface.
+        // the 2x2 nearest texels) settles the pixels wholly lit or wholly shadowed; with soft
+        // shadows the pixels on an edge (a tap between 0 and 1) add four taps half a texel apart
+        // covering a 3x3 footprint, so edges come out soft rather than stepped. The bias grows
+        // where the sun grazes the surface.
         float mapVisibility(sampler2DShadow map, vec3 p, float texel, float bias)
         {
             if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0) return 1.0;
             float z = p.z - bias;
             float lit = texture(map, vec3(p.xy, z));
-            if (shadowMode == 2 && lit > 0.0 && lit < 1.0)
+        #ifdef SOFT_SHADOWS
+            if (lit > 0.0 && lit < 1.0)
             {
                 float h = 0.5 * texel;
                 lit = 0.25 * (texture(map, vec3(p.x - h, p.y - h, z))
@@ -134,6 +143,7 @@ internal static class ShaderSources
                             + texture(map, vec3(p.x - h, p.y + h, z))
                             + texture(map, vec3(p.x + h, p.y + h, z)));
             }
+        #endif
             return lit;
         }
 
@@ -154,6 +164,9 @@ internal static class ShaderSources
             // shadow fade with it keeps low-poly curves from shadowing themselves in a hard line.
             return mix(1.0, lit, smoothstep(0.05, 0.3, facing));
         }
+        #endif
+
+        out vec4 finalColor;
 
         void main()
         {
@@ -161,7 +174,10 @@ internal static class ShaderSources
             float facing = fragSun.a;
             if (facing > 0.0)
             {
-                color += fragSun.rgb * facing * (shadowMode > 0 ? sunVisibility(facing) : 1.0);
+        #ifdef SHADOWS
+                facing *= sunVisibility(facing);
+        #endif
+                color += fragSun.rgb * facing;
             }
         #ifdef POINT_LIGHTS
             vec3 n = normalize(fragNormal);

@@ -97,6 +97,39 @@ public class SceneRendererWindowTests
         }
     }
 
+    [WindowFact]
+    public void Draw_ShadowQualityChangedBetweenFrames_ShadowsGoAndComeBackAndSunlitGroundKeepsItsLook()
+    {
+        var frame = new RenderFrame { Camera = Eye };
+        frame.Add(MeshFactory.Plane(40f, 40f), new Material(Rgba.FromHex("#9BC88B")), Matrix4x4.Identity, castsShadows: false, isStatic: true);
+        frame.Add(MeshFactory.Box(1f, 2f, 1f), new Material(Rgba.FromHex("#F4EDE4")), Matrix4x4.CreateTranslation(0f, 1f, 0f), isStatic: true);
+        frame.Finish();
+        var shadowed = Eye.WorldToScreen(new Vector3(-0.675f, 0f, -0.525f), Width, Height);
+        var sunlit = Eye.WorldToScreen(new Vector3(1f, 0f, -3f), Width, Height);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.InitWindow(Width, Height, "renderer test");
+        try
+        {
+            using var renderer = new SceneRenderer(ShadowQuality.Low);
+            var looks = new Dictionary<ShadowQuality, (int Shadowed, int Sunlit)>();
+            foreach (var quality in new[] { ShadowQuality.Low, ShadowQuality.Off, ShadowQuality.High, ShadowQuality.Low })
+            {
+                renderer.Quality = quality;
+                var pixels = Draw(renderer, frame, 2);
+                looks[quality] = (Brightness(pixels, shadowed), Brightness(pixels, sunlit));
+            }
+
+            Assert.True(looks[ShadowQuality.Off].Shadowed > looks[ShadowQuality.Low].Shadowed + 15, "with shadows off the ground beside the box should be lit");
+            Assert.True(looks[ShadowQuality.High].Shadowed < looks[ShadowQuality.Off].Shadowed - 15, "high quality should bring the shadow back");
+            Assert.True(looks[ShadowQuality.Low].Sunlit == looks[ShadowQuality.Off].Sunlit && looks[ShadowQuality.High].Sunlit == looks[ShadowQuality.Off].Sunlit,
+                $"sunlit ground should look the same at every quality: {string.Join(", ", looks)}");
+        }
+        finally
+        {
+            Raylib.CloseWindow();
+        }
+    }
+
     private static Color[] Draw(SceneRenderer renderer, RenderFrame frame, int times)
     {
         for (var i = 0; i < times; i++)
