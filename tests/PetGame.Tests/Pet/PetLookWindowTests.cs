@@ -132,35 +132,27 @@ public sealed class PetLookWindowTests
 
     private static Color[] Render(HeadlessHost host, string path, int width = Width, int height = Height)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(width, height, "pet look");
-        try
+        using var window = TestWindow.Open(width, height, "pet look");
+        using var renderer = new SceneRenderer(ShadowQuality.High);
+        var frame = new RenderFrame();
+        for (var i = 0; i < 3; i++)
         {
-            using var renderer = new SceneRenderer(ShadowQuality.High);
-            var frame = new RenderFrame();
-            for (var i = 0; i < 3; i++)
-            {
-                host.Engine.Rendering.Collect(frame);
-                Raylib.BeginDrawing();
-                renderer.Draw(frame, width, height);
-                Raylib.EndDrawing();
-            }
-
-            ScreenCapture.Save(path);
-            var image = Raylib.LoadImageFromScreen();
-            var pixels = new Color[width * height];
-            for (var i = 0; i < pixels.Length; i++)
-            {
-                pixels[i] = Raylib.GetImageColor(image, i % width, i / width);
-            }
-
-            Raylib.UnloadImage(image);
-            return pixels;
+            host.Engine.Rendering.Collect(frame);
+            Raylib.BeginDrawing();
+            renderer.Draw(frame, width, height);
+            Raylib.EndDrawing();
         }
-        finally
+
+        ScreenCapture.Save(path);
+        var image = Raylib.LoadImageFromScreen();
+        var pixels = new Color[width * height];
+        for (var i = 0; i < pixels.Length; i++)
         {
-            Raylib.CloseWindow();
+            pixels[i] = Raylib.GetImageColor(image, i % width, i / width);
         }
+
+        Raylib.UnloadImage(image);
+        return pixels;
     }
 
     private static Color At(Color[] pixels, Vector3 screen)

@@ -74,27 +74,19 @@ public class SceneRendererWindowTests
         // Ground just beside each box's foot on the side away from the sun, where its shadow falls.
         var staticShadow = new Vector3(-0.675f, 0f, -0.525f);
         Vector3 MovingShadow(float x) => new(x - 0.45f, 0f, -2.35f);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "renderer test");
-        try
-        {
-            using var renderer = new SceneRenderer(ShadowQuality.Low);
-            var sunlit = Brightness(Draw(renderer, Frame(2f), 3), Eye.WorldToScreen(new Vector3(1f, 0f, -3.5f), Width, Height));
-            var before = Draw(renderer, Frame(2f), 1);
-            var after = Draw(renderer, Frame(3.5f), 2);
+        using var window = TestWindow.Open(Width, Height, "renderer test");
+        using var renderer = new SceneRenderer(ShadowQuality.Low);
+        var sunlit = Brightness(Draw(renderer, Frame(2f), 3), Eye.WorldToScreen(new Vector3(1f, 0f, -3.5f), Width, Height));
+        var before = Draw(renderer, Frame(2f), 1);
+        var after = Draw(renderer, Frame(3.5f), 2);
 
-            Assert.True(sunlit > Brightness(before, Eye.WorldToScreen(staticShadow, Width, Height)) + 15, "the static box should cast a shadow");
-            Assert.True(sunlit > Brightness(before, Eye.WorldToScreen(MovingShadow(2f), Width, Height)) + 15, "the moving box should cast a shadow");
-            Assert.True(sunlit > Brightness(after, Eye.WorldToScreen(MovingShadow(3.5f), Width, Height)) + 15, "the moving box's shadow should follow it");
-            Assert.True(Brightness(after, Eye.WorldToScreen(MovingShadow(2f), Width, Height)) > sunlit - 8, "the moving box's old shadow should be gone");
-            Assert.True(sunlit > Brightness(after, Eye.WorldToScreen(staticShadow, Width, Height)) + 15, "the static shadow should stay");
-            Assert.Equal(1, renderer.StaticShadowPasses);
-            Assert.Equal(2, renderer.ShadowPasses);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        Assert.True(sunlit > Brightness(before, Eye.WorldToScreen(staticShadow, Width, Height)) + 15, "the static box should cast a shadow");
+        Assert.True(sunlit > Brightness(before, Eye.WorldToScreen(MovingShadow(2f), Width, Height)) + 15, "the moving box should cast a shadow");
+        Assert.True(sunlit > Brightness(after, Eye.WorldToScreen(MovingShadow(3.5f), Width, Height)) + 15, "the moving box's shadow should follow it");
+        Assert.True(Brightness(after, Eye.WorldToScreen(MovingShadow(2f), Width, Height)) > sunlit - 8, "the moving box's old shadow should be gone");
+        Assert.True(sunlit > Brightness(after, Eye.WorldToScreen(staticShadow, Width, Height)) + 15, "the static shadow should stay");
+        Assert.Equal(1, renderer.StaticShadowPasses);
+        Assert.Equal(2, renderer.ShadowPasses);
     }
 
     [WindowFact]
@@ -106,28 +98,20 @@ public class SceneRendererWindowTests
         frame.Finish();
         var shadowed = Eye.WorldToScreen(new Vector3(-0.675f, 0f, -0.525f), Width, Height);
         var sunlit = Eye.WorldToScreen(new Vector3(1f, 0f, -3f), Width, Height);
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "renderer test");
-        try
+        using var window = TestWindow.Open(Width, Height, "renderer test");
+        using var renderer = new SceneRenderer(ShadowQuality.Low);
+        var looks = new Dictionary<ShadowQuality, (int Shadowed, int Sunlit)>();
+        foreach (var quality in new[] { ShadowQuality.Low, ShadowQuality.Off, ShadowQuality.High, ShadowQuality.Low })
         {
-            using var renderer = new SceneRenderer(ShadowQuality.Low);
-            var looks = new Dictionary<ShadowQuality, (int Shadowed, int Sunlit)>();
-            foreach (var quality in new[] { ShadowQuality.Low, ShadowQuality.Off, ShadowQuality.High, ShadowQuality.Low })
-            {
-                renderer.Quality = quality;
-                var pixels = Draw(renderer, frame, 2);
-                looks[quality] = (Brightness(pixels, shadowed), Brightness(pixels, sunlit));
-            }
+            renderer.Quality = quality;
+            var pixels = Draw(renderer, frame, 2);
+            looks[quality] = (Brightness(pixels, shadowed), Brightness(pixels, sunlit));
+        }
 
-            Assert.True(looks[ShadowQuality.Off].Shadowed > looks[ShadowQuality.Low].Shadowed + 15, "with shadows off the ground beside the box should be lit");
-            Assert.True(looks[ShadowQuality.High].Shadowed < looks[ShadowQuality.Off].Shadowed - 15, "high quality should bring the shadow back");
-            Assert.True(looks[ShadowQuality.Low].Sunlit == looks[ShadowQuality.Off].Sunlit && looks[ShadowQuality.High].Sunlit == looks[ShadowQuality.Off].Sunlit,
-                $"sunlit ground should look the same at every quality: {string.Join(", ", looks)}");
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        Assert.True(looks[ShadowQuality.Off].Shadowed > looks[ShadowQuality.Low].Shadowed + 15, "with shadows off the ground beside the box should be lit");
+        Assert.True(looks[ShadowQuality.High].Shadowed < looks[ShadowQuality.Off].Shadowed - 15, "high quality should bring the shadow back");
+        Assert.True(looks[ShadowQuality.Low].Sunlit == looks[ShadowQuality.Off].Sunlit && looks[ShadowQuality.High].Sunlit == looks[ShadowQuality.Off].Sunlit,
+            $"sunlit ground should look the same at every quality: {string.Join(", ", looks)}");
     }
 
     private static Color[] Draw(SceneRenderer renderer, RenderFrame frame, int times)
@@ -144,24 +128,16 @@ public class SceneRendererWindowTests
 
     private static Color[] RenderAndRead(RenderFrame frame)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(Width, Height, "renderer test");
-        try
+        using var window = TestWindow.Open(Width, Height, "renderer test");
+        using var renderer = new SceneRenderer(ShadowQuality.High);
+        for (var i = 0; i < 3; i++)
         {
-            using var renderer = new SceneRenderer(ShadowQuality.High);
-            for (var i = 0; i < 3; i++)
-            {
-                Raylib.BeginDrawing();
-                renderer.Draw(frame, Width, Height);
-                Raylib.EndDrawing();
-            }
+            Raylib.BeginDrawing();
+            renderer.Draw(frame, Width, Height);
+            Raylib.EndDrawing();
+        }
 
-            return ScreenPixels.Read(Width, Height);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        return ScreenPixels.Read(Width, Height);
     }
 
     /// <summary>Mean luma of a 5x5 patch around a screen point.</summary>

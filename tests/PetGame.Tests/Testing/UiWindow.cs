@@ -10,26 +10,18 @@ internal static class UiWindow
 {
     public static Color[] Render(Engine engine, int width, int height, Action? beforeDraw = null)
     {
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.InitWindow(width, height, "ui renderer test");
-        try
+        using var window = TestWindow.Open(width, height, "ui renderer test");
+        engine.Ui.ScreenSize = new Vector2(width, height);
+        beforeDraw?.Invoke();
+        using var renderer = new UiRenderer();
+        for (var i = 0; i < 2; i++)
         {
-            engine.Ui.ScreenSize = new Vector2(width, height);
-            beforeDraw?.Invoke();
-            using var renderer = new UiRenderer();
-            for (var i = 0; i < 2; i++)
-            {
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(Color.Black);
-                renderer.Draw(engine);
-                Raylib.EndDrawing();
-            }
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Color.Black);
+            renderer.Draw(engine);
+            Raylib.EndDrawing();
+        }
 
-            return ScreenPixels.Read(width, height);
-        }
-        finally
-        {
-            Raylib.CloseWindow();
-        }
+        return ScreenPixels.Read(width, height);
     }
 }
