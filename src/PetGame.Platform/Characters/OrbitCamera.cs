@@ -338,14 +338,23 @@ public sealed class OrbitCamera : Component
             renderersOf.Add(collider, renderers);
         }
 
-        inTheWay.UnionWith(renderers);
+        foreach (var renderer in renderers)
+        {
+            inTheWay.Add(renderer);
+        }
     }
 
     /// <summary>Obstacles in the way fade down; those no longer in the way fade back and are let go once opaque.</summary>
     private void UpdateFades(float dt)
     {
         var step = FadeSpeed * dt;
-        fading.UnionWith(inTheWay);
+
+        // Element by element: the sets' own union and difference take any sequence and box its enumerator, every frame.
+        foreach (var renderer in inTheWay)
+        {
+            fading.Add(renderer);
+        }
+
         settled.Clear();
         foreach (var renderer in fading)
         {
@@ -363,7 +372,10 @@ public sealed class OrbitCamera : Component
             }
         }
 
-        fading.ExceptWith(settled);
+        foreach (var renderer in settled)
+        {
+            fading.Remove(renderer);
+        }
     }
 
     private enum Obstacle

@@ -38,6 +38,9 @@ public static class Messages
         return delivered;
     }
 
+    /// <summary>Delivers to the object's own components only (not its ancestors); returns how many received it.</summary>
+    public static int Send(SceneObject target, string operation, string? argument = null) => Deliver(target, operation, argument);
+
     /// <summary>Calls the operation on one component; false when it has none.</summary>
     public static bool Invoke(Component component, string operation, string? argument = null)
     {

@@ -198,8 +198,19 @@ public sealed class AutoplayPlayer : IFrameSystem
     }
 
     /// <summary>The claim button of a completed quest whose reward waits, or null.</summary>
-    private static SceneObject? WaitingClaim() =>
-        LevelQuestManager.Playing?.Rows.Select(row => row.Reward).FirstOrDefault(claim => claim is { ActiveSelf: true });
+    private static SceneObject? WaitingClaim()
+    {
+        var rows = LevelQuestManager.Playing?.Rows ?? [];
+        for (var i = 0; i < rows.Count; i++)
+        {
+            if (rows[i].Reward is { ActiveSelf: true } claim)
+            {
+                return claim;
+            }
+        }
+
+        return null;
+    }
 
     private static SceneObject? Shown(Transform? dialog) => dialog is { SceneObject.ActiveInHierarchy: true } ? dialog.SceneObject : null;
 

@@ -3,6 +3,7 @@ using PetGame.Level;
 using PetGame.Platform.Animation;
 using PetGame.Platform.Audio;
 using PetGame.Platform.Characters;
+using PetGame.Platform.Messaging;
 using PetGame.Platform.Scenes;
 using PetGame.Platform.Sequences;
 
@@ -150,11 +151,14 @@ public sealed class DogAnimationHandler : Component
 
     public void playAudio(AudioClip clip) => AS?.PlayOneShot(clip);
 
-    /// <summary>A footfall: a step sound and a footprint.</summary>
+    /// <summary>
+    /// A footfall: a step sound and a footprint, by the footprint maker on the pet itself where
+    /// the scene gives it one (test rooms and the menu's stage do not).
+    /// </summary>
     public void playWalk()
     {
         PlayNext(Walk, ref walkCount);
-        OptionalCalls.OnObject(SceneObject, "GenerateFootStep");
+        Messages.Send(SceneObject, nameof(DogFootStepHandler.GenerateFootStep));
     }
 
     public void playHit() => PlayNext(Hit, ref HitCount);

@@ -86,11 +86,7 @@ public sealed class PointerAndWorldTests : IDisposable
     [Fact]
     public void Footprints_WithThreeFeet_CycleThroughThemAndVanishThreeSecondsLater()
     {
-        var pet = new SceneObject("Pet");
-        var steps = pet.AddComponent<DogFootStepHandler>();
-        steps.FootPoints = [.. Enumerable.Range(0, 3).Select(i => Foot(pet, i))];
-        steps.Step = new SceneObject("Print");
-        steps.Step.SetActive(false);
+        var steps = Walker(feet: 3);
         host.Step();
 
         for (var i = 0; i < 4; i++)
@@ -107,6 +103,51 @@ public sealed class PointerAndWorldTests : IDisposable
         steps.Step = null;
         steps.GenerateFootStep();
         Assert.Equal(2, steps.count);
+    }
+
+    [Fact]
+    public void Footprints_AlongAWalk_PutVanishedPrintsDownAgainAndGoWithThePet()
+    {
+        var steps = Walker(feet: 4);
+
+        // A step every 10 frames: at most 19 prints show at once (3 s each), and after the first
+        // ten seconds the walk leaves the same prints again.
+        void Walk(int seconds)
+        {
+            for (var frame = 0; frame < seconds * 60; frame++)
+            {
+                if (frame % 10 == 0)
+                {
+                    steps.GenerateFootStep();
+                }
+
+                host.Step();
+            }
+        }
+
+        List<SceneObject> Prints() => [.. host.Scene.AllObjects().Where(o => o.Name == "Print" && o != steps.Step)];
+        Walk(10);
+        var early = Prints();
+        Walk(10);
+        var prints = Prints();
+
+        Assert.Equal(early, prints);
+        Assert.InRange(prints.Count, 18, 20);
+        Assert.InRange(prints.Count(p => p.ActiveSelf), 17, 19);
+
+        steps.SceneObject.SetActive(false);
+        Assert.DoesNotContain(prints, p => p.ActiveSelf);
+    }
+
+    /// <summary>A pet with a footprint maker over <paramref name="feet"/> feet a metre apart along x, and its print template.</summary>
+    private static DogFootStepHandler Walker(int feet)
+    {
+        var pet = new SceneObject("Pet");
+        var steps = pet.AddComponent<DogFootStepHandler>();
+        steps.FootPoints = [.. Enumerable.Range(0, feet).Select(i => Foot(pet, i))];
+        steps.Step = new SceneObject("Print");
+        steps.Step.SetActive(false);
+        return steps;
     }
 
     private static SceneObject Foot(SceneObject pet, int i)
