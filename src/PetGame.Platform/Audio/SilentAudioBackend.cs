@@ -10,6 +10,7 @@ public sealed class SilentAudioBackend : IAudioBackend
 {
     private readonly Dictionary<int, (float Remaining, float Length, bool Loop)> voices = [];
     private readonly List<AudioPlay> plays = [];
+    private readonly List<int> finished = [];
     private int nextVoice = 1;
 
     /// <summary>Every start so far, in order.</summary>
@@ -51,7 +52,7 @@ public sealed class SilentAudioBackend : IAudioBackend
 
     public void Update(float realDeltaSeconds)
     {
-        List<int>? finished = null;
+        finished.Clear();
         foreach (var (voice, state) in voices)
         {
             var remaining = state.Remaining - realDeltaSeconds;
@@ -66,16 +67,13 @@ public sealed class SilentAudioBackend : IAudioBackend
             }
             else
             {
-                (finished ??= []).Add(voice);
+                finished.Add(voice);
             }
         }
 
-        if (finished is not null)
+        foreach (var voice in finished)
         {
-            foreach (var voice in finished)
-            {
-                voices.Remove(voice);
-            }
+            voices.Remove(voice);
         }
     }
 }

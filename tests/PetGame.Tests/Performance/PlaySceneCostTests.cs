@@ -1,7 +1,9 @@
+using PetGame.Autoplay;
 using PetGame.Content;
 using PetGame.Menus;
 using PetGame.Platform.Hosting;
 using PetGame.Platform.Navigation;
+using PetGame.Progress;
 
 namespace PetGame.Tests.Performance;
 
@@ -28,5 +30,37 @@ public sealed class PlaySceneCostTests
 
         Assert.True(agents.Count >= 2, $"{agents.Count} walkers");
         Assert.True(radii.Count == 1, "radii " + string.Join(", ", radii));
+    }
+
+    /// <summary>
+    /// A level in play with the pet standing by (the people walking their rounds, the animals
+    /// roaming, the owner beside the pet, the camera, the animators, the HUD) allocates next to
+    /// nothing a frame once it has settled: garbage made every frame becomes a collection every
+    /// few seconds, a hitch the player sees.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PlayScenes))]
+    public void PlayScene_SteadyPlay_AllocatesAlmostNothingAFrame(int scene)
+    {
+        const int settle = 600;
+        const int measured = 1200;
+        const double boundBytesPerFrame = 16;
+        using var host = HeadlessHost.Create(new HeadlessHostOptions { Seed = 1 });
+        GameScenes.Install(host.Engine);
+        var prefs = host.Engine.Preferences;
+        prefs.SetInt(PreferenceKeys.DogPlayerFirstPay, 1);
+        prefs.SetInt(PreferenceKeys.GameModeSelect, 0);
+        prefs.SetInt(PreferenceKeys.LevelSelected, 0);
+        AutoplayPlayer.Install(host.Engine, idle: true, answersResult: false);
+        host.LoadScene(1);
+        host.Step(10);
+        host.LoadScene(scene);
+        host.Step(settle);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        host.Step(measured);
+        var perFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)measured;
+
+        Assert.True(perFrame <= boundBytesPerFrame, $"{perFrame:F1} bytes a frame");
     }
 }
