@@ -139,7 +139,7 @@ internal sealed class UiRenderer : IDisposable
         if (widget is Button button)
         {
             look = button.Look;
-            tint = Tint(tint, button.Tint);
+            tint = ButtonFace(tint, button);
         }
         else if (widget is not null and not Joystick)
         {
@@ -476,6 +476,21 @@ internal sealed class UiRenderer : IDisposable
     private static Color Faded(Color color, float alpha) => new(color.R, color.G, color.B, (byte)(color.A * Math.Clamp(alpha, 0f, 1f)));
 
     private static Rgba Tint(Rgba color, Rgba tint) => new(color.R * tint.R, color.G * tint.G, color.B * tint.B, color.A * tint.A);
+
+    /// <summary>
+    /// A button's face: its image's colour under the button's tint. One that cannot be pressed is
+    /// drained to a light grey first, so a locked button never looks as live as an open one.
+    /// </summary>
+    internal static Rgba ButtonFace(Rgba color, Button button)
+    {
+        if (button.Look == ButtonLook.Disabled)
+        {
+            var light = 0.6f + (0.4f * ((0.3f * color.R) + (0.59f * color.G) + (0.11f * color.B)));
+            color = new Rgba(light, light, light, color.A);
+        }
+
+        return Tint(color, button.Tint);
+    }
 
     /// <summary>A label's text broken into lines for one size and box width, with each line's width in pixels.</summary>
     private sealed class WrappedText

@@ -68,7 +68,9 @@ public sealed class MenuAutoplay : IFrameSystem
             return;
         }
 
-        if (Find<DailyRewardScript>() is { } daily && (daily.IsOpeningPending || daily.MainDailyRewardHolder is { SceneObject.ActiveInHierarchy: true }))
+        // A reward about to open waits for the main menu: from the title the bot goes on there first.
+        if (Find<DailyRewardScript>() is { } daily
+            && ((daily.IsOpeningPending && QZ_MainMenuScript.CurrentScreen == "main") || daily.MainDailyRewardHolder is { SceneObject.ActiveInHierarchy: true }))
         {
             CollectDailyReward(daily);
             return;

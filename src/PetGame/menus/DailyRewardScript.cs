@@ -13,6 +13,8 @@ namespace PetGame.Menus;
 /// a few seconds after the menu starts while a slot waits. A missed day does not reset the
 /// cycle; after the fifth slot the next start begins a new one. A device clock set back counts
 /// no new day until the day of the month passes the stored day again (or the month changes).
+/// The dialog opens by itself only over its own menu screen, once that has been up a moment:
+/// never over the title (whose first tap it would eat) or an ad.
 /// </summary>
 public sealed class DailyRewardScript : Component
 {
@@ -24,15 +26,22 @@ public sealed class DailyRewardScript : Component
     /// <summary>Real seconds the dialog stays after a collection.</summary>
     public const float CloseDelaySeconds = 1f;
 
+    /// <summary>Real seconds <see cref="OpensOver"/> must have been shown before the dialog opens over it, so it does not come up under a press aimed at that screen.</summary>
+    public const float SettleSeconds = 1.5f;
+
     public Transform? MainDailyRewardHolder;
     public List<DailyRewardHandler> DRewardOBj = [];
     public Rgba ToCollectSprite = UiPalette.Gold;
     public Rgba CollectedSprite = UiPalette.Success;
 
+    /// <summary>The menu screen the dialog opens over by itself; it waits while that screen is hidden. Null: any time.</summary>
+    public SceneObject? OpensOver;
+
     private int day;
     private int month;
     private Sequence? opening;
     private Sequence? closing;
+    private float screenShownSeconds;
 
     /// <summary>True while the dialog is about to open by itself.</summary>
     public bool IsOpeningPending => opening is { IsDone: false };
@@ -71,6 +80,7 @@ public sealed class DailyRewardScript : Component
     public IEnumerator ActiveDialog()
     {
         yield return new WaitRealSeconds(OpenDelaySeconds);
+        yield return new WaitUntil(() => screenShownSeconds >= SettleSeconds);
         MainDailyRewardHolder?.SceneObject.SetActive(true);
     }
 
@@ -78,6 +88,12 @@ public sealed class DailyRewardScript : Component
     {
         yield return new WaitRealSeconds(CloseDelaySeconds);
         MainDailyRewardHolder?.SceneObject.SetActive(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        var shown = (OpensOver is null || OpensOver.ActiveInHierarchy) && !Engine.Ads.IsShowingFullScreen;
+        screenShownSeconds = shown ? screenShownSeconds + Time.UnscaledDeltaTime : 0f;
     }
 
     protected override void OnStarted()

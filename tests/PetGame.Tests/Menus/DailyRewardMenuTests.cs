@@ -1,8 +1,11 @@
 using PetGame.Content;
 using PetGame.Content.Menu;
+using PetGame.Desktop.Ui;
 using PetGame.Menus;
 using PetGame.Platform.Hosting;
 using PetGame.Platform.Preferences;
+using PetGame.Platform.Rendering;
+using PetGame.Platform.Ui;
 using PetGame.Progress;
 
 namespace PetGame.Tests.Menus;
@@ -28,6 +31,47 @@ public sealed class DailyRewardMenuTests
     }
 
     [Fact]
+    public void FirstLaunch_PlayerLingersOnTheTitle_TheDialogWaitsForTheMainMenuAndTheTitleTapStarts()
+    {
+        using var menu = new MenuHost();
+        var dialog = menu.Object(DailyRewardView.DialogName);
+        menu.Host.Step(12 * 60);
+        Assert.False(dialog.ActiveSelf, "the daily reward opened over the title");
+
+        menu.Tap("Start");
+        Assert.Equal("main", QZ_MainMenuScript.CurrentScreen);
+        Assert.False(dialog.ActiveSelf, "the daily reward came up under the tap that opened the main menu");
+        Assert.True(menu.Host.StepUntil(() => dialog.ActiveSelf, 3 * 60), "the daily reward never opened on the main menu");
+    }
+
+    [Fact]
+    public void FirstLaunch_LockedDaysAndTheGiftNotReady_AreGreyAndNotPressable()
+    {
+        using var menu = new MenuHost();
+        menu.Tap("Start");
+        var dialog = menu.Object(DailyRewardView.DialogName);
+        Assert.True(menu.Host.StepUntil(() => dialog.ActiveSelf, 10 * 60));
+        var daily = menu.Host.FindComponent<DailyRewardScript>()!;
+        var claim = dialog.Transform.FindDeep(DailyRewardView.ClaimGiftName)!.SceneObject.GetComponent<Button>()!;
+        var locked = daily.DRewardOBj.Skip(1).Select(slot => slot.Holder!).Append(claim).ToList();
+
+        Assert.False(IsGrey(Face(daily.DRewardOBj[0].Holder!)), "the open day is drawn grey");
+        Assert.All(locked, button => Assert.True(IsGrey(Face(button)), button.SceneObject.Name + " looks as live as the open day"));
+        foreach (var button in locked)
+        {
+            menu.Host.Ui.Tap(button.SceneObject);
+            menu.Host.Step(2);
+        }
+
+        Assert.Equal(0, menu.Prefs.GetInt(PreferenceKeys.CoinStore));
+        Assert.True(dialog.ActiveSelf);
+    }
+
+    private static Rgba Face(Button button) => UiRenderer.ButtonFace(button.SceneObject.GetComponent<Image>()!.Color, button);
+
+    private static bool IsGrey(Rgba c) => MathF.Abs(c.R - c.G) < 0.02f && MathF.Abs(c.G - c.B) < 0.06f;
+
+    [Fact]
     public void MainMenu_DailyRewardButton_OpensTheDialogAndCloseShutsIt()
     {
         using var menu = new MenuHost();
@@ -49,6 +93,8 @@ public sealed class DailyRewardMenuTests
         using var host = HeadlessHost.Create(new HeadlessHostOptions { MemoryPreferences = stored, ClockStart = now });
         GameScenes.Install(host.Engine);
         host.LoadScene(1);
+        host.Step();
+        host.Ui.Tap(host.Find("Start")!);
         var dialog = host.Find(DailyRewardView.DialogName)!;
         var opened = host.StepUntil(() => dialog.ActiveSelf, 10 * 60);
         if (opened && collect is { } slot)

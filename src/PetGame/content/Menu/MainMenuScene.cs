@@ -105,7 +105,9 @@ public static class MainMenuScene
         menu.CharDogSelectButtons = BuildStoreBar(canvas.Transform, menu, pets);
         menu.StoreMenu = ShopPanelView.Build(canvas.Transform, menu);
         menu.StoreMenu.AddComponent<Videoadscript>(); // opening the shop shows an interstitial
-        menu.DailyRewardMenu = DailyRewardView.Build(canvas.Transform, canvas.SceneObject, menu.CloseDailyRewardMenu).Dialog;
+        var daily = DailyRewardView.Build(canvas.Transform, canvas.SceneObject, menu.CloseDailyRewardMenu);
+        daily.Script.OpensOver = menu.MainMenu;
+        menu.DailyRewardMenu = daily.Dialog;
 
         SceneSound.Add(MusicKind.Menu, canvas.SceneObject, over.SceneObject);
         foreach (var panel in new[] { menu.MainMenu, menu.ModeMenu, menu.LevelMenu, menu.FreeRoam })
