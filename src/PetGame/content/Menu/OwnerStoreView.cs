@@ -47,7 +47,7 @@ public static class OwnerStoreView
         store.SelectedButton = StoreLook.SelectedBadge(card.Transform, new Vector2(0, -40));
         store.BuyButton = UiFactory.Button(card.Transform, "Buy owner", "Buy", Anchor.Bottom, new Vector2(0, -40), new Vector2(260, 72), store.BuyBird).Transform;
         UiFactory.Button(card.Transform, "Owner outfit", "Outfit", Anchor.Bottom, new Vector2(0, -124), new Vector2(260, 64), menu.CharacterAccessoriesSelect, primary: false);
-        store.LockImage = StoreLook.Lock(screen.Transform, new Vector2(OwnerX - 250f, -110));
+        store.LockImage = StoreLook.Lock(store.BirdPriceText);
         store.NotEnoughStarDialog = StoreLook.Dialog(canvas, "Owner coins short", "Not enough coins",
             "This owner costs more coins than you have. Win levels to earn more!", store.DestroyObject);
 

@@ -51,7 +51,7 @@ public static class PetStoreView
         var offer = StoreLook.VideoUnlock<RewardedVideoOpenDog>(panel.Transform, new Vector2(92, -32));
         offer.DAMS = store;
         store.UnlockSession = offer.Transform;
-        store.LockImage = StoreLook.Lock(card.Transform, new Vector2(PetX - 270f, -110));
+        store.LockImage = StoreLook.Lock(store.BirdPriceText);
 
         store.petButton = Command(card.Transform, "Pet", Sprites.Heart, -150, store.PetDog);
         store.FeedButton = Command(card.Transform, "Feed", Sprites.Biscuit, 0, store.FeedDog);

@@ -40,9 +40,9 @@ public static class StoreLook
         return badge.Transform;
     }
 
-    /// <summary>A padlock beside the model on show (above its left arrow) while it is not owned.</summary>
-    public static Transform Lock(Transform screen, Vector2 position) =>
-        UiFactory.Icon(screen, "Lock", Sprites.Lock, Anchor.Centre, position, new Vector2(72, 72), Rgba.White).Transform;
+    /// <summary>A padlock just left of the price tag of <paramref name="price"/>, shown while the one on show is not owned.</summary>
+    public static Transform Lock(Text price) =>
+        UiFactory.Icon(price.Transform.Parent!, "Lock", Sprites.Lock, Anchor.Left, new Vector2(-60, 0), new Vector2(50, 50), Rgba.White).Transform;
 
     /// <summary>
     /// A dialog template (hidden): a dimmed screen, a card with a title and a message, and an OK
