@@ -17,6 +17,7 @@ public sealed class MenuLayoutTests : IDisposable
         { 1280, 720 },
         { 1920, 1080 },
         { 640, 900 },
+        { 480, 720 },
         { 2560, 720 },
     };
 

@@ -40,6 +40,7 @@ public sealed class OutsideLinkTests
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(640, 900)]
+    [InlineData(480, 720)]
     public void PrivacyLink_NoBrowserOnTheConsentScreen_TheAddressCardLeavesTheConsentDialogClear(int width, int height)
     {
         using var host = HeadlessHost.Create();

@@ -39,6 +39,7 @@ public sealed class HudLayoutTests : IDisposable
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     [InlineData(640, 900)]
+    [InlineData(480, 720)]
     [InlineData(2560, 720)]
     public void FreeRoamHud_AnyWindow_PanelsStayOnScreenAndApart(int width, int height)
     {

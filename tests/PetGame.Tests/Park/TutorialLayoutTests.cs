@@ -20,6 +20,7 @@ public sealed class TutorialLayoutTests : IDisposable
         { 1280, 720 },
         { 1920, 1080 },
         { 640, 900 },
+        { 480, 720 },
         { 2560, 720 },
     };
 
