@@ -19,7 +19,10 @@ public sealed class LevelDialogs
 {
     private static readonly Vector2 CardSize = new(640f, 430f);
     private static readonly Rgba Dimmer = new(0.08f, 0.06f, 0.14f, 0.55f);
-    private static readonly Vector2 ButtonSize = new(200f, 70f);
+    private static readonly Vector2 ButtonSize = new(180f, 70f);
+
+    /// <summary>Canvas units between the centres of the buttons along a card's foot: a gap between them and room at the card's edges.</summary>
+    private const float ButtonSpacing = 196f;
 
     /// <summary>Canvas units the pause card sits left of centre, and the quest list's centre right of it.</summary>
     private const float PauseShift = 300f;
@@ -221,7 +224,7 @@ public sealed class LevelDialogs
         for (var i = 0; i < buttons.Length; i++)
         {
             var (name, caption, act) = buttons[i];
-            var button = UiFactory.Button(card, name, caption, Anchor.Bottom, new Vector2((i - 1) * 210f, -30f), ButtonSize, primary: i == 0);
+            var button = UiFactory.Button(card, name, caption, Anchor.Bottom, new Vector2((i - 1) * ButtonSpacing, -30f), ButtonSize, primary: i == 0);
             wiring.Add((button, act));
         }
     }
