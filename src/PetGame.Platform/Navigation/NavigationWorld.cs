@@ -7,11 +7,14 @@ namespace PetGame.Platform.Navigation;
 /// The navigation of the running scene: walkable grids for each agent radius, baked while the
 /// scene loads for the agents it was built with (from the static colliders present then) and
 /// on first use for any other radius, and the active agents, which steer around each other.
-/// A new scene starts with fresh grids.
+/// A new scene starts with fresh grids, except that the grids of the last place baked are
+/// kept: a level played again (or the same place reloaded) whose static colliders stand
+/// exactly as before walks the same grid without a second bake.
 /// </summary>
 public sealed class NavigationWorld
 {
     private readonly Dictionary<float, NavigationGrid?> grids = [];
+    private readonly Dictionary<(int Layout, float Radius), NavigationGrid?> lastPlace = [];
     private readonly List<NavigationAgent> agents = [];
     private readonly PhysicsWorld physics;
     private Scene? scene;
@@ -33,10 +36,28 @@ public sealed class NavigationWorld
         var key = MathF.Round(radius * 20f) / 20f;
         if (!grids.TryGetValue(key, out var grid))
         {
-            grid = new NavigationBaker { AgentRadius = key }.Bake(physics);
+            grid = KeptOrBaked(key);
             grids[key] = grid;
         }
 
+        return grid;
+    }
+
+    private NavigationGrid? KeptOrBaked(float radius)
+    {
+        var layout = physics.StaticLayout();
+        if (lastPlace.TryGetValue((layout, radius), out var grid))
+        {
+            return grid;
+        }
+
+        if (lastPlace.Keys.Any(kept => kept.Layout != layout))
+        {
+            lastPlace.Clear();
+        }
+
+        grid = new NavigationBaker { AgentRadius = radius }.Bake(physics);
+        lastPlace[(layout, radius)] = grid;
         return grid;
     }
 

@@ -171,6 +171,29 @@ public sealed partial class PhysicsWorld
         return any;
     }
 
+    /// <summary>
+    /// A fingerprint of where the static colliders stand (each shape's kind and world box, in any
+    /// order, as the records' order follows what was loaded before): two loads of the same place
+    /// give the same number, any moved, added or removed static collider a different one.
+    /// </summary>
+    internal int StaticLayout()
+    {
+        PrepareQuery();
+        var count = 0;
+        var sum = 0;
+        foreach (var record in staticRecords.Values)
+        {
+            foreach (var shape in record.Rigid.Shapes)
+            {
+                var box = shape.WorldBoundingBox;
+                count++;
+                sum = unchecked(sum + HashCode.Combine(shape.GetType(), (Vector3)box.Min, (Vector3)box.Max));
+            }
+        }
+
+        return HashCode.Combine(count, sum);
+    }
+
     private bool AcceptProxy(IDynamicTreeProxy proxy) =>
         proxy is RigidBodyShape shape
         && shapeOwners.TryGetValue(shape.ShapeId, out var collider)
