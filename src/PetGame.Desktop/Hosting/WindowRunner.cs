@@ -55,6 +55,8 @@ internal static class WindowRunner
         using (var view = new SceneView(graphics.Shadows))
         using (var ui = new UiRenderer(engine.Log.Info))
         {
+            var switchedIn = false;
+            engine.Scenes.SceneLoaded += _ => switchedIn = true;
             engine.Scenes.LoadNow(options.Scene);
             while (!Raylib.WindowShouldClose() && !engine.Application.QuitRequested
                 && (options.Frames is null || frames < options.Frames))
@@ -73,7 +75,17 @@ internal static class WindowRunner
 
                 display.Apply(engine.Preferences);
 
+                switchedIn = false;
                 engine.Tick(options.Frames is null ? Raylib.GetFrameTime() : HeadlessHost.DefaultFrameSeconds);
+                var last = options.Frames is { } limit && frames + 1 >= limit;
+                if (switchedIn && !last)
+                {
+                    // A scene switched in at the end of this frame has not started yet (its cameras stand
+                    // where they were built, its counters read 0): the loading screen stays up instead.
+                    Raylib.PollInputEvents();
+                    frames++;
+                    continue;
+                }
 
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(Color.Black);
@@ -84,7 +96,6 @@ internal static class WindowRunner
                 adCard.Draw(ui, engine.Ui.ScreenSize, engine.Time.RealTime);
                 readout.Update(engine.Time.RealTime, view.Quality);
                 readout.Draw(ui, engine.Ui.ScreenSize);
-                var last = options.Frames is { } limit && frames + 1 >= limit;
                 if (last && options.ScreenshotPath is { } path)
                 {
                     // Flush the draw batch so the capture holds the whole frame.

@@ -298,6 +298,19 @@ public sealed class OrbitCamera : Component
 
         // The body itself is never hidden: even a wall the risen camera looks over fades where it would cover it.
         SeeThroughOnLine(world, eye, Target!.Position + new Vector3(0f, BodyHeight, 0f), first, ignore, anySize: true);
+
+        // Small things in front of the lens and half a metre or more nearer than the target (a crate,
+        // a cone, a bench at the bottom of the view) fade too, though they stand off the line to it.
+        var forward = -back;
+        world.OverlapSphere(eye, MathF.Max(0.1f, distance - 0.5f), touching);
+        foreach (var collider in touching)
+        {
+            var to = collider.Transform.Position - eye;
+            if (!IsTargets(collider, ignore) && IsSmall(collider) && Vector3.Dot(to, forward) > 0f && to.Length() < distance - 0.5f)
+            {
+                SeeThrough(collider);
+            }
+        }
     }
 
     private void SeeThroughOnLine(PhysicsWorld world, Vector3 from, Vector3 to, Collider? seen, PhysicsBody? ignore, bool anySize)

@@ -83,6 +83,18 @@ public sealed class LevelStartViewTests
         }
     }
 
+    /// <summary>Energy runs down a unit a second from a full 100: food stands a few seconds' walk from every start, and closer on a place's first level.</summary>
+    [Theory]
+    [MemberData(nameof(Starts))]
+    public void LevelStart_FoodBowl_StandsAShortWalkAway(int scene, int level)
+    {
+        using var host = Start(scene, level);
+        var spawn = GameManagerScript.Live!.GetPlayerDogSelected()!.Position with { Y = 0f };
+
+        var nearest = GameManagerScript.Live!.FoodObjects.Min(f => Vector3.Distance(f.Position with { Y = 0f }, spawn));
+        Assert.True(nearest < (level == 0 ? 8f : 15f), $"the nearest food lies {nearest} m from the start {spawn}");
+    }
+
     private static HeadlessHost Start(int scene, int level)
     {
         var host = HeadlessHost.Create(new HeadlessHostOptions { Seed = 3 });

@@ -59,7 +59,8 @@ public sealed class DogHouseEnvironment
         HomeLighting.Lamp(t, new Vector3(-8f, 2.8f, 9.5f), LampLight, 6f, 0.6f);
         HomeLighting.Lamp(t, new Vector3(6f, 2.8f, 9.5f), LampLight, 6f, 0.6f);
         HomeLighting.Lamp(t, new Vector3(16f, 2.5f, 8f), LampLight, 6f, 0.6f);
-        foreach (var at in new[] { new Vector3(3f, 0f, 7f), new Vector3(-12f, 0f, 4f), new Vector3(14f, 0f, -6f) })
+        // The second bowl stands a few steps from the first level's start.
+        foreach (var at in new[] { new Vector3(3f, 0f, 7f), new Vector3(-9.5f, 0f, 2.5f), new Vector3(14f, 0f, -6f) })
         {
             yard.FoodBowls.Add(FoodBowlProp.Build(t, at));
         }

@@ -60,7 +60,8 @@ public sealed class FarmHouseEnvironment
         HomeLighting.Lamp(Root, new Vector3(16f, 3.6f, 15f), LampLight, 8f, 0.8f);
         HomeLighting.Lamp(Root, new Vector3(16f, 3.6f, 20f), LampLight, 8f, 0.7f);
         HomeLighting.Lamp(Root, new Vector3(-6f, 2f, 3f), LampLight, 5f, 0.6f);
-        foreach (var at in new[] { new Vector3(-4f, 0f, 9f), new Vector3(7f, 0f, -1f), new Vector3(14f, 0f, -8f), new Vector3(-12f, 0f, -8f) })
+        // The first bowl stands a few steps ahead of the first level's start, in view as the level begins.
+        foreach (var at in new[] { new Vector3(-4.5f, 0f, 5.5f), new Vector3(7f, 0f, -1f), new Vector3(14f, 0f, -8f), new Vector3(-12f, 0f, -8f) })
         {
             FoodBowls.Add(FoodBowlProp.Build(Root, at));
         }

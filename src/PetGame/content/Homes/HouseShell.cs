@@ -135,8 +135,19 @@ public sealed class HouseShell
         return block;
     }
 
+    /// <summary>A pane that reads as glass: sky, deeper at the top, over a paler lower half, with two slanted glints on each face.</summary>
     private static readonly PropCache<(float Width, float Height), Mesh> WindowPane = new(size =>
-        new PropMesh().Box(new Vector3(size.Width, size.Height, WallThickness + 0.03f), Vector3.Zero, Rgba.White).Build("window pane"));
+    {
+        var depth = WallThickness + 0.03f;
+        var glint = MathF.Min(size.Width, size.Height) * 0.55f;
+        var glintAt = new Vector3(-size.Width * 0.2f, size.Height * 0.12f, 0f);
+        return new PropMesh()
+            .Box(new Vector3(size.Width, size.Height * 0.45f, depth), new Vector3(0f, size.Height * 0.275f, 0f), Rgba.FromHex("#8EC6EE"))
+            .Box(new Vector3(size.Width, size.Height * 0.55f, depth), new Vector3(0f, -size.Height * 0.225f, 0f), Rgba.FromHex("#D2EBFA"))
+            .TiltedBox(new Vector3(0.09f, glint, depth + 0.01f), glintAt, Rgba.FromHex("#F6FBFF"), 0f, 0f, -35f)
+            .TiltedBox(new Vector3(0.04f, glint * 0.7f, depth + 0.01f), glintAt + new Vector3(0.16f, -0.04f, 0f), Rgba.FromHex("#F6FBFF"), 0f, 0f, -35f)
+            .Build("window pane");
+    });
 
     private void Segment(Vector3 from, Vector3 direction, float a, float b, float bottom, float top, bool solid)
     {
