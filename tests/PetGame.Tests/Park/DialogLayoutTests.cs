@@ -4,7 +4,7 @@ using PetGame.Platform.Ui;
 
 namespace PetGame.Tests.Park;
 
-/// <summary>A level's dialogs keep their buttons inside their card, apart from each other and clear of its edges.</summary>
+/// <summary>A level's dialogs stay inside the window and keep their buttons inside their card, apart from each other and clear of its edges.</summary>
 public sealed class DialogLayoutTests : IDisposable
 {
     /// <summary>Canvas units a button keeps from the card's side edges and from its neighbours.</summary>
@@ -34,6 +34,12 @@ public sealed class DialogLayoutTests : IDisposable
         var buttons = Enumerable.Range(0, card.ChildCount).Select(i => card.GetChild(i).SceneObject)
             .Where(o => o.ActiveInHierarchy && o.GetComponent<Button>() is not null && o.Name != "CloseButton").ToList();
         Assert.NotEmpty(buttons);
+        foreach (var part in card.SceneObject.GetComponentsInChildren<UiRect>().Where(r => r.SceneObject.ActiveInHierarchy))
+        {
+            var r = part.ScreenRect;
+            Assert.True(r.X >= 0f && r.Y >= 0f && r.Right <= 1280f && r.Bottom <= 720f, $"{part.SceneObject.Name} {r} runs off the window");
+        }
+
         foreach (var button in buttons)
         {
             var r = Rect(button);

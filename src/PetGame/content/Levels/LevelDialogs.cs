@@ -25,7 +25,7 @@ public sealed class LevelDialogs
     private const float ButtonSpacing = 196f;
 
     /// <summary>Canvas units the pause card sits left of centre, and the quest list's centre right of it.</summary>
-    private const float PauseShift = 300f;
+    private const float PauseShift = 290f;
     private const float QuestListX = 330f;
 
     private readonly List<(Button Button, Action<GameManagerScript> Act)> wiring = [];
