@@ -82,6 +82,9 @@ public sealed class LevelSelectionTests
         Assert.False(menu.Object("Park levels").ActiveSelf);
         var marks = menu.Host.Scene.AllObjects().Select(o => o.GetComponent<QZ_ButtonBehaviour>()).OfType<QZ_ButtonBehaviour>().ToList();
         Assert.Equal([false, false, true, false, false], marks.Select(m => m.IsClicked));
+        menu.Host.Step();
+        var tabs = menu.Object("Level card").GetComponent<TabHighlight>()!.Tabs;
+        Assert.Equal([false, false, true, false, false], tabs.Select(t => t.Color == PetGame.Platform.Ui.UiPalette.Accent));
     }
 
     [Theory]

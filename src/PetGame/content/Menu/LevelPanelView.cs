@@ -10,7 +10,7 @@ using PetGame.Rewards;
 namespace PetGame.Content.Menu;
 
 /// <summary>
-/// The level panel: five chapter tabs over one row of five levels per chapter. Locked levels of
+/// The level panel: five chapter tabs (the one shown highlighted) over one row of five levels per chapter. Locked levels of
 /// an environment that is part of the game offer a video to unlock them; so do its locked chapters.
 /// </summary>
 public static class LevelPanelView
@@ -26,6 +26,8 @@ public static class LevelPanelView
         var levels = card.SceneObject.AddComponent<LevelManagerScript>();
         levels.LoadingScreen = loadingScreen;
         var tabs = card.SceneObject.AddComponent<ChapterTabs>();
+        var highlight = card.SceneObject.AddComponent<TabHighlight>();
+        highlight.Open = () => tabs.Shown + 1;
         var registry = Engine.Current.Registry;
 
         var markers = new List<QZ_ButtonBehaviour>();
@@ -37,6 +39,7 @@ public static class LevelPanelView
             var playable = registry.IsBuilt(LevelManagerScript.SceneOf(c));
             var (tab, cover) = MenuLook.Entry(card.Transform, "Chapter " + ChapterNames[c], ChapterNames[c], Anchor.Top,
                 new Vector2(-432 + (c * 216), 28), new Vector2(204, 66), () => { }, 22);
+            highlight.Tabs.Add(tab.GetComponent<Image>()!);
             var marker = UiFactory.Icon(tab.Transform.Parent!, "Chosen", Sprites.Circle, Anchor.Bottom, new Vector2(0, 30), new Vector2(24, 24), UiPalette.Gold);
             var behaviour = marker.SceneObject.AddComponent<QZ_ButtonBehaviour>();
             behaviour.Click = Sprites.Paw;
