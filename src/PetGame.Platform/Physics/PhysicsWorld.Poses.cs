@@ -86,6 +86,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Dynamic bodies into their transforms, parents first; sleeping bodies have not moved and are skipped.</summary>
     private void PushPoses()
     {
+        var awake = 0;
         foreach (var record in objects)
         {
             if (!record.IsDynamic || !record.Rigid.IsActive)
@@ -93,6 +94,7 @@ public sealed partial class PhysicsWorld
                 continue;
             }
 
+            awake++;
             MarkMoved(record);
             var transform = record.Owner.Transform;
             transform.Position = record.Rigid.Position;
@@ -101,6 +103,8 @@ public sealed partial class PhysicsWorld
             // Read back: a child's world pose goes through its parent's transform and may round.
             record.SeeTransformPose();
         }
+
+        AwakeDynamicBodies = awake;
     }
 
     /// <summary>The world-axis angular velocity (rad/s) that turns <paramref name="from"/> into <paramref name="to"/> in <paramref name="dt"/>.</summary>

@@ -21,6 +21,13 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     /// <summary>Physics threads: the renderer shares the machine, so a few are enough.</summary>
     public const int DefaultThreadCount = 4;
 
+    /// <summary>
+    /// Awake dynamic bodies from which a step is shared among the threads. Below it one thread
+    /// is faster: waking the others costs more than they save. Kinematic and sleeping bodies
+    /// hardly cost the solver and do not count.
+    /// </summary>
+    public const int MultiThreadAwakeBodies = 128;
+
     private readonly World world;
     private readonly List<PhysicsObject> objects = [];
     private readonly Dictionary<PhysicsBody, PhysicsObject> bodyRecords = [];
@@ -62,6 +69,12 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     /// <summary>What the steps cost so far (contact calls into game code excluded).</summary>
     public PhysicsStats Stats { get; } = new();
 
+    /// <summary>Dynamic bodies that were awake after the last step; they decide whether the next step uses threads.</summary>
+    public int AwakeDynamicBodies { get; private set; }
+
+    /// <summary>Whether the last step was shared among the physics threads.</summary>
+    public bool UsesThreads { get; private set; }
+
     /// <summary>Steps taken so far.</summary>
     public long StepCount { get; private set; }
 
@@ -84,7 +97,8 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         ApplySprings(dt);
         var solveStart = Stopwatch.GetTimestamp();
         var solveBytes = GC.GetAllocatedBytesForCurrentThread();
-        world.Step(dt, true);
+        UsesThreads = AwakeDynamicBodies >= MultiThreadAwakeBodies;
+        world.Step(dt, UsesThreads);
         solveBytes = GC.GetAllocatedBytesForCurrentThread() - solveBytes;
         Stats.SolverAllocatedBytes += solveBytes;
         Stats.SolverSeconds += Stopwatch.GetElapsedTime(solveStart).TotalSeconds;

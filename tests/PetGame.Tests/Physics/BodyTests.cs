@@ -9,6 +9,26 @@ public sealed class BodyTests : IDisposable
 
     public void Dispose() => scene.Dispose();
 
+    [Theory]
+    [InlineData(10, false)]
+    [InlineData(PhysicsWorld.MultiThreadAwakeBodies + 20, true)]
+    public void Threads_ShareAStepOnlyWhileManyBodiesAreAwake(int boxes, bool shared)
+    {
+        scene.Floor();
+        for (var i = 0; i < boxes; i++)
+        {
+            scene.Box("Box" + i, new Vector3(i % 12 * 1.5f - 9f, 0.6f, i / 12 * 1.5f - 9f), Vector3.One);
+        }
+
+        scene.Host.Step(3);
+        Assert.Equal(boxes, scene.World.AwakeDynamicBodies);
+        Assert.Equal(shared, scene.World.UsesThreads);
+
+        scene.Seconds(3); // all asleep on the floor: one thread again
+        Assert.Equal(0, scene.World.AwakeDynamicBodies);
+        Assert.False(scene.World.UsesThreads);
+    }
+
     [Fact]
     public void Box_DroppedOnFloor_ComesToRestOnTop()
     {
