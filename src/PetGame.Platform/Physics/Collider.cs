@@ -45,6 +45,19 @@ public abstract class Collider : Component
     /// <summary>The fields the shape depends on, as they are now.</summary>
     internal ShapeSettings Settings => new(IsTrigger, Center, Transform.LossyScale, SizeKey());
 
+    /// <summary>Whether a field the shapes depend on differs from what they were built from (checked every step, so field by field).</summary>
+    internal bool SettingsChanged()
+    {
+        var built = Built;
+        if (IsTrigger != built.IsTrigger || Center != built.Center || Transform.LossyScale != built.Scale)
+        {
+            return true;
+        }
+
+        var (numbers, data) = SizeKey();
+        return numbers != built.Size.Numbers || !Equals(data, built.Size.Data);
+    }
+
     /// <summary>The kind's own size fields (and, for meshes, the triangle arrays).</summary>
     private protected abstract (Vector4 Numbers, object? Data) SizeKey();
 

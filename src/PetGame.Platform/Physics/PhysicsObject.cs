@@ -14,6 +14,7 @@ internal sealed class PhysicsObject
     public PhysicsObject(SceneObject owner, PhysicsBody? body, RigidBody rigid)
     {
         Owner = owner;
+        Transform = owner.Transform;
         Body = body;
         Rigid = rigid;
         Depth = DepthOf(owner.Transform);
@@ -21,6 +22,9 @@ internal sealed class PhysicsObject
     }
 
     public SceneObject Owner { get; }
+
+    /// <summary>The owner's transform, kept at hand: the steps read it for every body.</summary>
+    public Transform Transform { get; }
 
     /// <summary>The body component, or null for static colliders.</summary>
     public PhysicsBody? Body { get; }
@@ -44,12 +48,12 @@ internal sealed class PhysicsObject
     public int SeenPoseVersion { get; private set; }
 
     /// <summary>Whether the transform's pose may differ from the one last exchanged (cheap: no parent walk).</summary>
-    public bool TransformMayHaveMoved => Owner.Transform.PoseVersion != SeenPoseVersion;
+    public bool TransformMayHaveMoved => Transform.PoseVersion != SeenPoseVersion;
 
     /// <summary>Remembers the transform's pose as exchanged with the body now.</summary>
     public void SeeTransformPose()
     {
-        var transform = Owner.Transform;
+        var transform = Transform;
         LastPosition = transform.Position;
         LastRotation = transform.Rotation;
         SeenPoseVersion = transform.PoseVersion;
@@ -79,12 +83,12 @@ internal sealed class PhysicsObject
             return false;
         }
 
-        var settings = new BodySettings(body);
-        if (settings == applied)
+        if (hasApplied && applied.Matches(body))
         {
             return false;
         }
 
+        var settings = new BodySettings(body);
         var old = applied;
         applied = settings;
         if (old.Kinematic != settings.Kinematic || !hasApplied)
@@ -119,6 +123,12 @@ internal sealed class PhysicsObject
             : this(body.IsKinematic, body.UseGravity, body.DetectCollisions, body.FreezeRotation, body.EffectiveMass, body.Friction, body.Drag, body.AngularDrag)
         {
         }
+
+        /// <summary>Whether the body's fields are still these (checked every step, so field by field).</summary>
+        public bool Matches(PhysicsBody body) =>
+            body.IsKinematic == Kinematic && body.UseGravity == Gravity && body.DetectCollisions == DetectCollisions
+            && body.FreezeRotation == FreezeRotation && body.EffectiveMass == Mass && body.Friction == Friction
+            && body.Drag == Drag && body.AngularDrag == AngularDrag;
     }
 
     public void ApplyMotion()

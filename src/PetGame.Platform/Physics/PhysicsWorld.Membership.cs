@@ -85,7 +85,7 @@ public sealed partial class PhysicsWorld
 
         foreach (var collider in colliders)
         {
-            if (collider.Owner is not null && collider.Settings != collider.Built)
+            if (collider.Owner is not null && collider.SettingsChanged())
             {
                 rebuild.Add(collider);
                 dirty = true;

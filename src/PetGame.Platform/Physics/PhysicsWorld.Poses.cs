@@ -19,15 +19,16 @@ public sealed partial class PhysicsWorld
         foreach (var record in objects)
         {
             var rigid = record.Rigid;
-            if (!record.TransformMayHaveMoved
-                && (!record.IsKinematic || (record.KinematicAtRest && rigid.Velocity == JVector.Zero && rigid.AngularVelocity == JVector.Zero)))
+            if (!record.TransformMayHaveMoved && (!record.IsKinematic || record.KinematicAtRest))
             {
-                // Nothing moved it since the last exchange, and a kinematic one is not still coasting.
+                // Nothing moved it since the last exchange, and a kinematic one is not still
+                // coasting (at rest means its last pull left it no speed, and nothing else gives
+                // a kinematic body any).
                 ApplyPendingForce(record, dt);
                 continue;
             }
 
-            var transform = record.Owner.Transform;
+            var transform = record.Transform;
             var position = transform.Position;
             var rotation = transform.Rotation;
             if (record.IsKinematic)
@@ -40,6 +41,14 @@ public sealed partial class PhysicsWorld
                     rigid.Orientation = rotation;
                     rigid.Velocity = JVector.Zero;
                     rigid.AngularVelocity = JVector.Zero;
+                }
+                else if (rigid.IsActive)
+                {
+                    // Awake already: the velocities go straight into the body's data, without the
+                    // setters' wake-up bookkeeping (the bulk of the cost for animated limbs).
+                    ref var data = ref rigid.Data;
+                    data.Velocity = (position - current) / dt;
+                    data.AngularVelocity = AngularVelocityBetween(turn, rotation, dt);
                 }
                 else
                 {
@@ -96,7 +105,7 @@ public sealed partial class PhysicsWorld
 
             awake++;
             MarkMoved(record);
-            var transform = record.Owner.Transform;
+            var transform = record.Transform;
             transform.Position = record.Rigid.Position;
             transform.Rotation = record.Rigid.Orientation;
 

@@ -20,10 +20,10 @@ public sealed partial class PhysicsWorld
     private static readonly IComparer<ContactEvent> TriggerOrder = Comparer<ContactEvent>.Create((x, y) =>
         x.A.JoinOrder != y.A.JoinOrder ? x.A.JoinOrder.CompareTo(y.A.JoinOrder) : x.B.Id.CompareTo(y.B.Id));
 
-    /// <summary>Notes that the record's shapes may stand elsewhere than at the last trigger pass.</summary>
+    /// <summary>Notes that the record's shapes may stand elsewhere than at the last trigger pass (a body without any has none to test).</summary>
     private void MarkMoved(PhysicsObject record)
     {
-        if (!record.MovedSinceTriggerPass)
+        if (!record.MovedSinceTriggerPass && record.Colliders.Count > 0)
         {
             record.MovedSinceTriggerPass = true;
             movedObjects.Add(record);
@@ -72,8 +72,9 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        foreach (var record in movedObjects)
+        for (var i = 0; i < movedObjects.Count && triggers.Count > 0; i++)
         {
+            var record = movedObjects[i];
             foreach (var collider in record.Colliders)
             {
                 foreach (var shape in collider.Shapes)

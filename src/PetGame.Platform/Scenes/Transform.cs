@@ -22,6 +22,10 @@ public sealed class Transform
     private Vector3 worldScale = Vector3.One;
     private Matrix4x4 localToWorld;
     private bool poseDirty = true;
+
+    // Whether the world matrix is the world scale followed by the world rotation (no skew):
+    // true while every transform above scales evenly.
+    private bool scalesThenTurns;
     private bool matrixDirty = true;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
@@ -311,18 +315,25 @@ public sealed class Transform
             return;
         }
 
-        if (Parent is null)
+        if (Parent is not { } parent)
         {
             worldPosition = localPosition;
             worldRotation = localRotation;
             worldScale = localScale;
+            scalesThenTurns = true;
         }
         else
         {
-            // The parent's kept matrix carries every level above (turns, scales, skew) at once.
-            worldPosition = Vector3.Transform(localPosition, Parent.LocalToWorld);
-            worldRotation = Quaternion.Normalize(Parent.Rotation * localRotation);
-            worldScale = Parent.LossyScale * localScale;
+            parent.UpdatePose();
+
+            // Most chains scale evenly: the parent's kept pose places the child with one turn.
+            // Uneven scales under a turn skew, and only the parent's matrix carries that.
+            worldPosition = parent.scalesThenTurns
+                ? parent.worldPosition + Vector3.Transform(localPosition * parent.worldScale, parent.worldRotation)
+                : Vector3.Transform(localPosition, parent.LocalToWorld);
+            worldRotation = Quaternion.Normalize(parent.worldRotation * localRotation);
+            worldScale = parent.worldScale * localScale;
+            scalesThenTurns = parent.scalesThenTurns && parent.worldScale.X == parent.worldScale.Y && parent.worldScale.Y == parent.worldScale.Z;
         }
 
         poseDirty = false;

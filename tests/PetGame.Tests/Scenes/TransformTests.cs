@@ -180,6 +180,25 @@ public sealed class TransformTests : IDisposable
         }
     }
 
+    [Fact]
+    public void WorldPosition_UnderAnUnevenlyScaledTurnedParent_FollowsTheSkew()
+    {
+        var root = new SceneObject("Root");
+        root.Transform.Euler = new Vector3(0, 30, 0);
+        root.Transform.LocalScale = new Vector3(3, 1, 1);
+        var middle = new SceneObject("Middle", root.Transform);
+        middle.Transform.LocalPosition = new Vector3(1, 0, 1);
+        middle.Transform.LocalEulerAngles = new Vector3(0, 45, 0);
+        var leaf = new SceneObject("Leaf", middle.Transform);
+        leaf.Transform.LocalPosition = new Vector3(0, 0, 2);
+        _ = leaf.Transform.Position;
+
+        middle.Transform.LocalEulerAngles = new Vector3(0, -20, 0);
+
+        Near(ChainMatrix(leaf.Transform).Translation, leaf.Transform.Position);
+        Near(middle.Transform.TransformPoint(new Vector3(0, 0, 2)), leaf.Transform.Position);
+    }
+
     private static void ReadAll(params SceneObject[] objects)
     {
         foreach (var o in objects)
