@@ -4,9 +4,10 @@ using PetGame.Platform.Scenes;
 namespace PetGame.World;
 
 /// <summary>
-/// While playing on the desktop the pointer is held at the window centre and hidden; Escape frees it
-/// and a second Escape takes it again. Switched off (the play controls hidden for a dialog or
-/// the pause menu) it frees the pointer, so the player can click the dialog's buttons.
+/// Holds the desktop pointer at the window centre and hides it while its object is active (the
+/// mouse then only turns the camera); Escape frees it and a second Escape takes it again;
+/// switched off it frees the pointer. The play scenes do not place it: their on-screen controls
+/// answer the mouse, so the pointer stays free there and a right-button drag turns the camera.
 /// </summary>
 public sealed class HideMouse : Component
 {

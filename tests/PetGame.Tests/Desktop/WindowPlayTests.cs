@@ -1,8 +1,13 @@
+using System.Globalization;
 using System.Numerics;
+using PetGame.Content.Levels;
 using PetGame.Desktop;
 using PetGame.Desktop.Hosting;
 using PetGame.Level;
+using PetGame.Platform.Characters;
 using PetGame.Platform.Hosting;
+using PetGame.Platform.Scenes;
+using PetGame.Platform.Ui;
 using PetGame.Tests.Testing;
 using PetGame.Training;
 
@@ -46,6 +51,40 @@ public sealed class WindowPlayTests : IDisposable
             Assert.False(Engine.Current.Ads.IsShowingFullScreen, "an ad came within the session's first minute");
             XdoTool.Tap("Escape");
             Until(() => !pause.ActiveInHierarchy, 5, "a tap on Escape did not close the pause menu");
+        });
+    }
+
+    [WindowInputFact]
+    public void Park_PlayedWithTheMouse_ClicksPlayAndPauseAndARightDragTurnsTheCamera()
+    {
+        var prefs = folder.File("p.json");
+        File.WriteAllText(prefs, "{ \"int\": { \"DogPlayerFirstPay\": 1 } }");
+        PlayInWindow(["--scene", "2", "--level", "1", "--prefs", prefs, "--seed", "4"], () =>
+        {
+            Until(() => GameManagerScript.Live?.ObjectiveMenu?.SceneObject.ActiveInHierarchy == true, 60, "the objective card never came up");
+            var window = XdoTool.Run("search", "--name", WindowRunner.Title).Split('\n')[0];
+            var controller = GameManagerScript.Live!;
+            Click(window, Centre(controller.ObjectiveMenu!.SceneObject, DialogButtons.Start));
+            Until(() => !controller.ObjectiveMenu.SceneObject.ActiveInHierarchy, 10, "a click on PLAY did not start the level");
+            Thread.Sleep(1000);
+            Assert.True(Engine.Current.Pointer.Visible, "the pointer is hidden in play");
+
+            var camera = Engine.Current.Scenes.ActiveScene.FindComponent<OrbitCamera>()!;
+            var yaw = camera.Yaw;
+            XdoTool.Run("mousemove", "--window", window, "700", "400");
+            XdoTool.Run("mousedown", "3");
+            for (var step = 0; step < 15; step++)
+            {
+                XdoTool.Run("mousemove_relative", "--", "20", "0");
+                Thread.Sleep(30);
+            }
+
+            XdoTool.Run("mouseup", "3");
+            Until(() => MathF.Abs(camera.Yaw - yaw) > 5f, 5, "a right-button drag did not turn the camera");
+
+            var pause = controller.PauseMenu!.SceneObject;
+            Click(window, Engine.Current.Scenes.ActiveScene.AllObjects().First(o => o.Name == LevelHud.PauseButtonName).GetComponent<UiRect>()!.ScreenRect.Center);
+            Until(() => pause.ActiveInHierarchy, 5, "a click on the pause button did not pause");
         });
     }
 
@@ -115,6 +154,19 @@ public sealed class WindowPlayTests : IDisposable
         }
 
         Assert.Null(failure);
+    }
+
+    private static Vector2 Centre(SceneObject within, string name) =>
+        within.Transform.FindDeep(name)!.SceneObject.GetComponent<UiRect>()!.ScreenRect.Center;
+
+    /// <summary>A left click held for a few frames at a point of the window (its pixels).</summary>
+    private static void Click(string window, Vector2 at)
+    {
+        XdoTool.Run("mousemove", "--window", window, ((int)at.X).ToString(CultureInfo.InvariantCulture), ((int)at.Y).ToString(CultureInfo.InvariantCulture));
+        XdoTool.Run("mousedown", "1");
+        Thread.Sleep(150);
+        XdoTool.Run("mouseup", "1");
+        Thread.Sleep(200);
     }
 
     private static void Until(Func<bool> condition, double seconds, string message)

@@ -120,35 +120,6 @@ public sealed class SmallBehaviourTests : IDisposable
         Assert.True(Pointer.Visible);
     }
 
-    [Fact]
-    public void DialogFreesPointer_WhileAnyDialogShows_AndPlayTakesThePointerBackWhenTheLastCloses()
-    {
-        var hide = new SceneObject("Play").AddComponent<HideMouse>();
-        var pause = Dialog("Pause", hide);
-        var offer = Dialog("Offer", hide);
-        scene.Host.Step();
-        PressEscape();
-
-        pause.SetActive(true);
-        offer.SetActive(true);
-        pause.SetActive(false);
-        scene.Host.Step();
-        Assert.Equal(PointerLock.None, Pointer.LockState);
-
-        offer.SetActive(false);
-        scene.Host.Step();
-        Assert.Equal(PointerLock.Locked, Pointer.LockState);
-        Assert.False(Pointer.Visible);
-    }
-
-    private static SceneObject Dialog(string name, HideMouse hold)
-    {
-        var dialog = new SceneObject(name);
-        dialog.SetActive(false);
-        dialog.AddComponent<DialogFreesPointer>().Hold = hold;
-        return dialog;
-    }
-
     private void PressEscape()
     {
         Pointer.SetEscape(true);

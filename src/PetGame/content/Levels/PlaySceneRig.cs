@@ -95,7 +95,6 @@ public sealed class PlaySceneRig
         }
 
         controller.DogModeSpawnPoint = Marker("DogModeSpawnPoint", control.Transform, freeRoamSpawn, environment.FreeRoamYaw);
-        HoldThePointer(hud, dialogs, overlay);
         var rig = new PlaySceneRig(hud, dialogs, controller);
         var holder = new SceneObject("LevelHolder");
         holder.SetActive(false);
@@ -205,21 +204,6 @@ public sealed class PlaySceneRig
         }
 
         return dogs;
-    }
-
-    /// <summary>While the play controls are up the mouse turns the camera; a dialog, a tutorial tip or the pause menu frees it.</summary>
-    private static void HoldThePointer(LevelHud hud, LevelDialogs dialogs, TutorialOverlay overlay)
-    {
-        var hold = hud.CameraPad.AddComponent<HideMouse>();
-        SceneObject[] shown =
-        [
-            dialogs.Objective.SceneObject, dialogs.Pause, dialogs.FreeRoamObjective.SceneObject, dialogs.Win.SceneObject,
-            dialogs.LoseTime.SceneObject, dialogs.LoseEnergy.SceneObject, dialogs.EnergyOffer.SceneObject, dialogs.TimeOffer.SceneObject, overlay.TipDialog,
-        ];
-        foreach (var dialog in shown)
-        {
-            dialog.AddComponent<DialogFreesPointer>().Hold = hold;
-        }
     }
 
     /// <summary>The level's own extra objects come and go with its content object.</summary>
