@@ -48,8 +48,11 @@ public sealed class GameManagerScript : Component
 
     public Transform? PauseObjectiveDialog;
 
-    /// <summary>One pet model per pet index ("BirdSelect_User"), in catalogue order.</summary>
-    public List<Transform> Dogs = [];
+    /// <summary>
+    /// One entry per pet index ("BirdSelect_User"), in catalogue order: the pet's model, or null
+    /// for a pet the scene did not build (a play scene builds only the selected one).
+    /// </summary>
+    public List<Transform?> Dogs = [];
 
     /// <summary>The follow camera; it follows the selected pet.</summary>
     public OrbitCamera? Cam;

@@ -9,9 +9,9 @@ internal static class TrainingBodies
     /// <summary>
     /// Activates entry <paramref name="index"/> of <paramref name="bodies"/> and returns it. A list
     /// too short for the selection (a scene missing bodies) shows entry 0 with a log line
-    /// rather than nothing; an empty list shows nothing.
+    /// rather than nothing; an empty list, or an entry the scene did not build, shows nothing.
     /// </summary>
-    public static SceneObject? Show(List<SceneObject> bodies, int index, string kind)
+    public static SceneObject? Show(List<SceneObject?> bodies, int index, string kind)
     {
         if (bodies.Count == 0)
         {
@@ -25,7 +25,12 @@ internal static class TrainingBodies
             index = 0;
         }
 
-        var body = bodies[index];
+        if (bodies[index] is not { } body)
+        {
+            Engine.Current.Log.Error("The training stage did not build " + kind + " body " + index);
+            return null;
+        }
+
         body.SetActive(true);
         return body;
     }

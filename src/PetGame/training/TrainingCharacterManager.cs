@@ -6,8 +6,8 @@ namespace PetGame.Training;
 /// <summary>Shows the selected owner beside the pet (every other owner body stays inactive) and hands out its gesture handler.</summary>
 public sealed class TrainingCharacterManager : Component
 {
-    /// <summary>One owner body per catalogue index, all inactive in the scene.</summary>
-    public List<SceneObject> Characters = [];
+    /// <summary>One entry per catalogue index, all inactive in the scene: the owner's body, or null for an owner the scene did not build.</summary>
+    public List<SceneObject?> Characters = [];
 
     /// <summary>The gesture handler of the owner that is shown; set when the component starts.</summary>
     public TrainingCharacterAnimHandler? CharAnim;

@@ -7,8 +7,8 @@ namespace PetGame.Training;
 /// <summary>Shows the selected pet on the training stage (every other pet body stays inactive) and hands out its animation handler.</summary>
 public sealed class TrainingDogManager : Component
 {
-    /// <summary>One pet body per catalogue index, all inactive in the scene.</summary>
-    public List<SceneObject> CharactersDog = [];
+    /// <summary>One entry per catalogue index, all inactive in the scene: the pet's body, or null for a pet the scene did not build.</summary>
+    public List<SceneObject?> CharactersDog = [];
 
     /// <summary>The animation handler of the pet that is shown; set when the component starts.</summary>
     public MainMenuDogAnimationHandler? DogAnim;

@@ -11,8 +11,8 @@ public sealed class GameCharacterManager : Component
 {
     public static GameCharacterManager? _instance;
 
-    /// <summary>One figure per owner character, in the order of the owner store.</summary>
-    public List<SceneObject> Characters = [];
+    /// <summary>One entry per owner character, in the order of the owner store: its figure, or null for an owner the scene did not build.</summary>
+    public List<SceneObject?> Characters = [];
 
     /// <summary>The selected owner character.</summary>
     public int index;

@@ -58,8 +58,8 @@ public sealed class PetStoreEndToEndTests : IDisposable
         host.Step(3);
 
         var dogs = GameManagerScript.Live!.Dogs;
-        Assert.Equal("Pet " + PetGame.Pet.PetVariants.ForIndex(7).Name, Assert.Single(dogs, d => d.SceneObject.ActiveSelf).SceneObject.Name);
-        Assert.True(dogs[7].SceneObject.ActiveSelf);
+        Assert.Equal("Pet " + PetGame.Pet.PetVariants.ForIndex(7).Name, Assert.Single(dogs, d => d?.SceneObject.ActiveSelf == true)!.SceneObject.Name);
+        Assert.True(dogs[7]!.SceneObject.ActiveSelf);
         Assert.Equal(7, RunRecord.Pet);
     }
 
@@ -80,7 +80,7 @@ public sealed class PetStoreEndToEndTests : IDisposable
         // 3000 coins paid; the day's reward the bot collects on the way may add a few.
         Assert.InRange(host.Engine.Preferences.GetInt("QZ_CoinStore"), 1200, 1800);
         host.Step(5);
-        Assert.True(GameManagerScript.Live!.Dogs[1].SceneObject.ActiveSelf);
+        Assert.True(GameManagerScript.Live!.Dogs[1]!.SceneObject.ActiveSelf);
         Assert.Equal(1, RunRecord.Pet);
     }
 

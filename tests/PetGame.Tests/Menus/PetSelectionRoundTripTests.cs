@@ -1,7 +1,15 @@
+using PetGame.Content;
 using PetGame.Content.Levels;
+using PetGame.Content.Menu;
+using PetGame.Content.Training;
 using PetGame.Level;
 using PetGame.Menus;
+using PetGame.Pet;
+using PetGame.Platform.Hosting;
+using PetGame.Platform.Preferences;
 using PetGame.Progress;
+using PetGame.Training;
+using PetGame.World;
 
 namespace PetGame.Tests.Menus;
 
@@ -62,5 +70,41 @@ public sealed class PetSelectionRoundTripTests
         Assert.Equal(1, menu.Prefs.GetInt(PreferenceKeys.BirdSelect));
         var shown = menu.Host.FindComponent<MenuPetShowcase>()!.Pets.FindIndex(p => p.SceneObject.ActiveInHierarchy);
         Assert.Equal(1, shown);
+    }
+
+    /// <summary>
+    /// A scene builds the pet and owner selected when it loads, and only those: a pet, owner and
+    /// outfit chosen between two plays are what every later level and training shows, never what
+    /// an earlier load built.
+    /// </summary>
+    [Fact]
+    public void SelectionChangedBetweenLoads_EveryLaterLevelAndTrainingShowsTheNewPetOwnerAndOutfit()
+    {
+        using var host = HeadlessHost.Create(new HeadlessHostOptions { MemoryPreferences = new MemoryPreferenceBackend() });
+        GameScenes.Install(host.Engine);
+        foreach (var (pet, owner, hat) in new[] { (3, 2, 5), (9, 11, 0), (3, 2, 7) })
+        {
+            // What the stores write when the player selects, in the main menu.
+            host.LoadScene(MainMenuScene.BuildIndex);
+            host.Step(2);
+            GameConstantsPicker.setBirdSelect(pet);
+            GameConstantsPicker.setCharacterSelect(owner);
+            host.Engine.Preferences.SetInt(PreferenceKeys.HatSelectedIndex, hat);
+
+            host.LoadScene(2);
+            host.Step(3);
+            var dogs = GameManagerScript.Live!.Dogs;
+            var shown = Assert.Single(dogs, d => d?.SceneObject.ActiveInHierarchy == true)!;
+            Assert.Same(dogs[pet], shown);
+            Assert.Equal("Pet " + PetVariants.ForIndex(pet).Name, shown.SceneObject.Name);
+            Assert.Equal((pet, hat), (RunRecord.Pet, RunRecord.Outfit!.Value.Hat));
+            Assert.Equal(OwnerCharacters.ForIndex(owner).Name, GameCharacterManager.Live!.Selected!.Name);
+
+            host.LoadScene(TrainingScene.BuildIndex);
+            host.Step(2);
+            var stage = host.FindComponent<TrainingSceneManager>()!;
+            Assert.NotNull(stage.DogAnim!.Shown!.Transform.FindDeep("Pet " + PetVariants.ForIndex(pet).Name));
+            Assert.Equal(OwnerCharacters.ForIndex(owner).Name, stage.CharacterAnim!.Shown!.Name);
+        }
     }
 }

@@ -239,8 +239,8 @@ public sealed class PetStoreTests
         next.Host.LoadScene(2);
         next.Host.Step(3);
         var dogs = PetGame.Level.GameManagerScript.Live!.Dogs;
-        Assert.True(dogs[0].SceneObject.ActiveSelf);
-        Assert.False(dogs[4].SceneObject.ActiveSelf);
+        Assert.True(dogs[0]!.SceneObject.ActiveSelf);
+        Assert.False(dogs[4]?.SceneObject.ActiveSelf ?? false);
     }
 
     [Theory]

@@ -43,7 +43,7 @@ public sealed class WornAccessoriesTests
             Store(prefs, "ShoesSelectedIndex", shoes);
         });
 
-        var pet = GameManagerScript.Live!.Dogs[4].SceneObject;
+        var pet = GameManagerScript.Live!.Dogs[4]!.SceneObject;
         Assert.True(pet.ActiveSelf);
         var worn = pet.GetComponent<GameplayDogAccessoriesHandler>()!;
         Assert.Equal([wornHat], Shown(worn.HatObjects));
@@ -72,13 +72,11 @@ public sealed class WornAccessoriesTests
             prefs.SetInt("HumanGLassesSelectedIndex", 7);
         });
 
+        // The scene builds the selected owner only.
         var owners = host.Scene.AllObjects().Select(o => o.GetComponent<GamePlayCostumeSetterScript>()).OfType<GamePlayCostumeSetterScript>().ToList();
-        Assert.Equal(OwnerCharacters.Count, owners.Count);
-        Assert.All(owners, owner =>
-        {
-            Assert.Equal([4], Shown(owner.HatObjects));
-            Assert.Equal([7], Shown(owner.GlassesObject));
-        });
+        var owner = Assert.Single(owners);
+        Assert.Equal([4], Shown(owner.HatObjects));
+        Assert.Equal([7], Shown(owner.GlassesObject));
     }
 
     [Fact]

@@ -231,8 +231,8 @@ public sealed class TrainingSceneTests
         Assert.Equal(GameConstantsPicker.OwnerCount, owners.Count);
         Assert.Equal([shownPet], ShownIndices(pets));
         Assert.Equal([shownOwner], ShownIndices(owners));
-        Assert.Same(pets[shownPet].GetComponent<PetGame.Menus.MainMenuDogAnimationHandler>(), stage.Pet);
-        Assert.Same(owners[shownOwner].GetComponent<PetGame.Training.TrainingCharacterAnimHandler>(), stage.Manager.CharacterAnim.CharAnim);
+        Assert.Same(pets[shownPet]!.GetComponent<PetGame.Menus.MainMenuDogAnimationHandler>(), stage.Pet);
+        Assert.Same(owners[shownOwner]!.GetComponent<PetGame.Training.TrainingCharacterAnimHandler>(), stage.Manager.CharacterAnim.CharAnim);
         Assert.Equal(storedPet == shownPet ? 0 : 1, Complaints(stage, "BirdSelect_User"));
         Assert.Equal(storedOwner == shownOwner ? 0 : 1, Complaints(stage, "CharacterSelect_User"));
     }
@@ -263,8 +263,8 @@ public sealed class TrainingSceneTests
         Assert.True(stage.OwnerAnimator.IsInState(gesture));
     }
 
-    private static IEnumerable<int> ShownIndices(List<PetGame.Platform.Scenes.SceneObject> bodies) =>
-        bodies.Select((body, index) => (body, index)).Where(b => b.body.ActiveSelf).Select(b => b.index);
+    private static IEnumerable<int> ShownIndices(List<PetGame.Platform.Scenes.SceneObject?> bodies) =>
+        bodies.Select((body, index) => (body, index)).Where(b => b.body?.ActiveSelf == true).Select(b => b.index);
 
     private static int Complaints(TrainingStage stage, string key) =>
         stage.Host.LogLines.Messages(LogLevel.Error).Count(m => m.Contains(key, StringComparison.Ordinal));

@@ -53,11 +53,11 @@ public sealed class GameCharacterManagerTests : IDisposable
 
         manager.SetCharacter(spawn.Transform, pet);
 
-        var owner = manager.Characters[7];
+        var owner = manager.Characters[7]!;
         Assert.True(owner.ActiveSelf);
         Assert.Equal(spawn.Transform.Position, owner.Transform.Position);
         Assert.Same(pet, owner.GetComponent<AgentBehaviourScriptGameplay>()!.ObjectPosition);
-        Assert.Single(manager.Characters, c => c.ActiveSelf);
+        Assert.Single(manager.Characters, c => c!.ActiveSelf);
     }
 
     [Fact]
@@ -69,6 +69,6 @@ public sealed class GameCharacterManagerTests : IDisposable
 
         manager.ActivateObjectiveAchieveBehaviour();
 
-        Assert.False(manager.Characters[2].GetComponent<AgentBehaviourScriptGameplay>()!.achievebehaviourcheck);
+        Assert.False(manager.Characters[2]!.GetComponent<AgentBehaviourScriptGameplay>()!.achievebehaviourcheck);
     }
 }

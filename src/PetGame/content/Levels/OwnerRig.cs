@@ -3,13 +3,15 @@ using PetGame.Content.Sounds;
 using PetGame.Pet;
 using PetGame.Platform.Navigation;
 using PetGame.Platform.Scenes;
+using PetGame.Progress;
 using PetGame.World;
 
 namespace PetGame.Content.Levels;
 
 /// <summary>
-/// The owner in a play scene: the 16 owner figures, all switched off, under the scene's
-/// <see cref="GameCharacterManager"/>; each pet brings the selected one out behind it when the
+/// The owner in a play scene: the selected owner's figure, switched off, under the scene's
+/// <see cref="GameCharacterManager"/> (one entry per owner of the catalogue, the others left
+/// unbuilt: the owner store is in the main menu); the pet brings it out behind it when the
 /// pet is placed, and the burst of a finished objective row makes the owner react.
 /// </summary>
 public static class OwnerRig
@@ -17,25 +19,24 @@ public static class OwnerRig
     /// <summary>Where the owner comes out, in the pet's frame (metres): a few steps to its side, clear of its way and of the follow camera.</summary>
     private static readonly Vector3 BesideThePet = new(-3f, 0f, 1.5f);
 
-    public static GameCharacterManager Build(IReadOnlyList<Transform> pets)
+    public static GameCharacterManager Build(IReadOnlyList<Transform?> pets)
     {
-        HumanMeshes.Prepare(OwnerCharacters.Looks);
         var owners = new SceneObject("Owners");
         var manager = owners.AddComponent<GameCharacterManager>();
-        foreach (var look in OwnerCharacters.Looks)
-        {
-            var figure = HumanFigureBuilder.Build(look, Vector3.Zero, parent: owners.Transform);
+        var selected = GameConstantsPicker.getCharacterSelect();
+        var look = OwnerCharacters.ForIndex(selected);
+        var figure = HumanFigureBuilder.Build(look, Vector3.Zero, parent: owners.Transform);
 
-            // The owner walks the people's grid: a second radius would bake the scene a second time.
-            figure.GetComponent<NavigationAgent>()!.Radius = PeoplePlacement.AgentRadius;
-            var follow = figure.AddComponent<AgentBehaviourScriptGameplay>();
-            follow.TongueSound = PlaySounds.Scream;
-            OwnerWardrobe.DressForPlay(figure, look.Build);
-            figure.SetActive(false);
-            manager.Characters.Add(figure);
-        }
+        // The owner walks the people's grid: a second radius would bake the scene a second time.
+        figure.GetComponent<NavigationAgent>()!.Radius = PeoplePlacement.AgentRadius;
+        var follow = figure.AddComponent<AgentBehaviourScriptGameplay>();
+        follow.TongueSound = PlaySounds.Scream;
+        OwnerWardrobe.DressForPlay(figure, look.Build);
+        figure.SetActive(false);
+        manager.Characters.AddRange(new SceneObject?[OwnerCharacters.Count]);
+        manager.Characters[selected] = figure;
 
-        foreach (var pet in pets)
+        foreach (var pet in pets.OfType<Transform>())
         {
             var spawn = new SceneObject("OwnerSpawn", pet);
             spawn.Transform.LocalPosition = BesideThePet;

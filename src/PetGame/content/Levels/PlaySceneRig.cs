@@ -15,7 +15,7 @@ namespace PetGame.Content.Levels;
 
 /// <summary>
 /// Everything a play scene needs around its surroundings: the score hub, the wallet with its
-/// coin template, the follow camera, the 22 pets (all switched off until one is placed), the
+/// coin template, the follow camera, the selected pet (switched off until it is placed), the
 /// HUD, the dialogs, the tutorial overlay, the loading screen, the level controller with its
 /// level content selector, and one content root per level under the level holder, each with
 /// its objectives hub (and the first-play tutorial beside it), and the intro flight. Built in
@@ -77,7 +77,10 @@ public sealed class PlaySceneRig
         controller.Popups = [dialogs.EnergyOffer.Transform, dialogs.TimeOffer.Transform];
         foreach (var dog in dogs)
         {
-            dog.SceneObject.GetComponent<DogHealthHandler>()!.GMS = controller;
+            if (dog?.SceneObject.GetComponent<DogHealthHandler>() is { } energy)
+            {
+                energy.GMS = controller;
+            }
         }
 
         controller.Cam = camera;
@@ -184,25 +187,26 @@ public sealed class PlaySceneRig
         return orbit;
     }
 
-    /// <summary>One pet per catalogue index, each its own body type, all switched off: the level or free roam places and switches on the selected one.</summary>
-    private static List<Transform> BuildPets(OrbitCamera camera, Vector3 at, LevelHud hud, LevelDialogs dialogs, SurvivalHud kit)
+    /// <summary>
+    /// One entry per catalogue index, in which only the selected pet is built, switched off: the
+    /// level or free roam places and switches it on. The selection cannot change while a play
+    /// scene is loaded (the stores are in the main menu), and each of the 22 pets with its
+    /// wardrobe is hundreds of objects, so the others are left unbuilt.
+    /// </summary>
+    private static List<Transform?> BuildPets(OrbitCamera camera, Vector3 at, LevelHud hud, LevelDialogs dialogs, SurvivalHud kit)
     {
         var root = new SceneObject("Dogs");
-        var dogs = new List<Transform>(PetVariants.Count);
-        PetModelBuilder.PrepareMeshes(Enumerable.Range(0, PetVariants.Count));
-        for (var index = 0; index < PetVariants.Count; index++)
+        var selected = GameConstantsPicker.getBirdSelect();
+        var pet = PetModelBuilder.Build(selected, at, root.Transform);
+        if (pet.GetComponent<ThirdPersonInputMobile>() is { } input)
         {
-            var pet = PetModelBuilder.Build(index, at, root.Transform);
-            if (pet.GetComponent<ThirdPersonInputMobile>() is { } input)
-            {
-                input.OrbitCamera = camera;
-            }
-
-            PetInPlay.Equip(pet, PetModelBuilder.ProportionsOf(index), hud, dialogs, kit);
-            pet.SetActive(false);
-            dogs.Add(pet.Transform);
+            input.OrbitCamera = camera;
         }
 
+        PetInPlay.Equip(pet, PetModelBuilder.ProportionsOf(selected), hud, dialogs, kit);
+        pet.SetActive(false);
+        var dogs = new List<Transform?>(new Transform?[PetVariants.Count]);
+        dogs[selected] = pet.Transform;
         return dogs;
     }
 

@@ -5,6 +5,7 @@ using PetGame.Content.Sounds;
 using PetGame.Content.Ui;
 using PetGame.Pet;
 using PetGame.Platform.Scenes;
+using PetGame.Progress;
 using PetGame.Training;
 using PetGame.World;
 
@@ -14,7 +15,8 @@ namespace PetGame.Content.Training;
 /// Scene 7, the training stage: the selected pet on the mat of a garden training ring with
 /// the selected owner beside it, seen from the open side of the ring; the eight command
 /// buttons, the biscuit balance, the no-bones dialog and the way back to the main menu.
-/// Every pet of the catalogue stands ready, inactive; the scene shows the selected one.
+/// Only the selected pet and owner are built (the selection is made in the main menu, before
+/// this scene loads), each inactive until the scene shows it.
 /// </summary>
 public static class TrainingScene
 {
@@ -46,37 +48,32 @@ public static class TrainingScene
         SceneSound.Add(MusicKind.Training, TrainingControls.Build(manager));
     }
 
-    /// <summary>Every pet of the catalogue on its stage at the pet's spot, inactive until the manager shows the selected one.</summary>
+    /// <summary>The selected pet on its stage at the pet's spot, in its entry of the catalogue's list, inactive until the manager shows it.</summary>
     private static TrainingDogManager BuildPets()
     {
         var pets = new SceneObject("Training pets").AddComponent<TrainingDogManager>();
-        var indices = Enumerable.Range(0, PetVariants.Count).ToList();
-        PetModelBuilder.PrepareMeshes(indices);
-        foreach (var index in indices)
-        {
-            var stage = MenuPetStage.Build(index, PetSpot, PetYaw, withFloor: false).SceneObject;
-            // A scolded pet tumbles away from its owner, towards the open side of the ring.
-            stage.GetComponent<MenuPetKnock>()!.Shove = new Vector3(-1.4f, 1.8f, 0f);
-            stage.SetActive(false);
-            pets.CharactersDog.Add(stage);
-        }
-
+        var selected = GameConstantsPicker.getBirdSelect();
+        var stage = MenuPetStage.Build(selected, PetSpot, PetYaw, withFloor: false).SceneObject;
+        // A scolded pet tumbles away from its owner, towards the open side of the ring.
+        stage.GetComponent<MenuPetKnock>()!.Shove = new Vector3(-1.4f, 1.8f, 0f);
+        stage.SetActive(false);
+        pets.CharactersDog.AddRange(new SceneObject?[PetVariants.Count]);
+        pets.CharactersDog[selected] = stage;
         return pets;
     }
 
-    /// <summary>Every owner of the catalogue at the owner's spot, inactive until the manager shows the selected one.</summary>
+    /// <summary>The selected owner at the owner's spot, in its entry of the catalogue's list, inactive until the manager shows it.</summary>
     private static TrainingCharacterManager BuildOwners()
     {
         var owners = new SceneObject("Training owners").AddComponent<TrainingCharacterManager>();
-        foreach (var look in OwnerCharacters.Looks)
-        {
-            var figure = HumanFigureBuilder.Build(look, OwnerSpot, OwnerYaw, forPlay: false);
-            figure.AddComponent<TrainingCharacterAnimHandler>();
-            OwnerWardrobe.DressForPlay(figure, look.Build);
-            figure.SetActive(false);
-            owners.Characters.Add(figure);
-        }
-
+        var selected = GameConstantsPicker.getCharacterSelect();
+        var look = OwnerCharacters.ForIndex(selected);
+        var figure = HumanFigureBuilder.Build(look, OwnerSpot, OwnerYaw, forPlay: false);
+        figure.AddComponent<TrainingCharacterAnimHandler>();
+        OwnerWardrobe.DressForPlay(figure, look.Build);
+        figure.SetActive(false);
+        owners.Characters.AddRange(new SceneObject?[OwnerCharacters.Count]);
+        owners.Characters[selected] = figure;
         return owners;
     }
 }
