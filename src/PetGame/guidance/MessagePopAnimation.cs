@@ -11,8 +11,8 @@ namespace PetGame.Guidance;
 /// The animation of a message template, on real time so it also plays during a pause: the
 /// copy pops in with its awake sound, stays, then floats up and fades with its completion
 /// sound and asks its <see cref="NotificationHandlerUIObject"/> to remove it. A copy that
-/// appears while others of its kind are still up takes the next free slot below them, so
-/// several messages read at once.
+/// appears while other messages are still up takes the first slot below its template's place
+/// where it covers none of them (nor a shown keep-clear area), so several messages read at once.
 /// </summary>
 public sealed class MessagePopAnimation : Component
 {
@@ -34,8 +34,14 @@ public sealed class MessagePopAnimation : Component
     private const float PopSeconds = 0.35f;
     private const float FadeSeconds = 0.5f;
 
+    /// <summary>Slots tried below the template's place before a copy settles on the last one.</summary>
+    private const int MaxSlots = 8;
+
     /// <summary>True once this copy has taken its slot.</summary>
     private bool placed;
+
+    /// <summary>Where this copy stands at full size, in screen pixels, once placed.</summary>
+    private ScreenRect placedRect;
 
     /// <summary>The slot this copy took (0 = the template's own place).</summary>
     public int Slot { get; private set; }
@@ -46,12 +52,12 @@ public sealed class MessagePopAnimation : Component
     {
         var rect = GetComponent<UiRect>();
         var handler = GetComponent<NotificationHandlerUIObject>();
-        Slot = FreeSlot();
-        placed = true;
         if (rect is not null)
         {
-            rect.AnchoredPosition += new Vector2(0f, ClearanceBelow(rect) + (Slot * SlotSpacing));
+            Place(rect);
         }
+
+        placed = true;
 
         Transform.LocalScale = new Vector3(0.3f);
         Engine.Tweens.Scale(Transform, 1f, PopSeconds).SetEase(Ease.OutBack).SetRealTime();
@@ -102,7 +108,7 @@ public sealed class MessagePopAnimation : Component
             }
 
             var other = area.ScreenRect;
-            if (mine.X < other.Right && other.X < mine.Right && mine.Y < other.Bottom && other.Y < mine.Bottom)
+            if (Overlap(mine, other))
             {
                 shift = MathF.Max(shift, ((other.Bottom - mine.Y) / pixelsPerUnit) + ClearGap);
             }
@@ -111,33 +117,40 @@ public sealed class MessagePopAnimation : Component
         return shift;
     }
 
-    /// <summary>The lowest slot no live sibling copy of the same template holds.</summary>
-    private int FreeSlot()
+    /// <summary>
+    /// Moves the copy below the shown keep-clear areas, then down slot by slot until it covers no
+    /// other message still up (of any kind: a word and a large message may come together).
+    /// </summary>
+    private void Place(UiRect rect)
     {
-        var parent = Transform.Parent;
-        if (parent is null)
+        rect.AnchoredPosition += new Vector2(0f, ClearanceBelow(rect));
+        var others = OthersUp();
+        Slot = 0;
+        while (Slot < MaxSlots - 1 && others.Exists(other => Overlap(other, rect.ScreenRect)))
         {
-            return 0;
+            rect.AnchoredPosition += new Vector2(0f, SlotSpacing);
+            Slot++;
         }
 
-        var taken = new HashSet<int>();
-        for (var i = 0; i < parent.ChildCount; i++)
+        placedRect = rect.ScreenRect;
+    }
+
+    /// <summary>Where the other placed messages under the same hub stand.</summary>
+    private List<ScreenRect> OthersUp()
+    {
+        var others = new List<ScreenRect>();
+        var parent = Transform.Parent;
+        for (var i = 0; parent is not null && i < parent.ChildCount; i++)
         {
             var sibling = parent.GetChild(i).SceneObject;
-            if (sibling != SceneObject && sibling.ActiveSelf && sibling.Name == SceneObject.Name
-                && sibling.GetComponent<MessagePopAnimation>() is { } other && other.placed)
+            if (sibling != SceneObject && sibling.ActiveSelf && sibling.GetComponent<MessagePopAnimation>() is { placed: true } other)
             {
-                taken.Add(other.Slot);
+                others.Add(other.placedRect);
             }
         }
 
-        var slot = 0;
-        while (taken.Contains(slot))
-        {
-            slot++;
-        }
-
-        return slot;
+        return others;
     }
 
+    private static bool Overlap(ScreenRect a, ScreenRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 }

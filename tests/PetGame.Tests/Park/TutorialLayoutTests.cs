@@ -82,8 +82,13 @@ public sealed class TutorialLayoutTests : IDisposable
             Assert.False(Overlap(Rect(message), tip), $"{message.Name} {Rect(message)} lies on the tip box {tip}");
         }
 
-        var large = shown.Where(o => o.Name == messages.MessageToUser!.Name).Select(Rect).ToList();
-        Assert.False(Overlap(large[0], large[1]), "two large messages lie on each other");
+        for (var i = 0; i < shown.Count; i++)
+        {
+            for (var j = i + 1; j < shown.Count; j++)
+            {
+                Assert.False(Overlap(Rect(shown[i]), Rect(shown[j])), $"{shown[i].Name} {Rect(shown[i])} lies on {shown[j].Name} {Rect(shown[j])}");
+            }
+        }
     }
 
     [Fact]

@@ -34,10 +34,11 @@ public static class MessageHud
         return manager;
     }
 
-    /// <summary>A pill under the top edge: a word or two in white on the accent colour.</summary>
+    /// <summary>A pill near the top: a word or two in white on the accent colour.</summary>
     private static SceneObject Mini(Transform parent)
     {
-        var panel = UiFactory.Panel(parent, "Mini message", Anchor.Top, new Vector2(0f, 120f), new Vector2(380f, 66f), UiPalette.Accent);
+        // Under the item meter (92 to 136 units down), which names the last thing scored.
+        var panel = UiFactory.Panel(parent, "Mini message", Anchor.Top, new Vector2(0f, 146f), new Vector2(380f, 66f), UiPalette.Accent);
         var text = UiFactory.Label(panel.Transform, "Text", "", 38f, Anchor.Centre, Vector2.Zero, new Vector2(360f, 60f));
         return Template(panel.SceneObject, text, 76f);
     }
