@@ -122,13 +122,8 @@ public sealed class TransformTests : IDisposable
     [InlineData("reparent leaf under other without keeping pose")]
     public void WorldPose_AfterAChangeAboveOrAReparent_IsNeverStale(string change)
     {
-        var root = new SceneObject("Root");
+        var (root, middle, leaf) = Chain(new Vector3(0, 2, 0), 30, new Vector3(0, 0, 3));
         root.Transform.Position = new Vector3(1, 0, 0);
-        var middle = new SceneObject("Middle", root.Transform);
-        middle.Transform.LocalPosition = new Vector3(0, 2, 0);
-        middle.Transform.LocalEulerAngles = new Vector3(0, 30, 0);
-        var leaf = new SceneObject("Leaf", middle.Transform);
-        leaf.Transform.LocalPosition = new Vector3(0, 0, 3);
         var other = new SceneObject("Other");
         other.Transform.Position = new Vector3(-4, 1, 2);
         other.Transform.Euler = new Vector3(0, -60, 10);
@@ -183,20 +178,27 @@ public sealed class TransformTests : IDisposable
     [Fact]
     public void WorldPosition_UnderAnUnevenlyScaledTurnedParent_FollowsTheSkew()
     {
-        var root = new SceneObject("Root");
+        var (root, middle, leaf) = Chain(new Vector3(1, 0, 1), 45, new Vector3(0, 0, 2));
         root.Transform.Euler = new Vector3(0, 30, 0);
         root.Transform.LocalScale = new Vector3(3, 1, 1);
-        var middle = new SceneObject("Middle", root.Transform);
-        middle.Transform.LocalPosition = new Vector3(1, 0, 1);
-        middle.Transform.LocalEulerAngles = new Vector3(0, 45, 0);
-        var leaf = new SceneObject("Leaf", middle.Transform);
-        leaf.Transform.LocalPosition = new Vector3(0, 0, 2);
         _ = leaf.Transform.Position;
 
         middle.Transform.LocalEulerAngles = new Vector3(0, -20, 0);
 
         Near(ChainMatrix(leaf.Transform).Translation, leaf.Transform.Position);
         Near(middle.Transform.TransformPoint(new Vector3(0, 0, 2)), leaf.Transform.Position);
+    }
+
+    /// <summary>A root, a middle child turned by <paramref name="middleYaw"/> degrees, and a leaf under it.</summary>
+    private static (SceneObject Root, SceneObject Middle, SceneObject Leaf) Chain(Vector3 middleAt, float middleYaw, Vector3 leafAt)
+    {
+        var root = new SceneObject("Root");
+        var middle = new SceneObject("Middle", root.Transform);
+        middle.Transform.LocalPosition = middleAt;
+        middle.Transform.LocalEulerAngles = new Vector3(0, middleYaw, 0);
+        var leaf = new SceneObject("Leaf", middle.Transform);
+        leaf.Transform.LocalPosition = leafAt;
+        return (root, middle, leaf);
     }
 
     private static void ReadAll(params SceneObject[] objects)
