@@ -37,6 +37,9 @@ public sealed class DailyRewardScript : Component
     /// <summary>The menu screen the dialog opens over by itself; it waits while that screen is hidden. Null: any time.</summary>
     public SceneObject? OpensOver;
 
+    /// <summary>Cards that stand over <see cref="OpensOver"/> (the shop, settings, a question): the dialog waits while one is up.</summary>
+    public List<SceneObject> CoveredBy = [];
+
     private int day;
     private int month;
     private Sequence? opening;
@@ -92,7 +95,8 @@ public sealed class DailyRewardScript : Component
 
     protected override void OnUpdate()
     {
-        var shown = (OpensOver is null || OpensOver.ActiveInHierarchy) && !Engine.Ads.IsShowingFullScreen;
+        var shown = (OpensOver is null || OpensOver.ActiveInHierarchy) && !CoveredBy.Exists(card => card.ActiveInHierarchy)
+            && !Engine.Ads.IsShowingFullScreen;
         screenShownSeconds = shown ? screenShownSeconds + Time.UnscaledDeltaTime : 0f;
     }
 

@@ -45,6 +45,20 @@ public sealed class DailyRewardMenuTests
     }
 
     [Fact]
+    public void FirstLaunch_ShopOpenOverTheMainMenu_TheDialogWaitsUntilTheShopCloses()
+    {
+        using var menu = new MenuHost();
+        var dialog = menu.Object(DailyRewardView.DialogName);
+        menu.Tap("Start");
+        menu.Tap("Shop");
+        menu.Host.Step(12 * 60);
+        Assert.False(dialog.ActiveSelf, "the daily reward opened over the shop");
+
+        menu.Menu.CloseStore();
+        Assert.True(menu.Host.StepUntil(() => dialog.ActiveSelf, 3 * 60), "the daily reward never opened once the shop closed");
+    }
+
+    [Fact]
     public void FirstLaunch_LockedDaysAndTheGiftNotReady_AreGreyAndNotPressable()
     {
         using var menu = new MenuHost();

@@ -107,6 +107,7 @@ public static class MainMenuScene
         menu.StoreMenu.AddComponent<Videoadscript>(); // opening the shop shows an interstitial
         var daily = DailyRewardView.Build(canvas.Transform, canvas.SceneObject, menu.CloseDailyRewardMenu);
         daily.Script.OpensOver = menu.MainMenu;
+        daily.Script.CoveredBy = [menu.StoreMenu, settings, quit];
         menu.DailyRewardMenu = daily.Dialog;
 
         SceneSound.Add(MusicKind.Menu, canvas.SceneObject, over.SceneObject);
