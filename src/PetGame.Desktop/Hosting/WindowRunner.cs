@@ -25,10 +25,11 @@ internal static class WindowRunner
     /// <summary>Real seconds an interstitial stays up while the bot plays.</summary>
     private const float BotInterstitialSeconds = 4f;
 
-    public static int Run(CommandLineOptions options, TextWriter output)
+    /// <param name="ads">The stand-in ad service to show ads with (a test that shows one itself passes its own).</param>
+    public static int Run(CommandLineOptions options, TextWriter output, DesktopAdvertisingService? ads = null)
     {
         // Nobody is there to close an interstitial while the bot plays, so then it closes by itself.
-        var ads = new DesktopAdvertisingService(interstitialSeconds: options.Autoplay == AutoplayMode.Off ? null : BotInterstitialSeconds);
+        ads ??= new DesktopAdvertisingService(interstitialSeconds: options.Autoplay == AutoplayMode.Off ? null : BotInterstitialSeconds);
         var engine = EngineSetup.Create(new EngineServices
         {
             Seed = options.Seed ?? Environment.TickCount64,

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using PetGame.Content.Levels;
 using PetGame.Desktop;
+using PetGame.Desktop.Advertising;
 using PetGame.Desktop.Hosting;
 using PetGame.Level;
 using PetGame.Platform.Characters;
@@ -25,6 +26,7 @@ public sealed class WindowPlayTests : IDisposable
     {
         var prefs = folder.File("p.json");
         File.WriteAllText(prefs, "{ \"int\": { \"DogPlayerFirstPay\": 1 } }");
+        var ads = new DesktopAdvertisingService();
         PlayInWindow(["--scene", "2", "--level", "1", "--prefs", prefs, "--seed", "4"], () =>
         {
             Until(() => GameManagerScript.Live?.ObjectiveMenu?.SceneObject.ActiveInHierarchy == true, 60, "the objective card never came up");
@@ -47,11 +49,15 @@ public sealed class WindowPlayTests : IDisposable
             var pause = controller.PauseMenu!.SceneObject;
             Until(() => pause.ActiveInHierarchy, 5, "a tap on P did not open the pause menu");
 
-            // The first minute of a session shows no interstitial, not even on a pause.
-            Assert.False(Engine.Current.Ads.IsShowingFullScreen, "an ad came within the session's first minute");
+            // The first minute of a session shows no interstitial, not even on a pause; later a pause may bring one.
+            Assert.False(ads.IsShowingFullScreen, "an ad came within the session's first minute");
+            ads.ShowInterstitial();
+            XdoTool.Tap("Escape");
+            Until(() => !ads.IsShowingFullScreen, 5, "Escape did not close the ad");
+            Assert.True(pause.ActiveInHierarchy, "the Escape that closed the ad also closed the pause menu");
             XdoTool.Tap("Escape");
             Until(() => !pause.ActiveInHierarchy, 5, "a tap on Escape did not close the pause menu");
-        });
+        }, ads);
     }
 
     [WindowInputFact]
@@ -122,7 +128,7 @@ public sealed class WindowPlayTests : IDisposable
     }
 
     /// <summary>Runs the game in its window on a thread of its own while <paramref name="play"/> drives it, then closes it.</summary>
-    private static void PlayInWindow(string[] arguments, Action play)
+    private static void PlayInWindow(string[] arguments, Action play, DesktopAdvertisingService? ads = null)
     {
         var parsed = CommandLineOptions.Parse(arguments);
         Assert.True(parsed.IsValid, parsed.Error);
@@ -131,7 +137,7 @@ public sealed class WindowPlayTests : IDisposable
         {
             try
             {
-                WindowRunner.Run(parsed.Options!, TextWriter.Null);
+                WindowRunner.Run(parsed.Options!, TextWriter.Null, ads);
             }
             catch (Exception error)
             {
