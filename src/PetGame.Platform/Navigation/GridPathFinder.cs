@@ -13,8 +13,6 @@ namespace PetGame.Platform.Navigation;
 internal sealed class GridPathFinder
 {
     private const float Diagonal = 1.41421356f;
-    private static readonly int[] StepX = [1, -1, 0, 0, 1, 1, -1, -1];
-    private static readonly int[] StepZ = [0, 0, 1, -1, 1, -1, 1, -1];
 
     private readonly NavigationGrid grid;
     private readonly float[] cost;
@@ -49,7 +47,7 @@ internal sealed class GridPathFinder
             return false;
         }
 
-        if (!Search(grid.Index(sx, sz), grid.Index(gx, gz), gx, gz))
+        if (!grid.Regions.Connected(grid.Index(sx, sz), grid.Index(gx, gz)) || !Search(grid.Index(sx, sz), grid.Index(gx, gz), gx, gz))
         {
             return false;
         }
@@ -87,13 +85,11 @@ internal sealed class GridPathFinder
             closed[current] = true;
             var cx = current % grid.Width;
             var cz = current / grid.Width;
-            for (var i = 0; i < StepX.Length; i++)
+            for (var i = 0; i < NavigationGrid.Neighbours; i++)
             {
-                var nx = cx + StepX[i];
-                var nz = cz + StepZ[i];
-                var diagonal = i >= 4;
-                if (!grid.CanStep(cx, cz, nx, nz)
-                    || (diagonal && (!grid.CanStep(cx, cz, nx, cz) || !grid.CanStep(cx, cz, cx, nz))))
+                var (nx, nz) = NavigationGrid.Neighbour(cx, cz, i);
+                var diagonal = nx != cx && nz != cz;
+                if (!grid.CanMove(cx, cz, nx, nz))
                 {
                     continue;
                 }

@@ -59,6 +59,8 @@ public sealed class NavigationBaker
             }
         }
 
+        // Labelled now, while the scene loads, rather than by the first walk planned in play.
+        _ = grid.Regions;
         return grid;
     }
 

@@ -12,6 +12,7 @@ public sealed class NavigationGrid
     private readonly bool[] walkable;
     private readonly float[] heights;
     private readonly GridPathFinder pathFinder;
+    private GridRegions? regions;
 
     public NavigationGrid(Vector3 origin, float cellSize, int width, int depth, float maxStepHeight)
     {
@@ -44,11 +45,24 @@ public sealed class NavigationGrid
 
     public int CellCount => Width * Depth;
 
+    /// <summary>Moves to the eight neighbours: the four sides first, then the diagonals.</summary>
+    public const int Neighbours = 8;
+
+    private static readonly int[] StepX = [1, -1, 0, 0, 1, 1, -1, -1];
+    private static readonly int[] StepZ = [0, 0, 1, -1, 1, -1, 1, -1];
+
+    /// <summary>The regions a walk cannot leave, labelled when first asked for after the cells last changed.</summary>
+    internal GridRegions Regions => regions ??= new GridRegions(this);
+
     public void SetCell(int x, int z, bool isWalkable, float floorHeight)
     {
         walkable[Index(x, z)] = isWalkable;
         heights[Index(x, z)] = floorHeight;
+        regions = null;
     }
+
+    /// <summary>Neighbour <paramref name="i"/> (0 to 7) of a cell.</summary>
+    public static (int X, int Z) Neighbour(int x, int z, int i) => (x + StepX[i], z + StepZ[i]);
 
     public bool IsInside(int x, int z) => x >= 0 && z >= 0 && x < Width && z < Depth;
 
@@ -80,6 +94,11 @@ public sealed class NavigationGrid
     public bool CanStep(int fromX, int fromZ, int toX, int toZ) =>
         IsWalkable(fromX, fromZ) && IsWalkable(toX, toZ)
         && MathF.Abs(heights[Index(fromX, fromZ)] - heights[Index(toX, toZ)]) <= MaxStepHeight;
+
+    /// <summary>Whether a walk can move from a cell to one of its eight neighbours: a diagonal move must not cut a blocked corner.</summary>
+    public bool CanMove(int fromX, int fromZ, int toX, int toZ) =>
+        CanStep(fromX, fromZ, toX, toZ)
+        && (fromX == toX || fromZ == toZ || (CanStep(fromX, fromZ, toX, fromZ) && CanStep(fromX, fromZ, fromX, toZ)));
 
     /// <summary>
     /// The walkable cell nearest to a point, searched in growing square rings up to
@@ -147,8 +166,7 @@ public sealed class NavigationGrid
                 continue;
             }
 
-            // A diagonal move between samples must not cut a blocked corner.
-            if (!CanStep(px, pz, x, z) || (x != px && z != pz && (!CanStep(px, pz, x, pz) || !CanStep(px, pz, px, z))))
+            if (!CanMove(px, pz, x, z))
             {
                 return false;
             }

@@ -66,6 +66,25 @@ public sealed class PathFindingTests
     }
 
     [Fact]
+    public void FindPath_AWallOpenedAfterAFailedSearch_FindsTheWayThroughTheGap()
+    {
+        var grid = WalledGrid();
+        for (var z = 30; z < 40; z++)
+        {
+            grid.SetCell(20, z, false, 0f); // closed across the whole width
+        }
+
+        var path = new List<Vector3>();
+        Assert.False(grid.FindPath(new Vector3(5, 0, 5), new Vector3(15, 0, 5), path));
+
+        grid.SetCell(20, 10, true, 0f); // a gap at z = 5 m
+        Assert.True(grid.FindPath(new Vector3(5, 0, 5), new Vector3(15, 0, 5), path));
+
+        Assert.Equal(new Vector3(15, 0, 5), path[^1]);
+        Assert.All(path, p => Assert.InRange(p.Z, 4f, 6f));
+    }
+
+    [Fact]
     public void FindPath_TooHighAStep_IsNotClimbed()
     {
         var grid = new NavigationGrid(Vector3.Zero, 0.5f, 20, 4, 0.35f);
