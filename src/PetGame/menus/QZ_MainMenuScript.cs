@@ -1,6 +1,4 @@
-using System.Runtime.CompilerServices;
 using PetGame.Content;
-using PetGame.Platform.Hosting;
 using PetGame.Platform.Scenes;
 using PetGame.Progress;
 
@@ -10,7 +8,7 @@ namespace PetGame.Menus;
 /// The main menu's screen graph: every step tweens the one menu camera to the screen's anchor
 /// and switches the panels on and off; the menu mode that play scenes read; the jump straight
 /// to the level panel when a level was left for level selection; the outside links; quitting;
-/// and the start of the training scene, whose Back opens the menu again on the main menu.
+/// and the start of the training scene.
 /// </summary>
 public sealed class QZ_MainMenuScript : Component
 {
@@ -54,9 +52,6 @@ public sealed class QZ_MainMenuScript : Component
     public SceneObject? PlayButton;
     public SceneObject? ExitButton;
 
-    /// <summary>Runs whose next start of the menu opens on the main menu rather than on the title; never stored.</summary>
-    private static readonly ConditionalWeakTable<Engine, object> MainMenuAsked = [];
-
     /// <summary>The screen last switched to, for the run summary and the autoplay bot.</summary>
     public static string CurrentScreen { get; private set; } = "";
 
@@ -83,20 +78,8 @@ public sealed class QZ_MainMenuScript : Component
             LevelSelect();
         }
 
-        if (MainMenuAsked.Remove(Engine))
-        {
-            MainMenuFunction();
-            return;
-        }
-
         IntroMenuSelect();
     }
-
-    /// <summary>
-    /// Asks the next start of the menu in this run to open on the main menu, the screen the
-    /// training stage was reached from, rather than on the title (the stage's Back).
-    /// </summary>
-    public static void OpenOnMainMenuNext() => MainMenuAsked.AddOrUpdate(Platform.Hosting.Engine.Current, new object());
 
     public void IntroMenuSelect() => MoveAndTurn(IntroMenuPoint, 1.5f, 2f);
 

@@ -128,8 +128,6 @@ public sealed class TrainingSceneManager : Component
             return;
         }
 
-        // Back goes one step back: to the main menu training was opened from, not on to the title.
-        QZ_MainMenuScript.OpenOnMainMenuNext();
         LoadingScreen.SetActive(true);
         LoadingScreen.GetComponent<LoadingScreenAsyncScript>()?.StartLoading(MainMenuScene);
     }
