@@ -63,6 +63,9 @@ public sealed class OrbitCamera : Component
     /// <summary>Fade change per second as an obstacle comes into the way or leaves it.</summary>
     public float FadeSpeed = 5f;
 
+    /// <summary>Small obstacles reaching within this many metres of the lens fade when they stand nearer than the target, even off the line to it.</summary>
+    public float NearFadeReach = 3f;
+
     /// <summary>How far, in degrees, the camera may rise above the asked pitch to look over an obstacle right behind it.</summary>
     public float MaxLift = 40f;
 
@@ -299,14 +302,14 @@ public sealed class OrbitCamera : Component
         // The body itself is never hidden: even a wall the risen camera looks over fades where it would cover it.
         SeeThroughOnLine(world, eye, Target!.Position + new Vector3(0f, BodyHeight, 0f), first, ignore, anySize: true);
 
-        // Small things in front of the lens and half a metre or more nearer than the target (a crate,
-        // a cone, a bench at the bottom of the view) fade too, though they stand off the line to it.
+        // Small things round the lens and half a metre or more nearer than the target (a crate, a cone,
+        // a vending machine at the edge of the view) fade too, though they stand off the line to it.
         var forward = -back;
-        world.OverlapSphere(eye, MathF.Max(0.1f, distance - 0.5f), touching);
+        world.OverlapSphere(eye, MathF.Min(NearFadeReach, distance - 0.5f), touching);
         foreach (var collider in touching)
         {
-            var to = collider.Transform.Position - eye;
-            if (!IsTargets(collider, ignore) && IsSmall(collider) && Vector3.Dot(to, forward) > 0f && to.Length() < distance - 0.5f)
+            var depth = Vector3.Dot(collider.Transform.TransformPoint(collider.Center) - eye, forward);
+            if (!IsTargets(collider, ignore) && IsSmall(collider) && depth > -1f && depth < distance - 0.5f)
             {
                 SeeThrough(collider);
             }

@@ -112,6 +112,17 @@ public sealed class OrbitCameraTests : IDisposable
     }
 
     [Fact]
+    public void Camera_SmallPropBesideTheLens_FadesButOneBesideTheTargetStays()
+    {
+        var nearLens = Drawn(scene.StaticBox("Crate by the lens", new Vector3(0.9f, 0.9f, -3f), new Vector3(0.6f, 0.6f, 0.6f)));
+        var byTarget = Drawn(scene.StaticBox("Crate by the target", new Vector3(1f, 0.3f, 0.3f), new Vector3(0.6f, 0.6f, 0.6f)));
+        scene.Seconds(1f);
+
+        Assert.Equal(camera.SeeThroughAlpha, nearLens.Fade, 0.01f);
+        Assert.Equal(1f, byTarget.Fade);
+    }
+
+    [Fact]
     public void Camera_SwitchedOn_StartsBehindTheTargetsHeading()
     {
         camera.Enabled = false;

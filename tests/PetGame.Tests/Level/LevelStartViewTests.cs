@@ -14,8 +14,8 @@ namespace PetGame.Tests.Level;
 
 /// <summary>
 /// What the player meets when a level starts, in every play scene: once the intro hands over,
-/// the follow camera stands in no prop, sees the pet whole, and nothing opaque hides it; no
-/// hazard waits at the start.
+/// the follow camera stands in no prop and has room behind the pet, sees the pet whole, and
+/// nothing opaque hides it; no hot coals wait at the start, and food is a short walk away.
 /// </summary>
 public sealed class LevelStartViewTests
 {
@@ -54,6 +54,7 @@ public sealed class LevelStartViewTests
         }
 
         host.Step(60);
+        Assert.True(camera.CurrentDistance >= camera.MinDistance, $"the camera stands only {camera.CurrentDistance} m from the pet at the start");
         AssertClearView(host, camera.GetComponent<Camera>()!, controller.GetPlayerDogSelected()!);
     }
 
