@@ -144,15 +144,7 @@ public sealed class PetLookWindowTests
         }
 
         ScreenCapture.Save(path);
-        var image = Raylib.LoadImageFromScreen();
-        var pixels = new Color[width * height];
-        for (var i = 0; i < pixels.Length; i++)
-        {
-            pixels[i] = Raylib.GetImageColor(image, i % width, i / width);
-        }
-
-        Raylib.UnloadImage(image);
-        return pixels;
+        return ScreenPixels.Read(width, height);
     }
 
     private static Color At(Color[] pixels, Vector3 screen)
