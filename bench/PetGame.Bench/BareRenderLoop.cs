@@ -12,7 +12,7 @@ namespace PetGame.Bench;
 /// The render benchmark's bare side: a plain Raylib-cs loop, written without our engine, that
 /// draws the same picture as the game's path. The same GLSL lit shader (sun, ambient fill, fog,
 /// shadow lookups) and depth shader, its own shadow framebuffers with the moving map redrawn
-/// every frame, the sky as gradient bands, the 300 turning cubes as four instanced draws, the
+/// every frame, the sky as gradient bands, the 300 turning cubes as four instanced draws (one in the depth pass), the
 /// ground plane, and the same 40-widget HUD drawn with raylib's shape and text calls.
 /// </summary>
 internal sealed unsafe class BareRenderLoop : IDisposable
@@ -31,6 +31,7 @@ internal sealed unsafe class BareRenderLoop : IDisposable
     private readonly Color[] shades = RenderBenchScene.Shades.Select(h => RaylibConvert.ToColor(Rgba.FromHex(h))).ToArray();
     private readonly Matrix4x4[][] transforms = new Matrix4x4[4][];
     private readonly int[] counts = new int[4];
+    private readonly Matrix4x4[] allTransforms = new Matrix4x4[RenderBenchScene.Objects];
     private readonly (uint Framebuffer, uint Texture) movingMap = ShadowTarget(ShadowResolution);
     private readonly (uint Framebuffer, uint Texture) staticMap = ShadowTarget(StaticShadowResolution);
     private readonly Font font;
@@ -97,7 +98,7 @@ internal sealed unsafe class BareRenderLoop : IDisposable
         {
             var shade = RenderBenchScene.Shade(i);
             var world = Matrix4x4.CreateRotationY(RenderBenchScene.Yaw(i, frame)) * Matrix4x4.CreateTranslation(RenderBenchScene.Position(i));
-            transforms[shade][counts[shade]++] = Matrix4x4.Transpose(world);
+            transforms[shade][counts[shade]++] = allTransforms[i] = Matrix4x4.Transpose(world);
         }
 
         Raylib.BeginDrawing();
@@ -152,10 +153,8 @@ internal sealed unsafe class BareRenderLoop : IDisposable
         Rlgl.EnableDepthTest();
         BareGl.Enable(BareGl.PolygonOffsetFill);
         BareGl.PolygonOffset(1.5f, 2f);
-        for (var s = 0; s < 4; s++)
-        {
-            Raylib.DrawMeshInstanced(cube, depthMaterial, transforms[s], counts[s]);
-        }
+        // Depth has no colour: every cube in one call.
+        Raylib.DrawMeshInstanced(cube, depthMaterial, allTransforms, RenderBenchScene.Objects);
 
         BareGl.Disable(BareGl.PolygonOffsetFill);
         Rlgl.MatrixMode(MatrixMode.Projection);

@@ -88,8 +88,9 @@ internal static class WindowRunner
                     continue;
                 }
 
+                // The scene view clears the screen to its sky; a clear before it would cost a
+                // whole-screen pass of its own, flushed when the shadow maps are drawn.
                 Raylib.BeginDrawing();
-                Raylib.ClearBackground(Color.Black);
                 view.Quality = graphics.Shadows;
                 view.Draw(engine);
                 ui.Draw(engine);

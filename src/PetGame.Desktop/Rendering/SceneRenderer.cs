@@ -40,6 +40,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly Material depthMaterial;
     private readonly ShadowLayer staticShadows = new();
     private readonly ShadowLayer movingShadows = new();
+    private readonly MeshInstanceGroups shadowCasters = new();
     private Matrix4x4[] instanceScratch = new Matrix4x4[256];
     private int drawCalls;
     private long triangles;
@@ -233,10 +234,17 @@ internal sealed class SceneRenderer : IDisposable
         {
             if (batch.CastsShadows && batch.IsStatic == statics)
             {
-                DrawInstances(batch.Mesh, depthMaterial, batch.Transforms, sunBox);
+                shadowCasters.Add(batch.Mesh, batch.Transforms);
             }
         }
 
+        // Depth has no colour: one call per mesh, however many materials its batches have.
+        for (var slot = 0; slot < shadowCasters.Count; slot++)
+        {
+            DrawInstances(shadowCasters.Mesh(slot), depthMaterial, shadowCasters.Transforms(slot), sunBox);
+        }
+
+        shadowCasters.Clear();
         SystemGl.PolygonOffset(0f, 0f);
         End3D();
         shadowMap.End(width, height);

@@ -34,7 +34,7 @@ internal sealed class StaticBatcher
         {
             var parts = new List<MeshPart>();
             var vertices = 0;
-            foreach (var renderer in group)
+            foreach (var renderer in group.Key.CastShadows ? group.AsEnumerable() : group.OrderByDescending(TopHeight))
             {
                 if (vertices + renderer.Mesh!.VertexCount > Mesh.MaxVertices)
                 {
@@ -49,6 +49,13 @@ internal sealed class StaticBatcher
             Emit(group.Key, parts);
         }
     }
+
+    /// <summary>
+    /// Receivers that cast no shadow are the flat layers (ground, paths over it, rugs over floors):
+    /// baked top layer first, so the depth test keeps the lit shader off the pixels of the layers
+    /// underneath instead of shading them and then painting over them.
+    /// </summary>
+    private static float TopHeight(MeshRenderer renderer) => renderer.Mesh!.Bounds.Transformed(renderer.Transform.LocalToWorld).Max.Y;
 
     private void Emit((Material Material, bool CastShadows) key, List<MeshPart> parts)
     {

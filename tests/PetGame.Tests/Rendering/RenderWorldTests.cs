@@ -127,6 +127,34 @@ public sealed class RenderWorldTests : IDisposable
     }
 
     [Fact]
+    public void Collect_StaticReceiversLaidInLayers_AreBakedTopLayerFirstAndCastersInSceneOrder()
+    {
+        // A lawn, a path on it and a rug on the path, added bottom up; two crates (casters) likewise.
+        host.BuildScene(_ =>
+        {
+            AddCamera("Eye", new Vector3(0f, 5f, -10f), Vector3.Zero);
+            foreach (var (name, y) in new[] { ("Lawn", -0.5f), ("Path", -0.45f), ("Rug", -0.4f) })
+            {
+                Prop(name, new Vector3(0f, y, 0f), Wood, isStatic: true).CastShadows = false;
+            }
+
+            Prop("Low crate", new Vector3(3f, 0f, 0f), Wood, isStatic: true);
+            Prop("High crate", new Vector3(3f, 2f, 0f), Wood, isStatic: true);
+        });
+
+        host.Engine.Rendering.Collect(frame);
+
+        float[] TopsInDrawOrder(bool casters)
+        {
+            var positions = frame.OpaqueBatches.Single(b => b.CastsShadows == casters).Mesh.Positions.ToArray();
+            return Enumerable.Range(0, positions.Length / Cube.VertexCount).Select(k => positions.Skip(k * Cube.VertexCount).Take(Cube.VertexCount).Max(p => MathF.Round(p.Y, 3))).ToArray();
+        }
+
+        Assert.Equal([0.1f, 0.05f, 0f], TopsInDrawOrder(casters: false));
+        Assert.Equal([0.5f, 2.5f], TopsInDrawOrder(casters: true));
+    }
+
+    [Fact]
     public void Environment_TakesTheSceneSettingsAndTheirSun()
     {
         Light sun = null!;
