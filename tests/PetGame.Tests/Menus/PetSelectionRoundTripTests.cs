@@ -98,7 +98,9 @@ public sealed class PetSelectionRoundTripTests
             Assert.Same(dogs[pet], shown);
             Assert.Equal("Pet " + PetVariants.ForIndex(pet).Name, shown.SceneObject.Name);
             Assert.Equal((pet, hat), (RunRecord.Pet, RunRecord.Outfit!.Value.Hat));
-            Assert.Equal(OwnerCharacters.ForIndex(owner).Name, GameCharacterManager.Live!.Selected!.Name);
+            var shownOwner = GameCharacterManager.Live!.Selected!;
+            Assert.Equal(OwnerCharacters.ForIndex(owner).Name, shownOwner.Name);
+            Assert.True(shownOwner.ActiveInHierarchy, "the owner did not come out beside the pet");
 
             host.LoadScene(TrainingScene.BuildIndex);
             host.Step(2);

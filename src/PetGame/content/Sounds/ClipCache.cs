@@ -2,34 +2,25 @@ using PetGame.Platform.Audio;
 
 namespace PetGame.Content.Sounds;
 
-/// <summary>One clip object per sound name for the whole run, so each is synthesized and uploaded once.</summary>
+/// <summary>
+/// One clip object per sound name for the whole run, so each is synthesized and uploaded once.
+/// Synthesis starts on a worker thread as soon as a clip is first asked for (when a scene is
+/// built), so a sound is ready, or nearly, by the time it first plays instead of being made in
+/// that frame (a coin's first chime, a long music loop). Every recipe must be pure.
+/// </summary>
 internal static class ClipCache
 {
     private static readonly Dictionary<string, AudioClip> Clips = [];
 
-    /// <summary>The clip called <paramref name="name"/>, made on first use by <paramref name="synthesize"/>.</summary>
-    public static AudioClip Get(string name, Func<float[]> synthesize, bool loop = false) =>
-        GetOrAdd(name, () => new AudioClip(name, synthesize, loop: loop));
-
-    /// <summary>
-    /// Like <see cref="Get"/>, but synthesis starts on a worker thread as soon as the clip is
-    /// first asked for (when a scene is built), so a long clip such as a music loop is ready, or
-    /// nearly, by the time it first plays instead of stalling that frame. The recipe must be pure.
-    /// </summary>
-    public static AudioClip GetInBackground(string name, Func<float[]> synthesize, bool loop = false) =>
-        GetOrAdd(name, () =>
-        {
-            var pending = Task.Run(synthesize);
-            return new AudioClip(name, () => pending.GetAwaiter().GetResult(), loop: loop);
-        });
-
-    private static AudioClip GetOrAdd(string name, Func<AudioClip> make)
+    /// <summary>The clip called <paramref name="name"/>, made by <paramref name="synthesize"/> from its first mention on.</summary>
+    public static AudioClip Get(string name, Func<float[]> synthesize, bool loop = false)
     {
         lock (Clips)
         {
             if (!Clips.TryGetValue(name, out var clip))
             {
-                clip = make();
+                var pending = Task.Run(synthesize);
+                clip = new AudioClip(name, () => pending.GetAwaiter().GetResult(), loop: loop);
                 Clips.Add(name, clip);
             }
 

@@ -15,7 +15,7 @@ public static class MusicLoops
     private static readonly int[] MajorPentatonic = [0, 2, 4, 7, 9];
 
     /// <summary>The loop for <paramref name="kind"/>; asking for it starts its synthesis in the background.</summary>
-    public static AudioClip For(MusicKind kind) => ClipCache.GetInBackground($"Music {kind}", () => Samples(kind), loop: true);
+    public static AudioClip For(MusicKind kind) => ClipCache.Get($"Music {kind}", () => Samples(kind), loop: true);
 
     public static float[] Samples(MusicKind kind) => Compose(Style(kind));
 
