@@ -23,10 +23,12 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
 
     /// <summary>
     /// Awake dynamic bodies from which a step is shared among the threads. Below it one thread
-    /// is faster: waking the others costs more than they save. Kinematic and sleeping bodies
-    /// hardly cost the solver and do not count.
+    /// is faster: waking the others costs more than they save (the Park's step with the pet and a
+    /// few props awake takes a third of the time). From about a dozen on, say the limbs of a
+    /// person knocked over with their joints, the threads win, and they keep the first minute of
+    /// play free of 2 ms steps. Kinematic and sleeping bodies hardly cost the solver and do not count.
     /// </summary>
-    public const int MultiThreadAwakeBodies = 128;
+    public const int MultiThreadAwakeBodies = 12;
 
     private readonly World world;
     private readonly List<PhysicsObject> objects = [];
