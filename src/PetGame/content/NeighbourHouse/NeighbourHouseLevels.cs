@@ -7,7 +7,7 @@ namespace PetGame.Content.NeighbourHouse;
 /// <summary>
 /// The Neighbour House's five levels, from cushions by the pool to a party in every room: more
 /// rows and bigger numbers as the level number grows; level 2 is a dash round the house and the
-/// garden against the clock before the neighbours' taxi pulls up.
+/// garden against the clock before the neighbours' guests pull up.
 /// </summary>
 public static class NeighbourHouseLevels
 {
@@ -17,7 +17,7 @@ public static class NeighbourHouseLevels
     public static IReadOnlyList<LevelDefinition> Build(NeighbourHouseEnvironment house, NeighbourHouseBreakables props, IReadOnlyList<AgentBehaviourScript> people) =>
     [
         new(
-            "THE NEIGHBOURS ARE ON HOLIDAY!\nBURST 3 CUSHIONS AND SNIFF 2 DECK CHAIRS.",
+            "THE NEIGHBOURS LEFT THE BACK DOOR OPEN!\nBURST 3 CUSHIONS AND SNIFF 2 DECK CHAIRS.",
             new Vector3(-1f, 0.05f, -2f),
             -90f,
             [
@@ -33,7 +33,7 @@ public static class NeighbourHouseLevels
                 ObjectiveRowDefinition.Smash("CrateStacks", "TOPPLE 2 CRATE STACKS", props.CrateStacks, 2),
             ]),
         new(
-            "THE NEIGHBOURS' TAXI IS ARRIVING!\nBEAT THE CLOCK: VISIT 4 PLACES IN 80 SECONDS (SOFA, TABLE, BED, BATH, CAR, PARASOL).",
+            "THE NEIGHBOURS' GUESTS ARE ARRIVING!\nBEAT THE CLOCK: VISIT 4 PLACES IN 80 SECONDS (SOFA, TABLE, BED, BATH, CAR, PARASOL).",
             new Vector3(-5f, 0.05f, 5f),
             90f,
             [],
