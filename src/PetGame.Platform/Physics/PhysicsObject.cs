@@ -51,12 +51,14 @@ internal sealed class PhysicsObject
     public bool TransformMayHaveMoved => Transform.PoseVersion != SeenPoseVersion;
 
     /// <summary>Remembers the transform's pose as exchanged with the body now.</summary>
-    public void SeeTransformPose()
+    public void SeeTransformPose() => SeeTransformPose(Transform.Position, Transform.Rotation);
+
+    /// <summary>Remembers the transform's pose, just read as <paramref name="position"/> and <paramref name="rotation"/>.</summary>
+    public void SeeTransformPose(Vector3 position, Quaternion rotation)
     {
-        var transform = Transform;
-        LastPosition = transform.Position;
-        LastRotation = transform.Rotation;
-        SeenPoseVersion = transform.PoseVersion;
+        LastPosition = position;
+        LastRotation = rotation;
+        SeenPoseVersion = Transform.PoseVersion;
     }
 
     /// <summary>The body's shapes may stand elsewhere than at the last trigger pass (see PhysicsWorld.MarkMoved).</summary>

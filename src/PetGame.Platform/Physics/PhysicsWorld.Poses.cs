@@ -76,7 +76,7 @@ public sealed partial class PhysicsWorld
                 }
             }
 
-            record.SeeTransformPose();
+            record.SeeTransformPose(position, rotation);
             ApplyPendingForce(record, dt);
         }
     }

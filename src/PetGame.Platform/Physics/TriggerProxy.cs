@@ -1,6 +1,7 @@
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
+using PetGame.Platform.Scenes;
 
 namespace PetGame.Platform.Physics;
 
@@ -12,6 +13,9 @@ namespace PetGame.Platform.Physics;
 internal sealed class TriggerProxy(Collider collider, RigidBodyShape shape) : IDynamicTreeProxy
 {
     public Collider Collider { get; } = collider;
+
+    /// <summary>The trigger's own transform, kept at hand: every step asks whether it moved.</summary>
+    private readonly Transform transform = collider.Transform;
 
     /// <summary>The trigger's shape in its own object's frame.</summary>
     public RigidBodyShape Shape { get; } = shape;
@@ -33,12 +37,11 @@ internal sealed class TriggerProxy(Collider collider, RigidBodyShape shape) : ID
     /// <summary>The step in which it was last tested against everything around it.</summary>
     public long TestedStep { get; private set; } = -1;
 
-    public bool HasMoved => !Placed || PoseVersion != Collider.Transform.PoseVersion;
+    public bool HasMoved => !Placed || PoseVersion != transform.PoseVersion;
 
     /// <summary>Takes the trigger's pose now, for a test against everything around it in step <paramref name="step"/>.</summary>
     public void Place(long step)
     {
-        var transform = Collider.Transform;
         Position = transform.Position;
         Orientation = transform.Rotation;
         PoseVersion = transform.PoseVersion;
