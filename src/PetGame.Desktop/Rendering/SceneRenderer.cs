@@ -77,12 +77,17 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         var sunTravel = environment.Sun.Direction;
+        var view = camera.View;
+        var projection = camera.ProjectionFor((float)width / height);
+        var visible = new Frustum(view * projection);
+        // Moving things whose shadows cannot land in the picture (beside or behind the camera) stay out of their map.
+        var reach = new ShadowReach(visible, sunTravel, LowestStaticPoint(frame), 2f * ShadowFrustum.DefaultDepthReach);
         var movingBox = new ShadowBox(
             ShadowFrustum.ViewProjection(sunTravel, ShadowFocus(camera, environment.ShadowDistance), environment.ShadowDistance, movingResolution),
             2f * environment.ShadowDistance,
             2f * ShadowFrustum.DefaultDepthReach);
         // Two texels to spare around the casters: the filter's reach and the receivers' offset.
-        var moving = new ShadowView(movingBox, movingResolution, ShadowFootprint.Of(frame, movingBox, statics: false, margin: 2f / movingResolution));
+        var moving = new ShadowView(movingBox, movingResolution, ShadowFootprint.Of(frame, movingBox, statics: false, margin: 2f / movingResolution, reach));
         var statics = new ShadowView(ShadowFrustum.Enclosing(sunTravel, StaticCasterBounds(frame)), StaticShadowResolution, ShadowFootprint.Whole);
         if (quality != ShadowQuality.Off)
         {
@@ -91,12 +96,12 @@ internal sealed class SceneRenderer : IDisposable
             // view moved (an idle pet, a dialog over a paused scene or a menu backdrop keep theirs).
             if (staticShadows.NeedsDrawing(ShadowCasterSignature.Of(frame, statics.Box.ViewProjection, statics: true)))
             {
-                DrawShadowPass(frame, staticShadows.Map, statics, statics: true, width, height);
+                DrawShadowPass(frame, staticShadows.Map, statics, statics: true, ShadowReach.Anywhere, width, height);
             }
 
-            if (movingShadows.NeedsDrawing(ShadowCasterSignature.Of(frame, moving.Box.ViewProjection, statics: false)))
+            if (movingShadows.NeedsDrawing(ShadowCasterSignature.Of(frame, moving.Box.ViewProjection, statics: false, reach)))
             {
-                DrawShadowPass(frame, movingShadows.Map, moving, statics: false, width, height);
+                DrawShadowPass(frame, movingShadows.Map, moving, statics: false, reach, width, height);
             }
         }
 
@@ -104,9 +109,6 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
 
         var lit = Lit(frame.PointLights.Count > 0, quality);
-        var view = camera.View;
-        var projection = camera.ProjectionFor((float)width / height);
-        var visible = new Frustum(view * projection);
         Begin3D(view, projection);
         lit.SetFrame(frame, statics, moving);
         if (quality != ShadowQuality.Off)
@@ -198,6 +200,27 @@ internal sealed class SceneRenderer : IDisposable
         return all ?? new BoundingBox(Vector3.Zero, Vector3.Zero);
     }
 
+    /// <summary>The height of the lowest static surface (metres), below which no shadow lands; minus infinity without static scenery.</summary>
+    private static float LowestStaticPoint(RenderFrame frame)
+    {
+        var lowest = float.NegativeInfinity;
+        foreach (var batch in frame.OpaqueBatches)
+        {
+            if (!batch.IsStatic)
+            {
+                continue;
+            }
+
+            foreach (var world in batch.Transforms)
+            {
+                var bottom = batch.Mesh.Bounds.Transformed(world).Min.Y;
+                lowest = float.IsNegativeInfinity(lowest) ? bottom : MathF.Min(lowest, bottom);
+            }
+        }
+
+        return lowest;
+    }
+
     /// <summary>The shadowed square sits mostly ahead of the eye, where the player looks.</summary>
     private static Vector3 ShadowFocus(CameraView camera, float shadowDistance)
     {
@@ -219,7 +242,9 @@ internal sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void DrawShadowPass(RenderFrame frame, ShadowMap shadowMap, in ShadowView shadowView, bool statics, int width, int height)
+    /// <param name="statics">Which casters: the baked static ones or the others.</param>
+    /// <param name="reach">Anywhere for the static map, which holds all of its casters; the view's reach for the moving one.</param>
+    private void DrawShadowPass(RenderFrame frame, ShadowMap shadowMap, in ShadowView shadowView, bool statics, in ShadowReach reach, int width, int height)
     {
         var sunViewProjection = shadowView.Box.ViewProjection;
         shadowMap.Begin(shadowView.Area);
@@ -241,7 +266,7 @@ internal sealed class SceneRenderer : IDisposable
         // Depth has no colour: one call per mesh, however many materials its batches have.
         for (var slot = 0; slot < shadowCasters.Count; slot++)
         {
-            DrawInstances(shadowCasters.Mesh(slot), depthMaterial, shadowCasters.Transforms(slot), sunBox);
+            DrawInstances(shadowCasters.Mesh(slot), depthMaterial, shadowCasters.Transforms(slot), sunBox, reach);
         }
 
         shadowCasters.Clear();
@@ -251,7 +276,7 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>One instanced call for the instances whose bounds reach into <paramref name="visible"/>; none when all are outside.</summary>
-    private void DrawInstances(PlatformMesh mesh, Material material, ReadOnlySpan<Matrix4x4> transforms, in Frustum visible)
+    private void DrawInstances(PlatformMesh mesh, Material material, ReadOnlySpan<Matrix4x4> transforms, in Frustum visible, in ShadowReach reach = default)
     {
         if (instanceScratch.Length < transforms.Length)
         {
@@ -262,7 +287,7 @@ internal sealed class SceneRenderer : IDisposable
         foreach (var world in transforms)
         {
             var (center, radius) = Frustum.BoundingSphere(mesh, world);
-            if (visible.Intersects(center, radius))
+            if (visible.Intersects(center, radius) && reach.Reaches(center, radius))
             {
                 instanceScratch[count++] = RaylibConvert.ToRaylib(world);
             }

@@ -36,6 +36,16 @@ public readonly struct Frustum
         Inside(left, center, radius) && Inside(right, center, radius) && Inside(bottom, center, radius)
         && Inside(top, center, radius) && Inside(near, center, radius) && Inside(far, center, radius);
 
+    /// <summary>
+    /// False only when a sphere moved from <paramref name="from"/> to <paramref name="to"/> stays
+    /// wholly outside one of the planes all the way (a cautious test: it may pass a sweep that
+    /// slips past a corner).
+    /// </summary>
+    public bool IntersectsSwept(Vector3 from, Vector3 to, float radius) =>
+        (Inside(left, from, radius) || Inside(left, to, radius)) && (Inside(right, from, radius) || Inside(right, to, radius))
+        && (Inside(bottom, from, radius) || Inside(bottom, to, radius)) && (Inside(top, from, radius) || Inside(top, to, radius))
+        && (Inside(near, from, radius) || Inside(near, to, radius)) && (Inside(far, from, radius) || Inside(far, to, radius));
+
     /// <summary>The world-space bounding sphere of <paramref name="mesh"/> placed by <paramref name="world"/>.</summary>
     public static (Vector3 Center, float Radius) BoundingSphere(Mesh mesh, Matrix4x4 world)
     {

@@ -12,7 +12,8 @@ namespace PetGame.Platform.Rendering;
 public static class ShadowCasterSignature
 {
     /// <param name="statics">True for the map of the baked static casters, false for the map of everything else.</param>
-    public static int Of(RenderFrame frame, Matrix4x4 sunViewProjection, bool statics = false)
+    /// <param name="reach">Leaves out the casters whose shadows cannot reach the view, as the shadow pass does (by default none).</param>
+    public static int Of(RenderFrame frame, Matrix4x4 sunViewProjection, bool statics = false, in ShadowReach reach = default)
     {
         var hash = new HashCode();
         Add(ref hash, sunViewProjection);
@@ -24,11 +25,18 @@ public static class ShadowCasterSignature
             }
 
             hash.Add(RuntimeHelpers.GetHashCode(batch.Mesh));
-            hash.Add(batch.Count);
+            var held = 0;
             foreach (var world in batch.Transforms)
             {
-                Add(ref hash, world);
+                var (center, radius) = Frustum.BoundingSphere(batch.Mesh, world);
+                if (reach.Reaches(center, radius))
+                {
+                    Add(ref hash, world);
+                    held++;
+                }
             }
+
+            hash.Add(held);
         }
 
         // A 32-bit fingerprint: the rare accidental match costs one frame of a stale shadow.

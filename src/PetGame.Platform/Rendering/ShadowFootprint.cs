@@ -18,7 +18,8 @@ public static class ShadowFootprint
 
     /// <param name="statics">Which casters: the baked static ones or the others.</param>
     /// <param name="margin">Added on every side (map units), for the filter's reach and the receivers' offset.</param>
-    public static Vector4 Of(RenderFrame frame, in ShadowBox box, bool statics, float margin)
+    /// <param name="reach">Leaves out the casters whose shadows cannot reach the view, as the shadow pass does (by default none).</param>
+    public static Vector4 Of(RenderFrame frame, in ShadowBox box, bool statics, float margin, in ShadowReach reach = default)
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
@@ -32,11 +33,16 @@ public static class ShadowFootprint
             foreach (var world in batch.Transforms)
             {
                 var (center, radius) = Frustum.BoundingSphere(batch.Mesh, world);
+                if (!reach.Reaches(center, radius))
+                {
+                    continue;
+                }
+
                 var clip = Vector4.Transform(new Vector4(center, 1f), box.ViewProjection);
                 var uv = (new Vector2(clip.X, clip.Y) * 0.5f) + new Vector2(0.5f);
-                var reach = (radius / box.Side) + margin;
-                min = Vector2.Min(min, uv - new Vector2(reach));
-                max = Vector2.Max(max, uv + new Vector2(reach));
+                var spread = (radius / box.Side) + margin;
+                min = Vector2.Min(min, uv - new Vector2(spread));
+                max = Vector2.Max(max, uv + new Vector2(spread));
             }
         }
 

@@ -54,6 +54,26 @@ public class ShadowCasterSignatureTests
         Assert.Equal(ShadowCasterSignature.Of(With(0f), Sun, statics: true), ShadowCasterSignature.Of(With(0f, petX: 2f), Sun, statics: true));
     }
 
+    [Fact]
+    public void Of_CasterWhoseShadowCannotReachTheView_MovesWithoutAskingForANewMap()
+    {
+        // The eye looks along +Z from behind the pet; the cube at x = 3 moves behind the eye, out of reach.
+        var eye = CameraView.LookingAt(new Vector3(0f, 2f, -6f), new Vector3(0f, 0f, 4f));
+        var reach = new ShadowReach(new Frustum(eye.View * eye.ProjectionFor(16f / 9f)), SunLight.Default.Direction, floorY: 0f, maxLength: 120f);
+        RenderFrame With(float cubeZ, float petX = 0f)
+        {
+            var frame = new RenderFrame();
+            frame.Add(Cube, Paint, Matrix4x4.CreateTranslation(3f, 0.5f, cubeZ));
+            frame.Add(Cube, Paint, Matrix4x4.CreateTranslation(petX, 0.5f, 0f));
+            frame.Finish();
+            return frame;
+        }
+
+        Assert.Equal(ShadowCasterSignature.Of(With(-20f), Sun, reach: reach), ShadowCasterSignature.Of(With(-21f), Sun, reach: reach));
+        Assert.NotEqual(ShadowCasterSignature.Of(With(-20f), Sun, reach: reach), ShadowCasterSignature.Of(With(-20f, petX: 0.5f), Sun, reach: reach));
+        Assert.NotEqual(ShadowCasterSignature.Of(With(-20f), Sun, reach: reach), ShadowCasterSignature.Of(With(1f), Sun, reach: reach));
+    }
+
     public static TheoryData<string> Changes => ["caster moved a millimetre", "caster added", "caster mesh swapped", "sun view moved"];
 
     [Theory]
