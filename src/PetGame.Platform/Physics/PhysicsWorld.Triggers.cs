@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -17,8 +18,8 @@ public sealed partial class PhysicsWorld
     private readonly List<PhysicsObject> movedObjects = [];
 
     /// <summary>Orders the trigger begins of one step by trigger, then by solid, whichever side found them.</summary>
-    private static readonly IComparer<ContactEvent> TriggerOrder = Comparer<ContactEvent>.Create((x, y) =>
-        x.A.JoinOrder != y.A.JoinOrder ? x.A.JoinOrder.CompareTo(y.A.JoinOrder) : x.B.Id.CompareTo(y.B.Id));
+    private static readonly Comparison<ContactEvent> TriggerOrder = (x, y) =>
+        x.A.JoinOrder != y.A.JoinOrder ? x.A.JoinOrder.CompareTo(y.A.JoinOrder) : x.B.Id.CompareTo(y.B.Id);
 
     /// <summary>Notes that the record's shapes may stand elsewhere than at the last trigger pass (a body without any has none to test).</summary>
     private void MarkMoved(PhysicsObject record)
@@ -93,7 +94,8 @@ public sealed partial class PhysicsWorld
         movedObjects.Clear();
         if (events.Count - firstBegin > 1)
         {
-            events.Sort(firstBegin, events.Count - firstBegin, TriggerOrder);
+            // A span sort with a kept comparison allocates nothing (a list's comparer sort would).
+            CollectionsMarshal.AsSpan(events)[firstBegin..].Sort(TriggerOrder);
         }
     }
 
