@@ -54,7 +54,8 @@ internal sealed class DesktopInput
         }
 
         IScreenOverlay? top = adShown ? adCard : KeyCard.IsShown ? KeyCard : null;
-        var locked = engine.Pointer.LockState == PointerLock.Locked;
+        // A shown overlay frees a held pointer, so its buttons can be clicked.
+        var locked = top is null && engine.Pointer.LockState == PointerLock.Locked;
         var pointer = Raylib.GetMousePosition() * toPixels;
         mouse.Route(engine.Ui, pointer, !locked && Raylib.IsMouseButtonDown(MouseButton.Left), top, renderSize, engine.Time.RealTime);
         var escape = Keys.Pressed(KeyboardKey.Escape);
@@ -67,7 +68,7 @@ internal sealed class DesktopInput
             }
 
             ReleaseTouches(engine.Ui);
-            ApplyPointer(engine.Pointer);
+            ApplyPointer(PointerLock.None, visible: true);
             return;
         }
 
@@ -76,7 +77,7 @@ internal sealed class DesktopInput
         {
             // The settings screen waits for a key: the next key pressed is the new binding and does nothing else.
             CaptureKey(engine.Keys, Keys);
-            ApplyPointer(engine.Pointer);
+            ApplyPointer(engine.Pointer.LockState, engine.Pointer.Visible);
             return;
         }
 
@@ -97,7 +98,7 @@ internal sealed class DesktopInput
             Back(engine);
         }
 
-        ApplyPointer(engine.Pointer);
+        ApplyPointer(engine.Pointer.LockState, engine.Pointer.Visible);
     }
 
     /// <summary>Escape on the game: the top screen's back or close button, else the pause key (which also closes the pause menu).</summary>
@@ -173,11 +174,11 @@ internal sealed class DesktopInput
     private static Vector2 Stick(GamepadAxis x, GamepadAxis y) =>
         new(Raylib.GetGamepadAxisMovement(Gamepad, x), Raylib.GetGamepadAxisMovement(Gamepad, y));
 
-    private void ApplyPointer(DesktopPointer pointer)
+    private void ApplyPointer(PointerLock lockState, bool visible)
     {
-        if (pointer.LockState != appliedLock)
+        if (lockState != appliedLock)
         {
-            appliedLock = pointer.LockState;
+            appliedLock = lockState;
             if (appliedLock == PointerLock.Locked)
             {
                 Raylib.DisableCursor();
@@ -189,9 +190,9 @@ internal sealed class DesktopInput
             }
         }
 
-        if (appliedLock != PointerLock.Locked && pointer.Visible != appliedVisible)
+        if (appliedLock != PointerLock.Locked && visible != appliedVisible)
         {
-            appliedVisible = pointer.Visible;
+            appliedVisible = visible;
             if (appliedVisible)
             {
                 Raylib.ShowCursor();

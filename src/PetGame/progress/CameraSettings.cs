@@ -13,4 +13,7 @@ public static class CameraSettings
         prefs.HasKey(PreferenceKeys.CameraSensitivity) ? Math.Clamp(prefs.GetFloat(PreferenceKeys.CameraSensitivity), MinSensitivity, MaxSensitivity) : 1f;
 
     public static bool InvertY(PreferenceStore prefs) => prefs.GetInt(PreferenceKeys.CameraInvertY) == 1;
+
+    /// <summary>Classic mouse-look: in play the pointer is held and hidden and the mouse alone turns the camera.</summary>
+    public static bool HoldsPointer(PreferenceStore prefs) => prefs.GetInt(PreferenceKeys.MouseLookHoldPointer) == 1;
 }

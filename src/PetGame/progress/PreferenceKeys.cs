@@ -167,6 +167,9 @@ public static class PreferenceKeys
     /// <summary>int: 1 turns the camera's up and down around.</summary>
     public const string CameraInvertY = "CameraInvertY";
 
+    /// <summary>int: 1 holds and hides the mouse pointer in play, so the mouse alone turns the camera (classic mouse-look); missing or 0 leaves it free.</summary>
+    public const string MouseLookHoldPointer = "MouseLookHoldPointer";
+
     /// <summary>string family: the keys of a keyboard action, by key name, comma separated ("KeyBindingJump" = "Space"); missing keeps the defaults.</summary>
     public const string KeyBindingPrefix = "KeyBinding";
 
@@ -176,7 +179,7 @@ public static class PreferenceKeys
     /// <summary>The player's settings, which a reset of the progress keeps: volumes, display, camera, keys and the consent answer.</summary>
     public static bool IsSetting(string key) =>
         key is SoundVolume or MusicVolume or FirstTimePlay or UserConsent or DesktopVsyncOff or DesktopMsaaOff or DesktopFullscreen
-            or DesktopShadowQuality or CameraSensitivity or CameraInvertY
+            or DesktopShadowQuality or CameraSensitivity or CameraInvertY or MouseLookHoldPointer
         || key.StartsWith(KeyBindingPrefix, StringComparison.Ordinal);
 
     /// <summary>The marker key family beside an unlock lent by a rewarded video: "Ads" before the index.</summary>

@@ -13,6 +13,10 @@ public sealed class PreferenceToggle : Component
     public bool Inverted;
     public Text? State;
 
+    /// <summary>What the label reads when the setting is on and off.</summary>
+    public string OnText = "ON";
+    public string OffText = "OFF";
+
     public bool IsOn => (Engine.Preferences.GetInt(Key) == 1) != Inverted;
 
     /// <summary>Bound to the setting's button.</summary>
@@ -28,7 +32,7 @@ public sealed class PreferenceToggle : Component
     {
         if (State is not null)
         {
-            State.Value = IsOn ? "ON" : "OFF";
+            State.Value = IsOn ? OnText : OffText;
         }
     }
 }

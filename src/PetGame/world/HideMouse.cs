@@ -6,13 +6,17 @@ namespace PetGame.World;
 /// <summary>
 /// Holds the desktop pointer at the window centre and hides it while its object is active (the
 /// mouse then only turns the camera); Escape frees it and a second Escape takes it again;
-/// switched off it frees the pointer. The play scenes do not place it: their on-screen controls
-/// answer the mouse, so the pointer stays free there and a right-button drag turns the camera.
+/// switched off it frees the pointer. The play scenes place it on the camera pad, switched on only
+/// for a player who chose to hold the pointer in the settings; with the free pointer (the default)
+/// the on-screen controls answer the mouse and a right-button drag turns the camera.
 /// </summary>
 public sealed class HideMouse : Component
 {
     /// <summary>The pointer is held and hidden.</summary>
     public bool MouseToggle;
+
+    /// <summary>Set when switched on: the Escape that closed a dialog does not also free the pointer in the first frame of play.</summary>
+    private bool justTaken;
 
     protected override void OnStarted()
     {
@@ -20,12 +24,16 @@ public sealed class HideMouse : Component
         Apply();
     }
 
+    protected override void OnActivated() => justTaken = true;
+
     protected override void OnUpdate()
     {
-        if (Engine.Pointer.EscapePressed)
+        if (Engine.Pointer.EscapePressed && !justTaken)
         {
             MouseToggle = !MouseToggle;
         }
+
+        justTaken = false;
 
         Apply();
     }

@@ -18,7 +18,8 @@ namespace PetGame.Tests.Park;
 /// </summary>
 public sealed class ParkRun : IDisposable
 {
-    public ParkRun(int level, bool firstPlay = false)
+    /// <param name="holdPointer">The player chose to hold the mouse pointer in play (classic mouse-look).</param>
+    public ParkRun(int level, bool firstPlay = false, bool holdPointer = false)
     {
         RunRecord.Reset();
         QZ_MainMenuScript.modeSelected = 1;
@@ -26,6 +27,7 @@ public sealed class ParkRun : IDisposable
         Host.Engine.Preferences.SetInt(PreferenceKeys.DogPlayerFirstPay, firstPlay ? 0 : 1);
         Host.Engine.Preferences.SetInt(PreferenceKeys.GameModeSelect, 0);
         Host.Engine.Preferences.SetInt(PreferenceKeys.LevelSelected, level);
+        Host.Engine.Preferences.SetInt(PreferenceKeys.MouseLookHoldPointer, holdPointer ? 1 : 0);
         Host.LoadScene(ParkScene.BuildIndex);
         Host.Step();
     }

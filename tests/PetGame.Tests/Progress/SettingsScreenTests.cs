@@ -98,6 +98,7 @@ public sealed class SettingsScreenTests : IDisposable
     [InlineData("Edge smoothing choice", PreferenceKeys.DesktopMsaaOff, "AUTO", "ON", 0)]
     [InlineData("Invert camera up/down toggle", PreferenceKeys.CameraInvertY, "OFF", "ON", 1)]
     [InlineData("Shadows choice", PreferenceKeys.DesktopShadowQuality, "AUTO", "OFF", 0)]
+    [InlineData(SettingsScreen.MouseLookName, PreferenceKeys.MouseLookHoldPointer, SettingsScreen.FreePointerText, SettingsScreen.HoldPointerText, 1)]
     public void DisplayAndCameraSettings_Pressed_ShowAndStoreTheNewValue(string button, string key, string before, string after, int storedAfter)
     {
         OpenMenuSettings();

@@ -2,6 +2,7 @@ using System.Numerics;
 using PetGame.Platform.Input;
 using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
+using PetGame.Progress;
 using PetGame.Tests.Physics;
 using PetGame.World;
 
@@ -118,6 +119,38 @@ public sealed class SmallBehaviourTests : IDisposable
 
         Assert.Equal(PointerLock.None, Pointer.LockState);
         Assert.True(Pointer.Visible);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DialogFreesPointer_WhileAnyDialogShows_AndPlayTakesThePointerBackOnlyIfChosen(bool holdChosen)
+    {
+        scene.Host.Engine.Preferences.SetInt(PreferenceKeys.MouseLookHoldPointer, holdChosen ? 1 : 0);
+        var hide = new SceneObject("Play").AddComponent<HideMouse>();
+        var pause = Dialog("Pause", hide);
+        var offer = Dialog("Offer", hide);
+        scene.Host.Step();
+        PressEscape();
+
+        pause.SetActive(true);
+        offer.SetActive(true);
+        pause.SetActive(false);
+        scene.Host.Step();
+        Assert.Equal(PointerLock.None, Pointer.LockState);
+
+        offer.SetActive(false);
+        scene.Host.Step();
+        Assert.Equal(holdChosen ? PointerLock.Locked : PointerLock.None, Pointer.LockState);
+        Assert.Equal(!holdChosen, Pointer.Visible);
+    }
+
+    private static SceneObject Dialog(string name, HideMouse hold)
+    {
+        var dialog = new SceneObject(name);
+        dialog.SetActive(false);
+        dialog.AddComponent<DialogFreesPointer>().Hold = hold;
+        return dialog;
     }
 
     private void PressEscape()

@@ -6,6 +6,7 @@ using PetGame.Level;
 using PetGame.Pet;
 using PetGame.Platform.Audio;
 using PetGame.Platform.Characters;
+using PetGame.Platform.Hosting;
 using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
 using PetGame.Progress;
@@ -98,6 +99,7 @@ public sealed class PlaySceneRig
         }
 
         controller.DogModeSpawnPoint = Marker("DogModeSpawnPoint", control.Transform, freeRoamSpawn, environment.FreeRoamYaw);
+        HoldThePointer(hud, dialogs, overlay);
         var rig = new PlaySceneRig(hud, dialogs, controller);
         var holder = new SceneObject("LevelHolder");
         holder.SetActive(false);
@@ -208,6 +210,26 @@ public sealed class PlaySceneRig
         var dogs = new List<Transform?>(new Transform?[PetVariants.Count]);
         dogs[selected] = pet.Transform;
         return dogs;
+    }
+
+    /// <summary>
+    /// For a player who chose to hold the pointer (classic mouse-look) the mouse alone turns the
+    /// camera while the play controls are up; a dialog, a tutorial tip or the pause menu frees it.
+    /// With the free pointer (the default) the hold stays switched off.
+    /// </summary>
+    private static void HoldThePointer(LevelHud hud, LevelDialogs dialogs, TutorialOverlay overlay)
+    {
+        var hold = hud.CameraPad.AddComponent<HideMouse>();
+        hold.Enabled = CameraSettings.HoldsPointer(Engine.Current.Preferences);
+        SceneObject[] shown =
+        [
+            dialogs.Objective.SceneObject, dialogs.Pause, dialogs.FreeRoamObjective.SceneObject, dialogs.Win.SceneObject,
+            dialogs.LoseTime.SceneObject, dialogs.LoseEnergy.SceneObject, dialogs.EnergyOffer.SceneObject, dialogs.TimeOffer.SceneObject, overlay.TipDialog,
+        ];
+        foreach (var dialog in shown)
+        {
+            dialog.AddComponent<DialogFreesPointer>().Hold = hold;
+        }
     }
 
     /// <summary>The level's own extra objects come and go with its content object.</summary>

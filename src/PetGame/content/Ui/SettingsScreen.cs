@@ -9,7 +9,8 @@ namespace PetGame.Content.Ui;
 
 /// <summary>
 /// The settings screen, the same in the main menu and in the pause menu: music and sound
-/// volumes, the window (fullscreen, vsync, edge smoothing, shadows), the camera (speed, invert),
+/// volumes, the window (fullscreen, vsync, edge smoothing, shadows), the camera (speed, invert,
+/// free or held mouse pointer),
 /// every keyboard action with the key it takes (press its button, then the new key), the reset
 /// of the keys, and the reset of the progress behind a confirmation. Every change is stored in
 /// the preference file and takes effect at once (edge smoothing at the next start). Starts hidden.
@@ -22,6 +23,9 @@ public static class SettingsScreen
     public const string ResetProgressName = "Reset progress";
     public const string ResetKeysName = "Reset keys";
     public const string ConfirmResetName = "Reset progress dialog";
+    public const string MouseLookName = "Mouse look toggle";
+    public const string FreePointerText = "FREE POINTER";
+    public const string HoldPointerText = "HOLD POINTER";
 
     private const float RowHeight = 56f;
     private const float KeyRowHeight = 44f;
@@ -34,6 +38,7 @@ public static class SettingsScreen
     private const float ControlX = 310f;
     private const float ToggleWidth = 120f;
     private const float SliderWidth = 230f;
+    private const float MouseLookWidth = 230f;
     private const float KeysX = 590f;
     private const float KeyCaptionWidth = 120f;
     private const float KeyButtonWidth = 160f;
@@ -61,6 +66,7 @@ public static class SettingsScreen
         Choice(card, "Shadows", PreferenceKeys.DesktopShadowQuality, ["OFF", "LOW", "HIGH"], ref y);
         CameraSpeed(card, ref y);
         Toggle(card, "Invert camera up/down", PreferenceKeys.CameraInvertY, inverted: false, ref y);
+        MouseLook(card, ref y);
 
         KeyList(card);
         var reset = root.AddComponent<ProgressReset>();
@@ -89,12 +95,23 @@ public static class SettingsScreen
         return slider;
     }
 
-    private static void Toggle(Transform card, string caption, string key, bool inverted, ref float y)
+    private static PreferenceToggle Toggle(Transform card, string caption, string key, bool inverted, ref float y, float width = ToggleWidth)
     {
-        var (button, state) = SettingButton(card, caption, " toggle", ref y);
+        var (button, state) = SettingButton(card, caption, " toggle", ref y, width);
         var toggle = button.SceneObject.AddComponent<PreferenceToggle>();
         (toggle.Key, toggle.Inverted, toggle.State) = (key, inverted, state);
         button.OnClick.Add(toggle.Toggle);
+        return toggle;
+    }
+
+    /// <summary>
+    /// Free pointer (the default: the on-screen controls answer the mouse) or held pointer (classic
+    /// mouse-look); a play scene reads it as it loads and again each time a dialog or the pause menu closes.
+    /// </summary>
+    private static void MouseLook(Transform card, ref float y)
+    {
+        var toggle = Toggle(card, "Mouse look", PreferenceKeys.MouseLookHoldPointer, inverted: false, ref y, MouseLookWidth);
+        (toggle.OnText, toggle.OffText) = (HoldPointerText, FreePointerText);
     }
 
     private static void Choice(Transform card, string caption, string key, List<string> options, ref float y)
@@ -106,10 +123,10 @@ public static class SettingsScreen
     }
 
     /// <summary>A setting's row: its caption and the button whose label shows the setting's state.</summary>
-    private static (Button Button, Text State) SettingButton(Transform card, string caption, string kind, ref float y)
+    private static (Button Button, Text State) SettingButton(Transform card, string caption, string kind, ref float y, float width = ToggleWidth)
     {
         Label(card, caption, y);
-        var button = UiFactory.Button(card, caption + kind, "", Anchor.TopLeft, new Vector2(ControlX, y + 2), new Vector2(ToggleWidth, 46), primary: false);
+        var button = UiFactory.Button(card, caption + kind, "", Anchor.TopLeft, new Vector2(ControlX, y + 2), new Vector2(width, 46), primary: false);
         y += RowHeight;
         return (button, button.Transform.GetChild(0).SceneObject.GetComponent<Text>()!);
     }
