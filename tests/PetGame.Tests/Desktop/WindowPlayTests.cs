@@ -7,8 +7,10 @@ using PetGame.Desktop.Hosting;
 using PetGame.Level;
 using PetGame.Platform.Characters;
 using PetGame.Platform.Hosting;
+using PetGame.Platform.Input;
 using PetGame.Platform.Scenes;
 using PetGame.Platform.Ui;
+using PetGame.Progress;
 using PetGame.Tests.Testing;
 using PetGame.Training;
 
@@ -91,6 +93,41 @@ public sealed class WindowPlayTests : IDisposable
             var pause = controller.PauseMenu!.SceneObject;
             Click(window, Engine.Current.Scenes.ActiveScene.AllObjects().First(o => o.Name == LevelHud.PauseButtonName).GetComponent<UiRect>()!.ScreenRect.Center);
             Until(() => pause.ActiveInHierarchy, 5, "a click on the pause button did not pause");
+        });
+    }
+
+    [WindowInputFact]
+    public void Park_WithTheHeldPointer_TheMouseAloneTurnsTheCameraAndThePauseMenuTakesClicks()
+    {
+        var prefs = folder.File("p.json");
+        File.WriteAllText(prefs, "{ \"int\": { \"DogPlayerFirstPay\": 1, \"" + PreferenceKeys.MouseLookHoldPointer + "\": 1 } }");
+        PlayInWindow(["--scene", "2", "--level", "1", "--prefs", prefs, "--seed", "4"], () =>
+        {
+            Until(() => GameManagerScript.Live?.ObjectiveMenu?.SceneObject.ActiveInHierarchy == true, 60, "the objective card never came up");
+            var window = XdoTool.Run("search", "--name", WindowRunner.Title).Split('\n')[0];
+            var controller = GameManagerScript.Live!;
+            Click(window, Centre(controller.ObjectiveMenu!.SceneObject, DialogButtons.Start));
+            Until(() => !controller.ObjectiveMenu.SceneObject.ActiveInHierarchy, 10, "a click on PLAY did not start the level");
+            var pointer = Engine.Current.Pointer;
+            Until(() => pointer.LockState == PointerLock.Locked && !pointer.Visible, 5, "the pointer is not held in play");
+
+            var camera = Engine.Current.Scenes.ActiveScene.FindComponent<OrbitCamera>()!;
+            var yaw = camera.Yaw;
+            for (var step = 0; step < 15; step++)
+            {
+                XdoTool.Run("mousemove_relative", "--", "20", "0");
+                Thread.Sleep(30);
+            }
+
+            Until(() => MathF.Abs(camera.Yaw - yaw) > 5f, 5, "moving the held mouse did not turn the camera");
+
+            XdoTool.Tap("p");
+            var pause = controller.PauseMenu!.SceneObject;
+            Until(() => pause.ActiveInHierarchy, 5, "a tap on P did not open the pause menu");
+            Until(() => pointer.LockState == PointerLock.None && pointer.Visible, 5, "the pause menu did not free the pointer");
+            Click(window, Centre(pause, DialogButtons.Resume));
+            Until(() => !pause.ActiveInHierarchy, 5, "a click on RESUME did not resume");
+            Until(() => pointer.LockState == PointerLock.Locked, 5, "play did not take the pointer again");
         });
     }
 
