@@ -57,13 +57,34 @@ public sealed partial class UiSystem
             return;
         }
 
-        if (sceneObject.GetComponent<Canvas>() is { IsActiveAndEnabled: true } canvas)
+        // This walk visits every object of the scene, twice a frame: one look through the
+        // components with exact type tests instead of two generic lookups.
+        Canvas? canvas = null;
+        var hasRect = false;
+        foreach (var component in sceneObject.Components)
+        {
+            if (component.IsDestroyed)
+            {
+                continue;
+            }
+
+            if (component is Canvas found)
+            {
+                canvas ??= found;
+            }
+            else if (component is UiRect)
+            {
+                hasRect = true;
+            }
+        }
+
+        if (canvas is { IsActiveAndEnabled: true })
         {
             roots.Add((sceneObject, canvas.SortOrder));
             return;
         }
 
-        if (sceneObject.GetComponent<UiRect>() is not null)
+        if (hasRect)
         {
             roots.Add((sceneObject, 0));
             return;
