@@ -175,13 +175,11 @@ public sealed class GameManagerScript : Component
         playBegun = true;
     }
 
-    /// <summary>The objective dialog's close button: nothing starts.</summary>
-    public void ObjectiveCancel()
-    {
-        ObjectiveMenu?.SceneObject.SetActive(false);
-        ItemInteractManager.Live?.ActivateGameUI();
-        playBegun = true;
-    }
+    /// <summary>
+    /// The objective dialog's close button starts the objectives as its start button does:
+    /// closed without them, the level played on with nothing counting and could never be won.
+    /// </summary>
+    public void ObjectiveCancel() => ObjectCallBackStart();
 
     /// <summary>Closes the pause menu; the pause menu never changes the time scale.</summary>
     public void UnPause()

@@ -39,10 +39,11 @@ public sealed class ObjectiveMenuHandler : Component
         SceneObject.SetActive(false);
     }
 
-    /// <summary>The close button; the dialog closes.</summary>
+    /// <summary>The close button; the dialog closes and, like the start button, the level's objectives and clock start.</summary>
     public void ObjectiveCancel()
     {
         GMS?.ObjectiveCancel();
+        OOH?.BeginTimedObjective();
         SceneObject.SetActive(false);
     }
 

@@ -274,8 +274,11 @@ public sealed class GameManagerScriptTests
         Assert.Same(s.Controller, GameManagerScript.ins);
     }
 
-    [Fact]
-    public void ObjectiveDialog_StartAndCancel_CloseItAndShowTheControls()
+    /// <summary>Either button of the objective card starts the level: closed with its X, the rows never counted and the level could not be won.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ObjectiveDialog_StartOrClose_ClosesItShowsTheControlsAndStartsTheObjectives(bool start)
     {
         using var f = new LevelFixture().LaterPlay();
         var s = f.Load();
@@ -285,13 +288,15 @@ public sealed class GameManagerScriptTests
         Assert.False(s.ControlsShown);
         var dialog = s.ObjectiveMenu.GetComponent<ObjectiveMenuHandler>()!;
 
-        dialog.ObjectiveCancel();
-        Assert.False(s.ObjectiveMenu.ActiveSelf);
-        Assert.True(s.ControlsShown);
-        Assert.Empty(s.Rows.LQTList);
+        if (start)
+        {
+            dialog.StartObjective();
+        }
+        else
+        {
+            dialog.ObjectiveCancel();
+        }
 
-        s.Controller.ActivateObjectiveDialog("Again", s.Hubs[0]);
-        dialog.StartObjective();
         Assert.False(s.ObjectiveMenu.ActiveSelf);
         Assert.True(s.ControlsShown);
         Assert.Single(s.Rows.LQTList);

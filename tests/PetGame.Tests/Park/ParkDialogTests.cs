@@ -28,20 +28,25 @@ public sealed class ParkDialogTests : IDisposable
 
     public void Dispose() => host.Dispose();
 
-    [Fact]
-    public void ObjectiveDialog_PlayTapped_ArmsTheRowsAndShowsControlsAndRows()
+    /// <summary>PLAY and the card's X both start the level; after the X the rows used to stay unarmed, so nothing counted.</summary>
+    [Theory]
+    [InlineData(DialogButtons.Start)]
+    [InlineData(DialogButtons.Close)]
+    public void ObjectiveDialog_PlayOrCloseTapped_ArmsTheRowsAndShowsControlsAndRows(string button)
     {
         var dialog = Controller.ObjectiveMenu!.SceneObject;
         Assert.True(host.StepUntil(() => dialog.ActiveInHierarchy, 600), "the objective dialog never opened");
         Assert.False(host.Input.IsControlShown("HorizontalMove"));
 
-        Tap(dialog, DialogButtons.Start);
+        Tap(dialog, button);
 
         Assert.False(dialog.ActiveInHierarchy);
         Assert.True(host.Input.IsControlShown("HorizontalMove"));
         Assert.True(host.Find(LevelHud.ObjectivePanelName)!.ActiveInHierarchy);
         var rows = host.Find("RowsCard")!.Transform;
         Assert.Equal(3, Enumerable.Range(0, rows.ChildCount).Count(i => rows.GetChild(i).SceneObject.ActiveSelf && rows.GetChild(i).SceneObject.GetComponent<UILevelObjectiveRow>() is not null));
+        var counted = LevelObjectiveManager.Live!.Items[0].InteractItems[0]!;
+        Assert.NotNull(counted.SceneObject.GetComponent<LevelObjectiveItemsHandler>());
     }
 
     [Fact]
