@@ -92,7 +92,7 @@ public sealed class HeadlessRunnerTests : IDisposable
 
         var (_, summary) = Run("--headless", "--scene", "2", "--level", "1", "--frames", "6000", "--prefs", prefs);
 
-        Assert.Contains("energy=100 ", summary + " ", StringComparison.Ordinal);
+        Assert.Contains($"energy={PetGame.Content.Levels.PetInPlay.StartEnergy:0} ", summary + " ", StringComparison.Ordinal);
         Assert.Contains("result=none", summary, StringComparison.Ordinal);
     }
 

@@ -19,11 +19,15 @@ namespace PetGame.Content.Levels;
 /// </summary>
 public static class PetInPlay
 {
-    /// <summary>The pet's energy at the start of a level and its maximum.</summary>
-    public const float StartEnergy = 100f;
+    /// <summary>
+    /// The pet's energy at the start of a level and its maximum, in seconds of play (one unit
+    /// drains a second): two and a half minutes, as much as the energy video refills, since a
+    /// beginner took longer than a hundred seconds over a first level.
+    /// </summary>
+    public const float StartEnergy = 150f;
 
     /// <summary>At or below this the bar turns to the middle colour, the pointers lead to food and the hint shows.</summary>
-    public const float MiddleBand = 50f;
+    public const float MiddleBand = 75f;
 
     private static readonly Lazy<Mesh> PrintMesh = new(() => new PropMesh()
         .Cylinder(0.05f, 0.01f, new Vector3(0f, 0.005f, 0.02f), Rgba.FromHex("#6E5A4A").WithAlpha(0.6f), 6)
