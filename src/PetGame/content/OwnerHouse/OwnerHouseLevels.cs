@@ -17,7 +17,7 @@ public static class OwnerHouseLevels
     public static IReadOnlyList<LevelDefinition> Build(OwnerHouseEnvironment house, OwnerHouseBreakables props, IReadOnlyList<AgentBehaviourScript> people) =>
     [
         new(
-            "THE OWNER WENT SHOPPING!\nBURST 3 PILLOWS AND SNIFF 2 HOUSE PLANTS.",
+            "NOBODY IS WATCHING!\nBURST 3 PILLOWS AND SNIFF 2 HOUSE PLANTS.",
             new Vector3(-7.4f, 0.05f, 2.6f),
             90f,
             [
@@ -33,7 +33,7 @@ public static class OwnerHouseLevels
                 ObjectiveRowDefinition.Touch("Chairs", "BUMP 3 KITCHEN CHAIRS", house.Chairs, 3),
             ]),
         new(
-            "THE OWNER IS ON THE WAY HOME!\nBEAT THE CLOCK: VISIT 4 ROOMS IN 90 SECONDS (SOFA, TABLE, BED, BATH, BENCH).",
+            "THE GUESTS ARE ON THE WAY!\nBEAT THE CLOCK: VISIT 4 ROOMS IN 90 SECONDS (SOFA, TABLE, BED, BATH, BENCH).",
             new Vector3(-2f, 0.05f, 3.8f),
             90f,
             [],
