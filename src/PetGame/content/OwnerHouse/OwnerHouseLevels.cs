@@ -7,7 +7,7 @@ namespace PetGame.Content.OwnerHouse;
 /// <summary>
 /// The Owner House's five levels, from a cushion fight in the living room to a party in every
 /// room: more rows and bigger numbers as the level number grows; level 2 is a dash round the
-/// rooms against the clock before the owner comes home.
+/// rooms against the clock before the guests arrive.
 /// </summary>
 public static class OwnerHouseLevels
 {
