@@ -58,11 +58,14 @@ public sealed partial class UiSystem
         }
 
         // This walk visits every object of the scene, twice a frame: one look through the
-        // components with exact type tests instead of two generic lookups.
+        // components with exact type tests instead of two generic lookups, by index (a foreach
+        // over the list's interface would box an enumerator for every object).
         Canvas? canvas = null;
         var hasRect = false;
-        foreach (var component in sceneObject.Components)
+        var components = sceneObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component.IsDestroyed)
             {
                 continue;
