@@ -17,4 +17,7 @@ public readonly record struct ScreenRect(float X, float Y, float Width, float He
 
     /// <summary>Edges included on the top-left, excluded on the bottom-right, so neighbours never both claim a point.</summary>
     public bool Contains(Vector2 point) => point.X >= X && point.X < Right && point.Y >= Y && point.Y < Bottom;
+
+    /// <summary>Whether the two share any area; rectangles that only touch at an edge do not.</summary>
+    public bool Overlaps(ScreenRect other) => X < other.Right && other.X < Right && Y < other.Bottom && other.Y < Bottom;
 }

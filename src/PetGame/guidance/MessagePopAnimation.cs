@@ -108,7 +108,7 @@ public sealed class MessagePopAnimation : Component
             }
 
             var other = area.ScreenRect;
-            if (Overlap(mine, other))
+            if (mine.Overlaps(other))
             {
                 shift = MathF.Max(shift, ((other.Bottom - mine.Y) / pixelsPerUnit) + ClearGap);
             }
@@ -126,7 +126,7 @@ public sealed class MessagePopAnimation : Component
         rect.AnchoredPosition += new Vector2(0f, ClearanceBelow(rect));
         var others = OthersUp();
         Slot = 0;
-        while (Slot < MaxSlots - 1 && others.Exists(other => Overlap(other, rect.ScreenRect)))
+        while (Slot < MaxSlots - 1 && others.Exists(other => other.Overlaps(rect.ScreenRect)))
         {
             rect.AnchoredPosition += new Vector2(0f, SlotSpacing);
             Slot++;
@@ -152,5 +152,4 @@ public sealed class MessagePopAnimation : Component
         return others;
     }
 
-    private static bool Overlap(ScreenRect a, ScreenRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 }

@@ -110,7 +110,7 @@ public sealed class MenuLayoutTests : IDisposable
             for (var j = i + 1; j < parts.Count; j++)
             {
                 var (a, b) = (Rect(parts[i]), Rect(parts[j]));
-                var overlap = a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
+                var overlap = a.Overlaps(b);
                 Assert.False(overlap, $"{parts[i].Name} {a} overlaps {parts[j].Name} {b} in a {width}x{height} window");
             }
         }

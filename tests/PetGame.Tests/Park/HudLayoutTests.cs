@@ -61,7 +61,7 @@ public sealed class HudLayoutTests : IDisposable
         {
             foreach (var (b, rb) in shown.Where(p => string.CompareOrdinal(p.Name, a) > 0))
             {
-                var overlap = ra.X < rb.Right && rb.X < ra.Right && ra.Y < rb.Bottom && rb.Y < ra.Bottom;
+                var overlap = ra.Overlaps(rb);
                 Assert.False(overlap, $"{a} {ra} overlaps {b} {rb} in a {width}x{height} window");
             }
         }

@@ -79,14 +79,14 @@ public sealed class TutorialLayoutTests : IDisposable
         Assert.Equal(4, shown.Count);
         foreach (var message in shown)
         {
-            Assert.False(Overlap(Rect(message), tip), $"{message.Name} {Rect(message)} lies on the tip box {tip}");
+            Assert.False(Rect(message).Overlaps(tip), $"{message.Name} {Rect(message)} lies on the tip box {tip}");
         }
 
         for (var i = 0; i < shown.Count; i++)
         {
             for (var j = i + 1; j < shown.Count; j++)
             {
-                Assert.False(Overlap(Rect(shown[i]), Rect(shown[j])), $"{shown[i].Name} {Rect(shown[i])} lies on {shown[j].Name} {Rect(shown[j])}");
+                Assert.False(Rect(shown[i]).Overlaps(Rect(shown[j])), $"{shown[i].Name} {Rect(shown[i])} lies on {shown[j].Name} {Rect(shown[j])}");
             }
         }
     }
@@ -105,8 +105,8 @@ public sealed class TutorialLayoutTests : IDisposable
         {
             run.Host.Step();
             var cross = Rect(meter.CrossText!.SceneObject);
-            Assert.False(Overlap(Rect(meter.ItemName!.SceneObject), cross), "the name runs into the cross");
-            Assert.False(Overlap(Rect(meter.ItemNUmber!.SceneObject), cross), "the count runs into the cross");
+            Assert.False(Rect(meter.ItemName!.SceneObject).Overlaps(cross), "the name runs into the cross");
+            Assert.False(Rect(meter.ItemNUmber!.SceneObject).Overlaps(cross), "the count runs into the cross");
         }
     }
 
@@ -115,5 +115,4 @@ public sealed class TutorialLayoutTests : IDisposable
 
     private static ScreenRect Rect(SceneObject part) => part.GetComponent<UiRect>()!.ScreenRect;
 
-    private static bool Overlap(ScreenRect a, ScreenRect b) => a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom;
 }
