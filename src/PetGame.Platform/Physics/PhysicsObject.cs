@@ -18,7 +18,6 @@ internal sealed class PhysicsObject
         Body = body;
         Rigid = rigid;
         Depth = DepthOf(owner.Transform);
-        rigid.Tag = this;
     }
 
     public SceneObject Owner { get; }
@@ -32,9 +31,6 @@ internal sealed class PhysicsObject
     public RigidBody Rigid { get; }
 
     public List<Collider> Colliders { get; } = [];
-
-    /// <summary>Bodies joined to this one by limb joints (one entry a joint); they never collide with it.</summary>
-    public List<PhysicsObject>? JointPartners { get; set; }
 
     /// <summary>Depth in the hierarchy: parents write their pose before their children.</summary>
     public int Depth { get; }
