@@ -43,6 +43,24 @@ public sealed class ParkQuestTests : IDisposable
         Assert.All(rows, r => Assert.Equal("0 / " + manager.LevelQuest[rows.IndexOf(r)].Count, r.Count!.Value));
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public void PauseMenu_OverTheObjectivePanel_HidesItUntilResumedThenPutsItBackAsItWas(int level, bool panelShown)
+    {
+        Play(level);
+        var panel = host.Find("HUD")!.Transform.FindDeep(LevelHud.ObjectivePanelName)!.SceneObject;
+        Assert.Equal(panelShown, panel.ActiveInHierarchy);
+
+        host.Input.Tap(LevelQuestManager.PauseInput);
+        host.Step(2);
+        Assert.False(panel.ActiveInHierarchy, "the objective panel peeks out round the pause card");
+
+        host.Ui.Tap(GameManagerScript.Live!.PauseMenu!.FindDeep(DialogButtons.Resume)!.SceneObject);
+        host.Step(2);
+        Assert.Equal(panelShown, panel.ActiveInHierarchy);
+    }
+
     [Fact]
     public void CrateQuest_HeadButtOnAKioskCrate_CountsForLevelZeroOnly()
     {

@@ -50,14 +50,15 @@ public sealed class PlaySceneRig
         var quests = environment.Quests;
         var freeRoamSpawn = environment.FreeRoamSpawn;
         var hud = LevelHud.Build();
-
-
         var kit = SurvivalHud.Build(hud);
         var dialogs = LevelDialogs.Build();
 
         // The free-roam star sits on the HUD, under the pause button: beneath the dialogs' dimmer, clear of the energy bar.
         dialogs.ObjectiveButton.Transform.SetParent(hud.Canvas, keepWorldPose: false);
         hud.ArrowArea.Panels.Add(dialogs.ObjectiveButton.GetComponent<Platform.Ui.UiRect>()!);
+
+        // The pause card repeats the objective; the objective panel would peek out round its top.
+        dialogs.Pause.AddComponent<HiddenWhileOpen>().Hidden.Add(hud.ObjectivePanel);
         var messages = MessageHud.Build();
         var overlay = TutorialOverlay.Build(hud);
         overlay.KeepMessagesClear(messages);
