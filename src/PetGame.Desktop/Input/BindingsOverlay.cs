@@ -22,6 +22,19 @@ internal sealed class BindingsOverlay : IScreenOverlay
     private IReadOnlyList<(string Action, string Keys, string? InputName)> lines = [.. KeyBindings.Describe()];
     private int linesVersion = -1;
 
+    /// <summary>The widest key text at a size of <see cref="LineUnits"/> pixels; 0 until measured for the lines.</summary>
+    private float widestKeys;
+
+    // The card's measures in canvas units at its full size.
+    private const float LineUnits = 21f;
+    private const float LineSpacing = 1.3f;
+    private const float PaddingUnits = 28f;
+    private const float TitleUnits = 30f;
+    private const float TitleGapUnits = 14f;
+    private const float KeysColumnUnits = 270f;
+    private const float MarginUnits = 20f;
+    private const float WidthUnits = 900f;
+
     public bool IsShown { get; set; }
 
     public void Press(Vector2 mouse, Vector2 screenSize) => IsShown = false;
@@ -47,27 +60,27 @@ internal sealed class BindingsOverlay : IScreenOverlay
         {
             linesVersion = Engine.Current.Keys.Version;
             lines = [.. KeyBindings.Describe(Engine.Current.Keys)];
+            widestKeys = 0f;
         }
 
-        // The whole card fits the window with a margin all round: a long list sets smaller.
-        var margin = 20f * scale;
-        var natural = (28f + 30f + 14f + (lines.Count * 21f * 1.3f) + 28f) * scale;
-        var fit = MathF.Min(1f, (screenSize.Y - (2f * margin)) / natural);
-        var textSize = 21f * scale * fit;
-        var lineHeight = textSize * 1.3f;
-        var padding = 28f * scale * fit;
-        var titleSize = 30f * scale * fit;
-        var keysColumn = 250f * scale * fit;
-        var cardWidth = MathF.Min(screenSize.X - (2f * margin), 900f * scale);
-        var height = padding + titleSize + (14f * scale * fit) + (lines.Count * lineHeight) + padding;
-        var card = new ScreenRect((screenSize.X - cardWidth) / 2f, (screenSize.Y - height) / 2f, cardWidth, height);
+        if (widestKeys <= 0f)
+        {
+            widestKeys = lines.Max(l => renderer.MeasureText(l.Keys, LineUnits).X);
+        }
+
+        var (card, unit) = CardLayout(screenSize, lines.Count, widestKeys);
+        var textSize = LineUnits * unit;
+        var lineHeight = textSize * LineSpacing;
+        var padding = PaddingUnits * unit;
+        var titleSize = TitleUnits * unit;
+        var keysColumn = KeysColumnUnits * unit;
         UiRenderer.DrawPanel(card, UiPalette.Panel, scale);
 
         var x = card.X + padding;
         var y = card.Y + padding;
         renderer.DrawText("Keys", new Vector2(x, y), titleSize, UiPalette.Ink);
         renderer.DrawText("greyed: no control for it on screen now", new Vector2(x + keysColumn, y + (titleSize - textSize)), textSize * 0.85f, UiPalette.Ink.WithAlpha(0.5f));
-        y += titleSize + (14f * scale * fit);
+        y += titleSize + (TitleGapUnits * unit);
         var input = Engine.IsRunning ? Engine.Current.Input : null;
         foreach (var (action, keys, inputName) in lines)
         {
@@ -77,5 +90,23 @@ internal sealed class BindingsOverlay : IScreenOverlay
             renderer.DrawText(keys, new Vector2(x + keysColumn, y), textSize, UiPalette.Ink.WithAlpha(fade));
             y += lineHeight;
         }
+    }
+
+    /// <summary>
+    /// The card and its pixels per canvas unit: every row fits the window with a margin all round.
+    /// The size follows whichever of the window's width (the widest key text) and height (the
+    /// number of rows) is shorter, so a narrow window sets the card as large as its width allows
+    /// rather than shrinking it with the whole screen.
+    /// </summary>
+    /// <param name="widestKeys">The widest key text in pixels at a size of <see cref="LineUnits"/>.</param>
+    public static (ScreenRect Card, float Unit) CardLayout(Vector2 screenSize, int lineCount, float widestKeys)
+    {
+        var margin = MarginUnits * UiRenderer.OverlayScale(screenSize);
+        var naturalHeight = PaddingUnits + TitleUnits + TitleGapUnits + (lineCount * LineUnits * LineSpacing) + PaddingUnits;
+        var naturalWidth = PaddingUnits + KeysColumnUnits + widestKeys + PaddingUnits;
+        var unit = MathF.Min((screenSize.X - (2f * margin)) / naturalWidth, (screenSize.Y - (2f * margin)) / naturalHeight);
+        var width = MathF.Min(screenSize.X - (2f * margin), MathF.Max(WidthUnits, naturalWidth) * unit);
+        var height = naturalHeight * unit;
+        return (new ScreenRect((screenSize.X - width) / 2f, (screenSize.Y - height) / 2f, width, height), unit);
     }
 }
