@@ -13,7 +13,8 @@ namespace PetGame.Platform.Characters;
 /// the target, looking where the target faces. The camera never stands inside a solid collider:
 /// it may pass a small obstacle (a bench, a lamp post), which fades to see-through, but stops in
 /// front of a large one (a wall, a kiosk); where that would bring it nearer than
-/// <see cref="MinDistance"/> it rises to look over the obstacle. Pulled in close, it aims lower,
+/// <see cref="MinDistance"/> it rises to look over the obstacle, and where rising is not enough
+/// (the target pressed against a tall wall) it swings round to a side with room. Pulled in close, it aims lower,
 /// at the target's body, so the target stays whole on screen.
 /// </summary>
 public sealed class OrbitCamera : Component
@@ -71,6 +72,12 @@ public sealed class OrbitCamera : Component
 
     /// <summary>How quickly the camera rises or settles back, in degrees per second.</summary>
     public float LiftSpeed = 90f;
+
+    /// <summary>How far apart, in degrees, the headings are that the camera tries when it has no room behind the target.</summary>
+    public float SwingStep = 20f;
+
+    /// <summary>How quickly the camera swings round to a heading with room, in degrees per second (faster than a turn, so a turn into a wall stops at it).</summary>
+    public float SwingSpeed = 270f;
 
     /// <summary>Degrees around the vertical axis; 0 looks along +Z.</summary>
     public float Yaw;
@@ -173,7 +180,13 @@ public sealed class OrbitCamera : Component
         if (PhysicsWorld.Find() is { } world)
         {
             var step = LiftSpeed * dt;
-            lift = Math.Clamp(WantedLift(world, ignore), lift - step, lift + step);
+            var wantedLift = WantedLift(world, ignore, out var reach);
+            if (reach < MinDistance)
+            {
+                SwingClear(world, ignore, dt);
+            }
+
+            lift = Math.Clamp(wantedLift, lift - step, lift + step);
             distance = ClearDistance(world, Back(lift), ignore);
             SeeThroughBetween(world, Back(lift), distance, ignore);
         }
@@ -193,34 +206,66 @@ public sealed class OrbitCamera : Component
             : EulerAngles.ToQuaternion(new Vector3(Pitch + lift, Yaw, 0f));
     }
 
-    private Vector3 Back(float raised) =>
-        -Vector3.Transform(Vector3.UnitZ, EulerAngles.ToQuaternion(new Vector3(MathF.Min(Pitch + raised, 85f), Yaw, 0f)));
+    private Vector3 Back(float raised) => Back(raised, Yaw);
+
+    private Vector3 Back(float raised, float yaw) =>
+        -Vector3.Transform(Vector3.UnitZ, EulerAngles.ToQuaternion(new Vector3(MathF.Min(Pitch + raised, 85f), yaw, 0f)));
 
     /// <summary>
     /// The least rise (in steps of a quarter of <see cref="MaxLift"/>) that lets the camera stand at
-    /// least <see cref="MinDistance"/> back; where none does (a low ceiling), the one that stands farthest back.
+    /// least <see cref="MinDistance"/> back; where none does (a low ceiling), the one that stands
+    /// farthest back. <paramref name="reach"/> is how far back the chosen rise lets it stand.
     /// </summary>
-    private float WantedLift(PhysicsWorld world, PhysicsBody? ignore)
+    private float WantedLift(PhysicsWorld world, PhysicsBody? ignore, out float reach)
     {
         var best = 0f;
-        var bestDistance = -1f;
+        reach = -1f;
         for (var i = 0; i <= 4; i++)
         {
             var raised = MaxLift * i / 4f;
             var distance = ClearDistance(world, Back(raised), ignore);
             if (distance >= MinDistance)
             {
+                reach = distance;
                 return raised;
             }
 
-            if (distance > bestDistance)
+            if (distance > reach)
             {
                 best = raised;
-                bestDistance = distance;
+                reach = distance;
             }
         }
 
         return best;
+    }
+
+    /// <summary>
+    /// With the target pressed against something large (a kiosk wall) on the camera's side, no rise
+    /// lets the camera stand <see cref="MinDistance"/> back, and it would end up in the target's fur.
+    /// It swings round instead, towards the nearest heading (in steps of <see cref="SwingStep"/>
+    /// degrees either way) where it can stand that far back, raised or not, and stops a turn that
+    /// pushes it back into the obstacle. Where no heading has room (a tight corner) it stays put.
+    /// </summary>
+    private void SwingClear(PhysicsWorld world, PhysicsBody? ignore, float dt)
+    {
+        for (var offset = SwingStep; offset <= 180f; offset += SwingStep)
+        {
+            foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
+            {
+                var yaw = Yaw + (side * offset);
+                if (ClearDistance(world, Back(0f, yaw), ignore) >= MinDistance || ClearDistance(world, Back(MaxLift, yaw), ignore) >= MinDistance)
+                {
+                    Yaw = (Yaw + (side * MathF.Min(offset, SwingSpeed * dt))) % 360f;
+                    if (turnSpeed.X * side < 0f)
+                    {
+                        turnSpeed.X = 0f;
+                    }
+
+                    return;
+                }
+            }
+        }
     }
 
     /// <summary>

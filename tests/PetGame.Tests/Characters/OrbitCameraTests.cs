@@ -102,6 +102,23 @@ public sealed class OrbitCameraTests : IDisposable
     }
 
     [Fact]
+    public void Rotate_IntoATallWallTheTargetTouches_StopsBesideItAtItsShortestDistance()
+    {
+        scene.StaticBox("Wall", new Vector3(3f, 3f, 0f), new Vector3(5f, 6f, 8f)); // west face at x = 0.5, touching the ball
+        scene.Seconds(0.5f);
+
+        // Turning right swings the camera round towards the wall's side; it must stop short of it,
+        // within a lens step of its shortest distance while it swings back.
+        for (var second = 0; second < 3; second++)
+        {
+            Hold(1f, 0f, 1f);
+            Assert.True(camera.Transform.Position.X < 0.4f, $"the camera went into the wall at {camera.Transform.Position}");
+            Assert.True(Vector3.Distance(camera.Transform.Position, target.Transform.Position + new Vector3(0, camera.Height, 0)) >= camera.MinDistance - camera.LensRadius - 0.01f, $"the camera came in to {camera.CurrentDistance} m");
+            AssertSeesTheTarget();
+        }
+    }
+
+    [Fact]
     public void Camera_SmallPropWhereItWouldStand_StopsInFrontOfIt()
     {
         Drawn(scene.StaticBox("Kiosk", new Vector3(0, 1.5f, -4f), new Vector3(2f, 3f, 2f))); // the camera's spot at z = -4 lies inside
