@@ -70,6 +70,9 @@ public sealed class OrbitCamera : Component
     /// <summary>How far, in degrees, the camera may rise above the asked pitch to look over an obstacle right behind it.</summary>
     public float MaxLift = 40f;
 
+    /// <summary>The camera rises to look over a large obstacle only where it reaches no more than this above the focus, in metres; a taller one (a hut) would hide the target.</summary>
+    public float LookOverHeight = 1f;
+
     /// <summary>How quickly the camera rises or settles back, in degrees per second.</summary>
     public float LiftSpeed = 90f;
 
@@ -214,7 +217,8 @@ public sealed class OrbitCamera : Component
     /// <summary>
     /// The least rise (in steps of a quarter of <see cref="MaxLift"/>) that lets the camera stand at
     /// least <see cref="MinDistance"/> back; where none does (a low ceiling), the one that stands
-    /// farthest back. <paramref name="reach"/> is how far back the chosen rise lets it stand.
+    /// farthest back. A rise that hides the target behind something tall is never chosen.
+    /// <paramref name="reach"/> is how far back the chosen rise lets it stand.
     /// </summary>
     private float WantedLift(PhysicsWorld world, PhysicsBody? ignore, out float reach)
     {
@@ -224,6 +228,11 @@ public sealed class OrbitCamera : Component
         {
             var raised = MaxLift * i / 4f;
             var distance = ClearDistance(world, Back(raised), ignore);
+            if (i > 0 && HiddenBehindTall(world, focus + (Back(raised) * distance), ignore))
+            {
+                continue;
+            }
+
             if (distance >= MinDistance)
             {
                 reach = distance;
@@ -242,10 +251,11 @@ public sealed class OrbitCamera : Component
 
     /// <summary>
     /// With the target pressed against something large (a kiosk wall) on the camera's side, no rise
-    /// lets the camera stand <see cref="MinDistance"/> back, and it would end up in the target's fur.
-    /// It swings round instead, towards the nearest heading (in steps of <see cref="SwingStep"/>
-    /// degrees either way) where it can stand that far back, raised or not, and stops a turn that
-    /// pushes it back into the obstacle. Where no heading has room (a tight corner) it stays put.
+    /// lets the camera stand <see cref="MinDistance"/> back and still see the target, and it would end
+    /// up in the target's fur. It swings round instead, towards the nearest heading (in steps of
+    /// <see cref="SwingStep"/> degrees either way) where it can stand that far back, level or raised
+    /// over something low, and stops a turn that pushes it back into the obstacle. Where no heading
+    /// has room (a tight corner) it stays put.
     /// </summary>
     private void SwingClear(PhysicsWorld world, PhysicsBody? ignore, float dt)
     {
@@ -254,7 +264,7 @@ public sealed class OrbitCamera : Component
             foreach (var side in (ReadOnlySpan<float>)[1f, -1f])
             {
                 var yaw = Yaw + (side * offset);
-                if (ClearDistance(world, Back(0f, yaw), ignore) >= MinDistance || ClearDistance(world, Back(MaxLift, yaw), ignore) >= MinDistance)
+                if (ClearDistance(world, Back(0f, yaw), ignore) >= MinDistance || RaisedHasRoom(world, Back(MaxLift, yaw), ignore))
                 {
                     Yaw = (Yaw + (side * MathF.Min(offset, SwingSpeed * dt))) % 360f;
                     if (turnSpeed.X * side < 0f)
@@ -267,6 +277,47 @@ public sealed class OrbitCamera : Component
             }
         }
     }
+
+    private bool RaisedHasRoom(PhysicsWorld world, Vector3 back, PhysicsBody? ignore)
+    {
+        var distance = ClearDistance(world, back, ignore);
+        return distance >= MinDistance && !HiddenBehindTall(world, focus + (back * distance), ignore);
+    }
+
+    /// <summary>
+    /// Whether, seen from <paramref name="eye"/>, the target's body lies behind something large that
+    /// reaches more than <see cref="LookOverHeight"/> above the focus: a hut the camera rose over
+    /// rather than a low wall, with the target pressed against its far side and out of sight.
+    /// </summary>
+    private bool HiddenBehindTall(PhysicsWorld world, Vector3 eye, PhysicsBody? ignore)
+    {
+        // Down to the target's feet, so a roof edge that just lets its back show still counts as hiding
+        // it; past the small things on the way (a crate, a lamp post), which fade.
+        var feet = Target!.Position + new Vector3(0f, 0.1f, 0f);
+        var from = eye;
+        for (var passed = 0; passed < 4; passed++)
+        {
+            var way = feet - from;
+            if (!world.Raycast(from, way, way.Length(), out var hit, ignore) || IsTargets(hit.Collider, ignore))
+            {
+                return false;
+            }
+
+            if (!IsSmall(hit.Collider))
+            {
+                return TopOf(hit.Collider) > focus.Y + LookOverHeight;
+            }
+
+            from = hit.Point + (Vector3.Normalize(way) * 0.05f);
+        }
+
+        return false;
+    }
+
+    /// <summary>Height of a collider's top, in metres; what is not a box counts as too tall to look over.</summary>
+    private static float TopOf(Collider collider) => collider is BoxCollider box
+        ? collider.Transform.TransformPoint(box.Center).Y + MathF.Abs(box.Size.Y * collider.Transform.LossyScale.Y / 2f)
+        : float.MaxValue;
 
     /// <summary>
     /// How far back along <paramref name="back"/> the camera can stand: out from the focus the line

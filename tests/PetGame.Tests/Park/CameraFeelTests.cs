@@ -82,12 +82,12 @@ public sealed class CameraFeelTests : IDisposable
     [Theory]
     [InlineData(1.7f, 0f, 90f)]   // pressed against the kiosk's east wall, the camera turned to face the pet from inside it
     [InlineData(1.7f, 0f, 60f)]
-    [InlineData(0f, 1.55f, 0f)]   // against its window side, the camera behind the hut
+    [InlineData(0f, 2.15f, 0f)]   // at its counter, the camera behind the hut
     [InlineData(-1.7f, 0.5f, 270f)]
     public void Kiosk_PetPressedAgainstItsWall_CameraStaysOutOfTheHutAndBackFromThePet(float dx, float dz, float yaw)
     {
         var kiosk = ParkLayout.Kiosks[0];
-        var hut = new Vector3(2.8f, 3f, 2.5f);
+        var hut = new Vector3(2.8f, 3f, 3.1f); // the first kiosk faces +Z; its solid reaches 0.3 m forward under the counter
         var pet = run.Pet.Transform;
         pet.Position = kiosk + new Vector3(dx, 0.05f, dz);
         Camera.Yaw = yaw;
@@ -95,12 +95,16 @@ public sealed class CameraFeelTests : IDisposable
         run.Seconds(1f);
 
         var lens = Camera.Transform.Position;
-        var outside = Vector3.Abs(lens - (kiosk + new Vector3(0f, hut.Y / 2f, 0f))) - (hut / 2f);
+        var outside = Vector3.Abs(lens - (kiosk + new Vector3(0f, hut.Y / 2f, 0.3f))) - (hut / 2f);
         Assert.True(outside.X > 0.1f || outside.Y > 0.1f || outside.Z > 0.1f, $"the camera stands in the kiosk at {lens}");
         var focus = pet.Position + new Vector3(0f, Camera.Height, 0f);
         Assert.True(Vector3.Distance(lens, focus) >= Camera.MinDistance - 0.05f, $"the camera came in to {Vector3.Distance(lens, focus)} m, into the pet's fur");
         var toPet = Vector3.Normalize(pet.Position - lens);
         Assert.True(Vector3.Dot(Camera.Transform.Forward, toPet) > MathF.Cos(25f * MathF.PI / 180f), "the pet is out of view");
+        var body = pet.Position + new Vector3(0f, Camera.BodyHeight, 0f);
+        var hidden = Platform.Physics.PhysicsWorld.Find()!.Raycast(lens, body - lens, Vector3.Distance(body, lens), out var hit, run.Pet.GetComponentInParent<Platform.Physics.PhysicsBody>())
+            && hit.Collider.SceneObject.Name == "Kiosk";
+        Assert.False(hidden, $"the pet stands behind the kiosk, seen from {lens}");
     }
 
     [Theory]

@@ -14,7 +14,12 @@ public static class KioskProp
 
     public static SceneObject Build(Transform parent, Vector3 position, float yawDegrees)
     {
-        var kiosk = PropObjects.Standing("Kiosk", parent, position, yawDegrees, Hut.Value, new Vector3(2.8f, 3f, 2.5f));
+        var kiosk = PropObjects.Create("Kiosk", parent, position, yawDegrees);
+        PropObjects.Show(kiosk, Hut.Value);
+
+        // The solid reaches out under the counter and the awning (to 1.85 m in front of the middle),
+        // so the pet cannot slip in below them, out of the camera's sight.
+        PropObjects.Solid(kiosk, new Vector3(2.8f, 3f, 3.1f), new Vector3(0f, 1.5f, 0.3f));
         var sign = new SceneObject("Sign", kiosk.Transform);
         PropObjects.Show(sign, Sign.Value, PropMaterials.Glow);
         return kiosk;
