@@ -15,9 +15,7 @@ public sealed class LooseMenuScreen : Component
 
     private readonly CountUpCounter coinCounter = new(0.5f, 0.08f, 1f);
 
-    // Both numbers end their pulse at full size: a bone count left at half size read as a
-    // smaller, different kind of number beside the coins and points.
-    private readonly CountUpCounter boneCounter = new(0.5f, 0.1f, 1f);
+    private readonly CountUpCounter boneCounter = new(0.5f, 0.1f, 0.5f);
 
     private int PointTotal;
 

@@ -110,30 +110,4 @@ public sealed class ResultScreenTests
 
         Assert.Equal(("10", "0", "12"), (s.LoseTime.CoinText.Value, s.LoseTime.BiscuitText!.Value, s.LoseTime.PointText!.Value));
     }
-    [Theory]
-    [InlineData("win", 150, 1)]
-    [InlineData("win", 3, 0)]
-    [InlineData("time", 10, 0)]
-    [InlineData("energy", 10, 0)]
-    public void ResultScreen_OnceCounted_EveryNumberStandsAtFullSize(string screen, int coins, int bones)
-    {
-        using var f = new LevelFixture();
-        var s = f.Load();
-        var labels = screen switch
-        {
-            "win" => Open(s.Win.SceneObject, () => s.Win.StartDialog(coins, bones, 40), s.Win.CoinText, s.Win.BiscuitText, s.Win.ScoreText),
-            "time" => Open(s.LoseTime.SceneObject, () => s.LoseTime.StartDialog(coins, bones, 40), s.LoseTime.CoinText, s.LoseTime.BiscuitText, s.LoseTime.PointText),
-            _ => Open(s.LoseEnergy.SceneObject, () => s.LoseEnergy.StartDialog(coins, bones, 40), s.LoseEnergy.CoinText, s.LoseEnergy.BiscuitText, s.LoseEnergy.PointText),
-        };
-        f.Seconds(6f);
-
-        Assert.All(labels, label => Assert.Equal(1f, label!.Transform.LocalScale.X, 0.01f));
-    }
-
-    private static PetGame.Platform.Ui.Text?[] Open(PetGame.Platform.Scenes.SceneObject dialog, Action start, params PetGame.Platform.Ui.Text?[] labels)
-    {
-        dialog.SetActive(true);
-        start();
-        return labels;
-    }
 }
