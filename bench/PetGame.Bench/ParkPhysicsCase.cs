@@ -16,7 +16,8 @@ namespace PetGame.Bench;
 /// much of each fixed step is our layer (poses in and out, trigger and contact reports) rather
 /// than Jitter's own solve. Then what each extra prop costs: the same play with
 /// <see cref="ExtraProps"/> more crates standing out of the way, against the play without them
-/// (same seed, same frames, so the same moves), best of three rounds each.
+/// (same seed, same frames, so the same moves), best of three rounds each. It also reports how
+/// often and how long a frame lays the UI out, with and without the crates.
 /// </summary>
 internal static class ParkPhysicsCase
 {
@@ -42,6 +43,8 @@ internal static class ParkPhysicsCase
         yield return string.Create(CultureInfo.InvariantCulture,
             $"park physics_step_ms={plain.StepMs:F3} of_which_jitter_ms={plain.SolverMs:F3} layer_share={1 - (plain.SolverMs / plain.StepMs):P0} layer_bytes_per_step={plain.LayerBytes:F0} steps={plain.Steps}");
         var perProp = 1000.0 / ExtraProps;
+        yield return string.Create(CultureInfo.InvariantCulture,
+            $"park_ui layouts_per_frame={plain.LayoutsPerFrame:F2} layout_us_per_frame={plain.LayoutUs:F2} with_props_layout_us_per_frame={crowded.LayoutUs:F2}");
         yield return string.Create(CultureInfo.InvariantCulture,
             $"park_props added={ExtraProps} frame_us_per_prop={(crowded.FrameMs - plain.FrameMs) * perProp:F3} step_us_per_prop={(crowded.StepMs - plain.StepMs) * perProp:F3} layer_us_per_prop={(crowded.LayerMs - plain.LayerMs) * perProp:F3}");
     }
@@ -69,19 +72,23 @@ internal static class ParkPhysicsCase
         host.Step(WarmupFrames);
         var stats = engine.Physics.Stats;
         stats.Reset();
+        engine.Ui.Stats.Reset();
         var watch = Stopwatch.StartNew();
         host.Step(frames);
         var frameMs = watch.Elapsed.TotalMilliseconds / frames;
         var stepMs = stats.StepSeconds * 1000 / stats.Steps;
         var solverMs = stats.SolverSeconds * 1000 / stats.Steps;
-        return new Play(frameMs, stepMs, solverMs, (double)stats.LayerAllocatedBytes / stats.Steps, stats.Steps);
+        var ui = engine.Ui.Stats;
+        return new Play(frameMs, stepMs, solverMs, (double)stats.LayerAllocatedBytes / stats.Steps, stats.Steps,
+            ui.LayoutSeconds * 1e6 / frames, (double)ui.Layouts / frames);
     }
 
-    private readonly record struct Play(double FrameMs, double StepMs, double SolverMs, double LayerBytes, long Steps)
+    /// <param name="LayoutUs">Microseconds a frame spent laying the UI out.</param>
+    private readonly record struct Play(double FrameMs, double StepMs, double SolverMs, double LayerBytes, long Steps, double LayoutUs, double LayoutsPerFrame)
     {
         public double LayerMs => StepMs - SolverMs;
 
         /// <summary>The round with the cheaper step (the least disturbed by the rest of the machine).</summary>
-        public static Play Best(Play a, Play b) => a.StepMs <= b.StepMs ? a : b;
+        public static Play Best(Play a, Play b) => (a.StepMs <= b.StepMs ? a : b) with { LayoutUs = Math.Min(a.LayoutUs, b.LayoutUs) };
     }
 }

@@ -12,7 +12,8 @@ namespace PetGame.Bench;
 
 /// <summary>
 /// Cost of drawing a full play-scene HUD (every widget kind, about 80 elements) over a small 3D
-/// yard, in a real window with vsync off: the UI's share of the frame, and the whole frame.
+/// yard, in a real window with vsync off: the UI's share of the frame, how often and how long a
+/// frame lays the UI out, and the whole frame.
 /// Options: --frames N, --size WxH, --screenshot PATH (a frame with a hovered button, a pushed
 /// stick and a held button), --keys (the F1 key card on top), --interactive (real devices, until closed).
 /// </summary>
@@ -83,6 +84,7 @@ internal static class UiBenchmark
             if (f == WarmupFrames)
             {
                 frameWatch.Start();
+                engine.Ui.Stats.Reset();
             }
 
             if (interactive)
@@ -118,7 +120,7 @@ internal static class UiBenchmark
         var measured = Math.Max(1, frames);
         return string.Create(
             CultureInfo.InvariantCulture,
-            $"ui widgets={engine.Ui.Nodes.Count} font=\"{ui.FontSource}\" ui_ms_per_frame={uiTime.TotalMilliseconds / measured:F3} frame_ms={frameWatch.Elapsed.TotalMilliseconds / measured:F2}");
+            $"ui widgets={engine.Ui.Nodes.Count} font=\"{ui.FontSource}\" ui_ms_per_frame={uiTime.TotalMilliseconds / measured:F3} layouts_per_frame={engine.Ui.Stats.Layouts / (double)measured:F2} layout_us_per_frame={engine.Ui.Stats.LayoutSeconds * 1e6 / measured:F2} frame_ms={frameWatch.Elapsed.TotalMilliseconds / measured:F2}");
     }
 
     /// <summary>Puts the widgets in the states a screenshot should show: hover, a pushed stick, a held button.</summary>

@@ -8,6 +8,14 @@ public sealed partial class UiSystem
     /// <summary>Lays out every active canvas of the loaded scene into <see cref="Nodes"/>.</summary>
     public void Layout()
     {
+        var started = System.Diagnostics.Stopwatch.GetTimestamp();
+        LayOut();
+        Stats.Layouts++;
+        Stats.LayoutSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
+    }
+
+    private void LayOut()
+    {
         nodes.Clear();
         roots.Clear();
         var sceneRoots = engine.Scenes.ActiveScene.RootObjects;

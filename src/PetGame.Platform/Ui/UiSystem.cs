@@ -31,6 +31,9 @@ public sealed partial class UiSystem : IInputSystem
         set => engine.Rendering.ScreenSize = value;
     }
 
+    /// <summary>What the layouts have cost (benchmarks).</summary>
+    public UiStats Stats { get; } = new();
+
     /// <summary>The last layout, in draw order (first drawn first). Valid until the next <see cref="Layout"/>.</summary>
     public IReadOnlyList<UiNode> Nodes => nodes;
 
