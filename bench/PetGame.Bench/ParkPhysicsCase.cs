@@ -44,7 +44,7 @@ internal static class ParkPhysicsCase
             $"park physics_step_ms={plain.StepMs:F3} of_which_jitter_ms={plain.SolverMs:F3} layer_share={1 - (plain.SolverMs / plain.StepMs):P0} layer_bytes_per_step={plain.LayerBytes:F0} steps={plain.Steps}");
         var perProp = 1000.0 / ExtraProps;
         yield return string.Create(CultureInfo.InvariantCulture,
-            $"park_ui layouts_per_frame={plain.LayoutsPerFrame:F2} layout_us_per_frame={plain.LayoutUs:F2} with_props_layout_us_per_frame={crowded.LayoutUs:F2}");
+            $"park_ui layouts_per_frame={plain.LayoutsPerFrame:F2} root_searches_per_frame={plain.RootSearchesPerFrame:F2} layout_us_per_frame={plain.LayoutUs:F2} with_props_layout_us_per_frame={crowded.LayoutUs:F2}");
         yield return string.Create(CultureInfo.InvariantCulture,
             $"park_props added={ExtraProps} frame_us_per_prop={(crowded.FrameMs - plain.FrameMs) * perProp:F3} step_us_per_prop={(crowded.StepMs - plain.StepMs) * perProp:F3} layer_us_per_prop={(crowded.LayerMs - plain.LayerMs) * perProp:F3}");
     }
@@ -80,11 +80,11 @@ internal static class ParkPhysicsCase
         var solverMs = stats.SolverSeconds * 1000 / stats.Steps;
         var ui = engine.Ui.Stats;
         return new Play(frameMs, stepMs, solverMs, (double)stats.LayerAllocatedBytes / stats.Steps, stats.Steps,
-            ui.LayoutSeconds * 1e6 / frames, (double)ui.Layouts / frames);
+            ui.LayoutSeconds * 1e6 / frames, (double)ui.Layouts / frames, (double)ui.RootSearches / frames);
     }
 
     /// <param name="LayoutUs">Microseconds a frame spent laying the UI out.</param>
-    private readonly record struct Play(double FrameMs, double StepMs, double SolverMs, double LayerBytes, long Steps, double LayoutUs, double LayoutsPerFrame)
+    private readonly record struct Play(double FrameMs, double StepMs, double SolverMs, double LayerBytes, long Steps, double LayoutUs, double LayoutsPerFrame, double RootSearchesPerFrame)
     {
         public double LayerMs => StepMs - SolverMs;
 

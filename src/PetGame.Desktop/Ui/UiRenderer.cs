@@ -45,11 +45,11 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>The font file in use, or "raylib default".</summary>
     public string FontSource => font.Source;
 
-    /// <summary>Lays the UI out for the current window and draws it.</summary>
+    /// <summary>Lays the UI out for the current window (the next frame's pointers and keys use the same layout) and draws it.</summary>
     public void Draw(Engine engine)
     {
         labels.BeginFrame();
-        engine.Ui.Layout();
+        engine.Ui.EnsureLayout();
         foreach (var node in engine.Ui.Nodes)
         {
             DrawNode(node);

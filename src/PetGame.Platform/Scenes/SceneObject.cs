@@ -6,7 +6,7 @@ namespace PetGame.Platform.Scenes;
 /// <summary>
 /// An object of the loaded scene: a name, a tag, a transform, an active flag and components.
 /// </summary>
-public sealed class SceneObject
+public sealed partial class SceneObject
 {
     private readonly List<Component> components = [];
     private bool activeSelf = true;
@@ -81,6 +81,7 @@ public sealed class SceneObject
         component.Attach(this);
         components.Add(component);
         Engine.Current.Components.Register(component);
+        JoinUiIfShaped(component);
         if (!Scene.IsBuilding)
         {
             component.RunCreated();
@@ -206,6 +207,7 @@ public sealed class SceneObject
 
     internal void OnParentChanged()
     {
+        UiMayHaveMoved();
         var parent = Transform.Parent;
         if (parent is null)
         {
@@ -248,6 +250,7 @@ public sealed class SceneObject
 
         ActiveInHierarchy = false;
         IsAlive = false;
+        LeaveUi();
     }
 
     private void RefreshHierarchy()
@@ -260,6 +263,7 @@ public sealed class SceneObject
         }
 
         ActiveInHierarchy = nowActive;
+        UiShownOrHidden();
         if (!nowActive)
         {
             // Timed sequences belong to active objects only.

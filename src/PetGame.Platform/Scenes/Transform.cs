@@ -287,6 +287,8 @@ public sealed class Transform
 
     internal void DetachChildForDestroy(Transform child) => children.Remove(child);
 
+    internal int IndexOfChild(Transform child) => children.IndexOf(child);
+
     /// <summary>
     /// Marks the world values of this transform and everything below it as out of date. A
     /// transform that is dirty already has a dirty subtree (reading a pose cleans the chain above

@@ -55,6 +55,9 @@ public sealed class Button : UiWidget
             return;
         }
 
+        // The handlers can move, show or hide anything (a key or the bot clicks outside the pointers' pass too).
+        Engine.Ui.LayoutMayHaveChanged();
+
         // A handler may change the list (a dialog rewiring its buttons); run the ones there were.
         var count = OnClick.Count;
         for (var i = 0; i < count && i < OnClick.Count; i++)

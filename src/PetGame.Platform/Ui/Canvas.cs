@@ -20,6 +20,11 @@ public sealed class Canvas : Component
 
     public int SortOrder;
 
+    // A canvas switched on or off adds or takes away a root of the UI.
+    protected override void OnActivated() => Engine.Ui.Canvases.Changed();
+
+    protected override void OnDeactivated() => Engine.Ui.Canvases.Changed();
+
     /// <summary>Screen pixels per canvas unit for a window of <paramref name="screenSize"/> pixels.</summary>
     public float ScaleFor(Vector2 screenSize)
     {

@@ -180,7 +180,7 @@ public sealed class UiNavigator
 
     private void Collect()
     {
-        ui.Layout();
+        ui.EnsureLayout();
         candidates.Clear();
         foreach (var node in ui.Nodes)
         {

@@ -9,8 +9,12 @@ public sealed class UiStats
     /// <summary>Seconds spent laying them out, finding the canvases included.</summary>
     public double LayoutSeconds { get; internal set; }
 
+    /// <summary>How many times the canvases' register looked for the UI's roots again (after something moved, showed or hid).</summary>
+    public long RootSearches { get; internal set; }
+
     public void Reset()
     {
+        RootSearches = 0;
         Layouts = 0;
         LayoutSeconds = 0;
     }

@@ -5,23 +5,45 @@ namespace PetGame.Platform.Ui;
 // Layout: the canvases of the loaded scene in draw order, each element placed in pixels.
 public sealed partial class UiSystem
 {
-    /// <summary>Lays out every active canvas of the loaded scene into <see cref="Nodes"/>.</summary>
+    /// <summary>Lays out every active canvas of the loaded scene into <see cref="Nodes"/>, now.</summary>
     public void Layout()
     {
         var started = System.Diagnostics.Stopwatch.GetTimestamp();
         LayOut();
+        layoutHolds = true;
+        laidOutSize = ScreenSize;
+        laidOutVersion = Canvases.Version;
         Stats.Layouts++;
         Stats.LayoutSeconds += System.Diagnostics.Stopwatch.GetElapsedTime(started).TotalSeconds;
     }
+
+    /// <summary>
+    /// Lays the UI out unless the last layout still shows the screen as it is. A frame lays it
+    /// out once, when it is drawn, and the next frame's keys and pointers use that same layout
+    /// (what the player saw); a fresh one comes after anything that can move, show or hide an
+    /// element: the frame's updates, a widget pressed, dragged or clicked, another screen size,
+    /// an element shown, hidden or moved to another parent.
+    /// </summary>
+    public void EnsureLayout()
+    {
+        if (!layoutHolds || laidOutSize != ScreenSize || laidOutVersion != Canvases.Version)
+        {
+            Layout();
+        }
+    }
+
+    /// <summary>Something may have moved, shown or hidden an element: the next <see cref="EnsureLayout"/> lays the UI out again.</summary>
+    internal void LayoutMayHaveChanged() => layoutHolds = false;
 
     private void LayOut()
     {
         nodes.Clear();
         roots.Clear();
-        var sceneRoots = engine.Scenes.ActiveScene.RootObjects;
-        for (var i = 0; i < sceneRoots.Count; i++)
+        // By index: a foreach over the list's interface would box an enumerator every frame.
+        var found = Canvases.RootsInSceneOrder(engine.Scenes.ActiveScene);
+        for (var i = 0; i < found.Count; i++)
         {
-            FindUiRoots(sceneRoots[i]);
+            roots.Add((found[i].Root, found[i].Canvas?.SortOrder ?? 0));
         }
 
         // Stable by sort order: equal orders keep scene order.
@@ -55,56 +77,6 @@ public sealed partial class UiSystem
             }
 
             AddChildren(root, space, group, 0);
-        }
-    }
-
-    private void FindUiRoots(SceneObject sceneObject)
-    {
-        if (!sceneObject.ActiveInHierarchy)
-        {
-            return;
-        }
-
-        // This walk visits every object of the scene, twice a frame: one look through the
-        // components with exact type tests instead of two generic lookups, by index (a foreach
-        // over the list's interface would box an enumerator for every object).
-        Canvas? canvas = null;
-        var hasRect = false;
-        var components = sceneObject.Components;
-        for (var i = 0; i < components.Count; i++)
-        {
-            var component = components[i];
-            if (component.IsDestroyed)
-            {
-                continue;
-            }
-
-            if (component is Canvas found)
-            {
-                canvas ??= found;
-            }
-            else if (component is UiRect)
-            {
-                hasRect = true;
-            }
-        }
-
-        if (canvas is { IsActiveAndEnabled: true })
-        {
-            roots.Add((sceneObject, canvas.SortOrder));
-            return;
-        }
-
-        if (hasRect)
-        {
-            roots.Add((sceneObject, 0));
-            return;
-        }
-
-        var transform = sceneObject.Transform;
-        for (var i = 0; i < transform.ChildCount; i++)
-        {
-            FindUiRoots(transform.GetChild(i).SceneObject);
         }
     }
 

@@ -48,6 +48,13 @@ public sealed partial class UiSystem
         return node.Interactable && widget is { Interactable: true } ? widget : null;
     }
 
+    /// <summary>A hit test on the layout as the screen is now: a widget's handler may have changed it since.</summary>
+    private UiWidget? FreshHitTest(Vector2 point)
+    {
+        EnsureLayout();
+        return HitTest(point);
+    }
+
     /// <summary>True when a press at <paramref name="point"/> lands on the UI (reacting or not), so the game should not take it.</summary>
     public bool IsOverUi(Vector2 point) => TopNodeAt(point) is not null;
 
@@ -79,7 +86,7 @@ public sealed partial class UiSystem
         {
             pointer.PressPosition = pointer.Position;
             pointer.LastPosition = pointer.Position;
-            pointer.Captured = HitTest(pointer.Position);
+            pointer.Captured = FreshHitTest(pointer.Position);
             pointer.Captured?.PointerDown(pointer.Event);
         }
         else if (pointer.Down && pointer.Captured is { } held)
@@ -98,7 +105,7 @@ public sealed partial class UiSystem
         {
             pointer.Captured = null;
             released.PointerUp(pointer.Event);
-            if (HitTest(pointer.Position) == released)
+            if (FreshHitTest(pointer.Position) == released)
             {
                 released.PointerClick(pointer.Event);
             }
@@ -110,12 +117,10 @@ public sealed partial class UiSystem
 
     private void UpdateHover(UiPointer pointer)
     {
-        // Only the mouse hovers; a finger that is up is nowhere.
-        var hovered = pointer.Id == MousePointer ? HitTest(pointer.Position) : null;
-        if (pointer.Down && pointer.Captured is not null)
-        {
-            hovered = pointer.Captured;
-        }
+        // A held widget stays hovered; otherwise only the mouse hovers (a finger that is up is nowhere).
+        var hovered = pointer.Down && pointer.Captured is not null ? pointer.Captured
+            : pointer.Id == MousePointer ? FreshHitTest(pointer.Position)
+            : null;
 
         if (hovered == pointer.Hovered)
         {

@@ -7,9 +7,9 @@ namespace PetGame.Platform.Ui;
 /// <summary>
 /// The UI of the loaded scene: the window size, the layout of every canvas in draw order,
 /// and the pointers (mouse and touches) that press the widgets. At the start of each frame,
-/// before the touch input is latched, it lays the UI out and hands the pointers' presses,
-/// drags and releases to the topmost widget under them, so a joystick moved this frame is
-/// read this frame. Later siblings and children draw on top and are hit first; inactive
+/// before the touch input is latched, it hands the pointers' presses, drags and releases to the
+/// topmost widget under them, so a joystick moved this frame is read this frame; they hit the
+/// layout last drawn unless something changed it since (see <see cref="EnsureLayout"/>). Later siblings and children draw on top and are hit first; inactive
 /// objects and disabled graphics neither draw nor hit.
 /// </summary>
 public sealed partial class UiSystem : IInputSystem
@@ -21,8 +21,15 @@ public sealed partial class UiSystem : IInputSystem
     private readonly List<UiNode> nodes = [];
     private readonly List<UiPointer> pointers = [];
     private readonly List<(SceneObject Root, int SortOrder)> roots = [];
+    private bool layoutHolds;
+    private Vector2 laidOutSize;
+    private int laidOutVersion;
 
-    internal UiSystem(Engine engine) => this.engine = engine;
+    internal UiSystem(Engine engine)
+    {
+        this.engine = engine;
+        Canvases = new CanvasRegister(Stats);
+    }
 
     /// <summary>The window's drawable size in pixels (the renderer's screen size, which the host sets every frame).</summary>
     public Vector2 ScreenSize
@@ -30,6 +37,9 @@ public sealed partial class UiSystem : IInputSystem
         get => engine.Rendering.ScreenSize;
         set => engine.Rendering.ScreenSize = value;
     }
+
+    /// <summary>The objects that carry the UI, kept as they come and go.</summary>
+    internal CanvasRegister Canvases { get; }
 
     /// <summary>What the layouts have cost (benchmarks).</summary>
     public UiStats Stats { get; } = new();
@@ -47,10 +57,13 @@ public sealed partial class UiSystem : IInputSystem
 
     public void BeginFrame()
     {
-        Layout();
+        EnsureLayout();
         foreach (var pointer in pointers)
         {
             Dispatch(pointer);
         }
+
+        // The frame's updates come next and may move anything: the draw lays the UI out again.
+        LayoutMayHaveChanged();
     }
 }

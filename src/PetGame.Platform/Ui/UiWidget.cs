@@ -20,21 +20,32 @@ public abstract class UiWidget : Component
     /// <summary>A pointer that went down on the widget is still down.</summary>
     public bool IsPressed => pressingPointers > 0;
 
+    // A widget's handlers can move, show or hide anything: the next hit test lays the UI out again.
     internal void PointerDown(PointerEvent pointer)
     {
         pressingPointers++;
+        Engine.Ui.LayoutMayHaveChanged();
         OnPointerDown(pointer);
     }
 
-    internal void PointerDrag(PointerEvent pointer) => OnPointerDrag(pointer);
+    internal void PointerDrag(PointerEvent pointer)
+    {
+        Engine.Ui.LayoutMayHaveChanged();
+        OnPointerDrag(pointer);
+    }
 
     internal void PointerUp(PointerEvent pointer)
     {
         pressingPointers = Math.Max(0, pressingPointers - 1);
+        Engine.Ui.LayoutMayHaveChanged();
         OnPointerUp(pointer);
     }
 
-    internal void PointerClick(PointerEvent pointer) => OnPointerClick(pointer);
+    internal void PointerClick(PointerEvent pointer)
+    {
+        Engine.Ui.LayoutMayHaveChanged();
+        OnPointerClick(pointer);
+    }
 
     protected virtual void OnPointerDown(PointerEvent pointer)
     {
