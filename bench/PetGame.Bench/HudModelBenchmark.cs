@@ -9,7 +9,8 @@ namespace PetGame.Bench;
 /// <summary>
 /// The headless side of a busy HUD: the demo HUD (plus 200 dots) laid out and hit-tested every frame with a
 /// finger on the stick, a mouse moving over the buttons, and a tween on every dot restarted as
-/// a pulse (scale or fade) when it finishes. Reports the cost per frame and what it allocates in steady state.
+/// a pulse (scale or fade) when it finishes. Reports the cost per frame, how many layouts a frame
+/// makes, and what it allocates in steady state.
 /// </summary>
 internal static class HudModelBenchmark
 {
@@ -63,6 +64,7 @@ internal static class HudModelBenchmark
             Frame(f);
         }
 
+        host.Ui.Stats.Reset();
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var started = Stopwatch.GetTimestamp();
         for (var f = 0; f < MeasuredFrames; f++)
@@ -73,6 +75,6 @@ internal static class HudModelBenchmark
         var elapsed = Stopwatch.GetElapsedTime(started);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         return FormattableString.Invariant(
-            $"hud elements={host.Ui.Nodes.Count} tweens={host.Engine.Tweens.RunningCount} us_per_frame={elapsed.TotalMicroseconds / MeasuredFrames:F1} bytes_per_frame={allocated / (double)MeasuredFrames:F1}");
+            $"hud elements={host.Ui.Nodes.Count} tweens={host.Engine.Tweens.RunningCount} us_per_frame={elapsed.TotalMicroseconds / MeasuredFrames:F1} layouts_per_frame={host.Ui.Stats.Layouts / (double)MeasuredFrames:F2} bytes_per_frame={allocated / (double)MeasuredFrames:F1}");
     }
 }

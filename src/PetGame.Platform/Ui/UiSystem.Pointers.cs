@@ -198,8 +198,16 @@ public sealed partial class UiSystem
             }
         }
 
+        // Kept in id order, the mouse first: its hover is settled before any finger's drag handler
+        // can change the layout, so a finger held on the stick does not cost a second layout a frame.
         var added = new UiPointer(id);
-        pointers.Add(added);
+        var at = 0;
+        while (at < pointers.Count && pointers[at].Id < id)
+        {
+            at++;
+        }
+
+        pointers.Insert(at, added);
         return added;
     }
 }
