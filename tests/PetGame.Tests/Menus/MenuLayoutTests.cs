@@ -40,7 +40,25 @@ public sealed class MenuLayoutTests : IDisposable
                 .Select(name => screen.Transform.FindDeep(name)?.SceneObject).OfType<SceneObject>().Where(o => o.ActiveInHierarchy).ToList();
             Assert.Contains(parts, p => p.Name == "Screen title");
             AssertInsideAndApart(parts, width, height);
+
+            // The heading keeps a clear gap to its neighbours, not just a pixel.
+            var title = parts.Single(p => p.Name == "Screen title");
+            AssertClear(title, parts.Where(p => p != title), 20f * Rect(title).Height / 70f);
         }
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void ModeMenu_LockedTraining_ItsReasonStandsClearOfItsButtonInsideTheCard(int width, int height)
+    {
+        var screen = Show(menu.Menu.ModeSelect, () => menu.Menu.ModeMenu, width, height);
+        var card = screen.Transform.FindDeep("Training card")!;
+        var reason = card.FindDeep("Lock text")!.SceneObject;
+        Assert.True(reason.ActiveInHierarchy, "a fresh game shows why training is locked");
+        var button = card.FindDeep("Training")!.SceneObject;
+
+        AssertInside([reason, button], Rect(card.SceneObject));
+        AssertClear(reason, [button, card.FindDeep("Training title")!.SceneObject], 12f * Rect(reason).Height / 26f);
     }
 
     [Theory]
@@ -99,6 +117,17 @@ public sealed class MenuLayoutTests : IDisposable
         {
             var r = Rect(part);
             Assert.True(r.X >= box.X - 0.5f && r.Y >= box.Y - 0.5f && r.Right <= box.Right + 0.5f && r.Bottom <= box.Bottom + 0.5f, $"{part.Name} {r} is outside {box}");
+        }
+    }
+
+    /// <summary>No part comes within <paramref name="gap"/> pixels of <paramref name="part"/>.</summary>
+    private static void AssertClear(SceneObject part, IEnumerable<SceneObject> others, float gap)
+    {
+        var r = Rect(part);
+        var grown = new ScreenRect(r.X - gap, r.Y - gap, r.Width + (2f * gap), r.Height + (2f * gap));
+        foreach (var other in others)
+        {
+            Assert.False(grown.Overlaps(Rect(other)), $"{part.Name} {r} comes within {gap:0.0} px of {other.Name} {Rect(other)}");
         }
     }
 

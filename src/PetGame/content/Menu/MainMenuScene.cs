@@ -269,7 +269,8 @@ public static class MainMenuScene
     {
         var hint = UiFactory.Rect(button.Transform, "Lock hint", Anchor.Centre, Vector2.Zero, Vector2.Zero);
         UiFactory.Icon(hint.Transform, "Padlock", Sprites.Lock, Anchor.Centre, new Vector2(-112, 0), new Vector2(38, 38), Rgba.White).RaycastTarget = false;
-        UiFactory.InkLabel(hint.Transform, "Lock text", text, 22, Anchor.Centre, new Vector2(0, -58), new Vector2(320, 26)).Wrap = false;
+        // Under the card's one-line blurb, well clear of the button's top.
+        UiFactory.InkLabel(hint.Transform, "Lock text", text, 22, Anchor.Centre, new Vector2(0, -73), new Vector2(320, 26)).Wrap = false;
         var watch = button.SceneObject.AddComponent<LockedHint>();
         watch.Watched = button;
         watch.Hint = hint.SceneObject;
@@ -279,9 +280,9 @@ public static class MainMenuScene
     {
         var card = UiFactory.Panel(screen, title + " card", Anchor.Centre, new Vector2(x, 50), new Vector2(360, 400));
         UiFactory.Icon(card.Transform, title + " icon", icon, Anchor.Top, new Vector2(0, 34), new Vector2(110, 110), tint);
-        UiFactory.InkLabel(card.Transform, title + " title", title, 46, Anchor.Top, new Vector2(0, 158), new Vector2(340, 60));
+        UiFactory.InkLabel(card.Transform, title + " title", title, 46, Anchor.Top, new Vector2(0, 150), new Vector2(340, 60));
         // Top-aligned, so a one-line blurb starts level with the two-line ones and leaves room for a lock's reason under it.
-        UiFactory.InkLabel(card.Transform, title + " blurb", blurb, 26, Anchor.Top, new Vector2(0, 222), new Vector2(300, 70), TextAlignment.Top);
+        UiFactory.InkLabel(card.Transform, title + " blurb", blurb, 26, Anchor.Top, new Vector2(0, 212), new Vector2(300, 70), TextAlignment.Top);
         return UiFactory.Button(card.Transform, title, title == "Levels" ? "Play levels" : "Go!", Anchor.Bottom, new Vector2(0, -28), new Vector2(280, 76), onClick);
     }
 }

@@ -24,7 +24,8 @@ public static class MenuLook
     /// </summary>
     public static Text Title(Transform screen, string title, string? subtitle = null)
     {
-        var label = UiFactory.Label(screen, "Screen title", title, 50, Anchor.Top, new Vector2(0, 20), new Vector2(410, 70));
+        // Narrow enough to leave a clear gap before the free-coins button at the top right.
+        var label = UiFactory.Label(screen, "Screen title", title, 50, Anchor.Top, new Vector2(0, 20), new Vector2(360, 70));
         label.Wrap = false;
         if (subtitle is not null)
         {
