@@ -28,6 +28,10 @@ public sealed class LevelDialogs
     private const float PauseShift = 290f;
     private const float QuestListX = 330f;
 
+    /// <summary>Canvas units of the stacked pause layout: the card under the HUD's top bar, the quest list's top just below the card.</summary>
+    private const float StackedCardY = -210f;
+    private const float StackedListY = 40f;
+
     private readonly List<(Button Button, Action<GameManagerScript> Act)> wiring = [];
 
     private LevelDialogs(Transform canvas) => Canvas = canvas;
@@ -114,10 +118,19 @@ public sealed class LevelDialogs
         // The key that paused the game resumes it.
         card.FindDeep(DialogButtons.Resume)!.SceneObject.GetComponent<Button>()!.KeyInput = LevelQuestManager.PauseInput;
 
-        // The pause card moves left to make room for the quest list at its right.
-        card.SceneObject.GetComponent<UiRect>()!.AnchoredPosition = new Vector2(-PauseShift, 20f);
+        // The pause card moves left to make room for the quest list at its right; in a tall
+        // window the card stands at the top and the list under it.
+        var cardRect = card.SceneObject.GetComponent<UiRect>()!;
+        cardRect.AnchoredPosition = new Vector2(-PauseShift, 20f);
         Quests = QuestListPanel.Build(root.Transform, QuestListX);
-        var settings = SettingsScreen.Build(Canvas);
+        var layout = Canvas.SceneObject.AddComponent<StackedInTallWindows>();
+        layout.Target = Canvas.SceneObject.GetComponent<Canvas>();
+        layout.Placed.Add((cardRect, cardRect.AnchoredPosition, new Vector2(0f, StackedCardY)));
+        var list = Quests.Holder;
+        layout.Placed.Add((list, list.AnchoredPosition, new Vector2(0f, StackedListY)));
+
+        // The settings card is laid out for a wide screen: on a canvas of its own, above the dialogs.
+        var settings = SettingsScreen.Build(UiFactory.Canvas("Settings canvas", sortOrder: 11).Transform);
         UiFactory.Button(card, SettingsButtonName, "SETTINGS", Anchor.Bottom, new Vector2(0f, -112f), new Vector2(260f, 60f), () => settings.SetActive(true), primary: false);
         Pause.SetActive(false);
     }

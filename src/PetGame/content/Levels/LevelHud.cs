@@ -128,7 +128,7 @@ public sealed class LevelHud
         var row = template.SceneObject.AddComponent<UILevelObjectiveRow>();
         UiFactory.Image(template.Transform, "Icon", Sprites.Paw, Anchor.Left, new Vector2(2f, -8f), new Vector2(30f, 30f), UiPalette.Accent);
         row.DetailText = UiFactory.InkLabel(template.Transform, "Detail", "", 21f, Anchor.TopLeft, new Vector2(40f, 0f), new Vector2(290f, 30f), TextAlignment.Left);
-        (row.CountFillerImage, row.CounterText) = RowCard.Track(template.Transform, new Vector2(40f, 32f), new Vector2(220f, 24f), UiPalette.Accent, 18f);
+        (row.CountFillerImage, row.CounterText) = RowCard.Track(template.Transform, new Vector2(40f, 32f), new Vector2(220f, 26f), UiPalette.Accent, 22f);
         row.TickImage = UiFactory.Image(template.Transform, "Tick", Sprites.Check, Anchor.TopLeft, new Vector2(272f, 26f), new Vector2(34f, 34f), UiPalette.Success);
         row.TickImage.SceneObject.SetActive(false);
         template.SceneObject.SetActive(false);

@@ -29,7 +29,8 @@ public static class RowCard
         var fill = UiFactory.Image(track.Transform, "Fill", Sprites.RoundedRect, Anchor.Centre, Vector2.Zero, size, fillColor);
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
-        var count = UiFactory.Label(track.Transform, "Count", "0 / 0", fontSize, Anchor.Centre, Vector2.Zero, size);
+        // Dark ink with no outline: an outline fills the small digits in at a small window.
+        var count = UiFactory.InkLabel(track.Transform, "Count", "0 / 0", fontSize, Anchor.Centre, Vector2.Zero, size);
         return (fill, count);
     }
 }
