@@ -8,7 +8,8 @@ namespace PetGame.Pet;
 /// <summary>
 /// A light aim assist for the head-butt: as an attack starts, the pet turns to face the nearest
 /// prop that a blow can still break, when one stands within <see cref="Reach"/> and inside a
-/// narrow cone ahead, so a crate just off to the side is hit instead of missed. Needs to update
+/// narrow cone ahead, or touches the pet at its side or behind it, so a crate just off to the
+/// side or pressed against its flank is hit instead of missed. Needs to update
 /// before the pet's action component, which starts the attack on the same press.
 /// </summary>
 public sealed class HeadButtAim : Component
@@ -19,10 +20,20 @@ public sealed class HeadButtAim : Component
     /// <summary>Half the cone's opening, in degrees either side of the pet's facing.</summary>
     public float ConeDegrees = 25f;
 
+    /// <summary>A breakable whose solid comes within this many metres of the pet's middle touches it, and is aimed at on any side.</summary>
+    public float TouchReach = 0.55f;
+
+    /// <summary>Height of the pet's middle above its feet, in metres.</summary>
+    public float TouchHeight = 0.3f;
+
     private readonly List<Collider> nearby = [];
     private DogAnimationHandler? actions;
 
-    /// <summary>Where the nearest breakable prop in the cone stands, or null when there is none.</summary>
+    /// <summary>
+    /// Where the nearest breakable prop stands that is inside the cone within <see cref="Reach"/>, or
+    /// touches the pet whatever side it is on (within <see cref="TouchReach"/> of its middle); null
+    /// when there is none.
+    /// </summary>
     public Vector3? Aim()
     {
         var from = Transform.Position;
@@ -31,26 +42,32 @@ public sealed class HeadButtAim : Component
         Vector3? best = null;
         var bestDistance = float.MaxValue;
         Physics.OverlapSphere(from, Reach, nearby);
-        foreach (var collider in nearby)
-        {
-            if (!CanBreak(collider.SceneObject, out var prop))
-            {
-                continue;
-            }
-
-            var to = prop - from;
-            to.Y = 0f;
-            var distance = to.Length();
-            if (distance < 1e-3f || distance >= bestDistance || Vector3.Dot(to / distance, facing) < cosCone)
-            {
-                continue;
-            }
-
-            best = prop;
-            bestDistance = distance;
-        }
-
+        Consider(cosCone);
+        Physics.OverlapSphere(from + new Vector3(0f, TouchHeight, 0f), TouchReach, nearby);
+        Consider(-1f);
         return best;
+
+        void Consider(float cosLimit)
+        {
+            foreach (var collider in nearby)
+            {
+                if (!CanBreak(collider.SceneObject, out var prop))
+                {
+                    continue;
+                }
+
+                var to = prop - from;
+                to.Y = 0f;
+                var distance = to.Length();
+                if (distance < 1e-3f || distance >= bestDistance || Vector3.Dot(to / distance, facing) < cosLimit)
+                {
+                    continue;
+                }
+
+                best = prop;
+                bestDistance = distance;
+            }
+        }
     }
 
     protected override void OnStarted() => actions = GetComponent<DogAnimationHandler>();

@@ -108,15 +108,17 @@ public sealed class CameraFeelTests : IDisposable
     }
 
     [Theory]
-    [InlineData(20f, true)]
-    [InlineData(70f, false)]
-    public void HeadButt_CrateJustOffToTheSide_TurnsThePetToItOnlyInsideTheCone(float offDegrees, bool turns)
+    [InlineData(20f, 1f, true)]    // just off ahead: inside the aim cone
+    [InlineData(70f, 1f, false)]   // well to the side, clear of the pet: not aimed at
+    [InlineData(90f, 0.72f, true)] // pressed against the pet's flank
+    [InlineData(150f, 0.72f, true)] // touching its hip, behind
+    public void HeadButt_CrateOffToTheSide_TurnsThePetToItInsideTheConeOrWhereItTouches(float offDegrees, float metres, bool turns)
     {
         var crate = run.Host.Scene.AllObjects().Select(o => o.GetComponent<QZ_ObjectInteractionBehav>()).OfType<QZ_ObjectInteractionBehav>()
             .OrderBy(c => Vector3.Distance(c.Transform.Position, ParkBreakables.CrateSpots[2])).First();
         var off = offDegrees * MathF.PI / 180f;
         var pet = run.Pet.Transform;
-        pet.Position = crate.Transform.Position - (1f * new Vector3(MathF.Sin(off), 0f, MathF.Cos(off))) + new Vector3(0f, 0.05f, 0f);
+        pet.Position = crate.Transform.Position - (metres * new Vector3(MathF.Sin(off), 0f, MathF.Cos(off))) + new Vector3(0f, 0.05f, 0f);
         pet.Rotation = Quaternion.Identity;
         run.Seconds(0.5f);
 
