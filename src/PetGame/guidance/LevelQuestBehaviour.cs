@@ -19,6 +19,9 @@ public sealed class LevelQuestBehaviour : Component
 
     private bool checkAll = true;
 
+    /// <summary>True once this source has fired and scored its thing on the score hub.</summary>
+    public bool Scored => !checkAll;
+
     protected override void OnTriggerBegin(Collider other)
     {
         if (!checkAll || other.SceneObject.Tag != questType.ToString() || LQMReference is not { Listening: true } manager)

@@ -1,4 +1,5 @@
 using PetGame.Content.Props;
+using PetGame.Guidance;
 using PetGame.Level;
 using PetGame.Platform.Scenes;
 using PetGame.World;
@@ -7,7 +8,9 @@ namespace PetGame.Content.Levels;
 
 /// <summary>
 /// Scores a breakable prop once, the moment it is smashed: its points go to the score hub,
-/// which shows the points popup over it and names it on the item meter ("CRATE x 3").
+/// which shows the points popup over it and names it on the item meter ("CRATE x 3"). A side
+/// quest's source on the prop that the same blow set off has scored it already, so the item
+/// meter counts the prop once, as the objective row does.
 /// </summary>
 public sealed class SmashPoints : Component
 {
@@ -45,6 +48,11 @@ public sealed class SmashPoints : Component
         }
 
         scored = true;
-        ItemInteractManager.Live?.SetItem(ItemName, Points, Transform);
+        // The quest sources are placed when the level's quests are chosen, after this has started;
+        // a prop may carry several (one a quest list).
+        if (!SceneObject.GetComponents<LevelQuestBehaviour>().Exists(source => source.Scored))
+        {
+            ItemInteractManager.Live?.SetItem(ItemName, Points, Transform);
+        }
     }
 }

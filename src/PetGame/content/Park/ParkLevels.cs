@@ -22,7 +22,8 @@ public static class ParkLevels
             new Vector3(-9f, 0.05f, -1.2f),
             -90f,
             [
-                ObjectiveRowDefinition.Smash("Crates", "SMASH 2 CRATES", props.Crates.Take(3), 2),
+                // The crate stack by the kiosk is crates too: toppled, it counts as one.
+                ObjectiveRowDefinition.Smash("Crates", "SMASH 2 CRATES", props.Crates.Take(3).Append(props.Stacks[0]), 2),
                 ObjectiveRowDefinition.Touch("Lamps", "TOUCH 2 LAMPS", [park.Lamps[1], park.Lamps[5]], 2),
             ]),
         new(
