@@ -169,6 +169,44 @@ public sealed class SettingsScreenTests : IDisposable
 
     private const string LevelQuestManager_PauseInput = PetGame.Guidance.LevelQuestManager.PauseInput;
 
+    [Theory]
+    [InlineData(480, 720, 8f)]
+    [InlineData(640, 900, 8f)]
+    [InlineData(640, 480, 7.5f)]
+    [InlineData(800, 600, 9.5f)]
+    [InlineData(1280, 720, 15f)]
+    [InlineData(1920, 1080, 23f)]
+    [InlineData(2560, 720, 15f)]
+    public void SettingsScreen_AnyWindow_EveryRowInsideTheCardApartAndReadable(int width, int height, float smallestText)
+    {
+        OpenMenuSettings();
+        host.Ui.ScreenSize = new Vector2(width, height);
+        host.Step(2);
+        host.Ui.Layout();
+
+        var card = host.Scene.AllObjects().Select(o => o.Name == SettingsScreen.Name ? o.Transform.Find("Card") : null).First(c => c is not null)!;
+        var keys = card.Find("Keys block")!;
+        var parts = Enumerable.Range(0, card.ChildCount).Select(i => card.GetChild(i).SceneObject).Where(o => o != keys.SceneObject)
+            .Concat(Enumerable.Range(0, keys.ChildCount).Select(i => keys.GetChild(i).SceneObject)).Where(o => o.ActiveInHierarchy)
+            .Select(o => (o.Name, Rect: o.GetComponent<UiRect>()!.ScreenRect)).ToList();
+        Assert.True(parts.Count > 50, "the settings and every key have their rows");
+        var cardRect = card.SceneObject.GetComponent<UiRect>()!.ScreenRect;
+        Assert.True(cardRect.X >= 0f && cardRect.Y >= 0f && cardRect.Right <= width + 0.5f && cardRect.Bottom <= height + 0.5f, $"the card {cardRect} runs off a {width}x{height} window");
+        for (var a = 0; a < parts.Count; a++)
+        {
+            var (name, rect) = parts[a];
+            Assert.True(rect.X >= cardRect.X - 0.5f && rect.Y >= cardRect.Y - 0.5f && rect.Right <= cardRect.Right + 0.5f && rect.Bottom <= cardRect.Bottom + 0.5f, $"{name} {rect} is outside the card {cardRect}");
+            foreach (var (other, otherRect) in parts.Skip(a + 1))
+            {
+                Assert.False(rect.Overlaps(otherRect), $"{name} {rect} overlaps {other} {otherRect} in a {width}x{height} window");
+            }
+        }
+
+        var pixelsPerUnit = host.Ui.Nodes.Single(n => n.Rect == keys.SceneObject.GetComponent<UiRect>()).Scale.Y;
+        var smallest = card.SceneObject.GetComponentsInChildren<Text>().Min(t => t.FontSize) * pixelsPerUnit;
+        Assert.True(smallest >= smallestText, $"the smallest caption is set at {smallest:0.0} px in a {width}x{height} window");
+    }
+
     /// <summary>A new run of the game (as the desktop starts one) on the main menu with its settings screen open.</summary>
     private void OpenMenuSettings()
     {

@@ -44,12 +44,20 @@ public static class SettingsScreen
     private const float KeyButtonWidth = 160f;
     private const float KeyColumnWidth = 300f;
 
+    // The card side by side (settings left, keys right) and stacked (keys under the settings) in a tall window.
+    private static readonly Vector2 WideCard = new(1200, 680);
+    private static readonly Vector2 TallCard = new(640, 1250);
+    private static readonly Vector2 WideKeys = new(KeysX, 84);
+    private static readonly Vector2 TallKeys = new(20, 680);
+
+    /// <summary>Builds the settings screen on <paramref name="canvas"/>, which it lays out for a tall window when that sets it larger.</summary>
     public static SceneObject Build(Transform canvas)
     {
         var root = UiFactory.Backdrop(canvas, Name, new Rgba(0.08f, 0.06f, 0.14f, 0.55f)).SceneObject;
         root.AddComponent<PanelPopIn>();
-        var card = UiFactory.Panel(root.Transform, "Card", Anchor.Centre, Vector2.Zero, new Vector2(1200, 680)).Transform;
-        UiFactory.InkLabel(card, "Title", "Settings", 46, Anchor.Top, new Vector2(0, 14), new Vector2(500, 58));
+        var cardRect = UiFactory.Panel(root.Transform, "Card", Anchor.Centre, Vector2.Zero, WideCard).GetComponent<UiRect>()!;
+        var card = cardRect.Transform;
+        UiFactory.InkLabel(card, "Title", "Settings", 46, Anchor.Top, new Vector2(0, 14), new Vector2(440, 58));
         var close = UiFactory.Button(card, "Close", "", Anchor.TopRight, new Vector2(-16, 16), new Vector2(60, 60), () => root.SetActive(false), primary: false);
         close.KeyInput = Button.BackInput;
         UiFactory.Icon(close.Transform, "Icon", Sprites.Cross, Anchor.Centre, new Vector2(0, -2), new Vector2(28, 28), UiPalette.Ink);
@@ -68,7 +76,12 @@ public static class SettingsScreen
         Toggle(card, "Invert camera up/down", PreferenceKeys.CameraInvertY, inverted: false, ref y);
         MouseLook(card, ref y);
 
-        KeyList(card);
+        var keysBlock = KeyList(card);
+        var layout = canvas.SceneObject.AddComponent<StackedInTallWindows>();
+        layout.Target = canvas.SceneObject.GetComponent<Canvas>();
+        layout.TallReference = new Vector2(720, 1300);
+        layout.Sized.Add((cardRect, WideCard, TallCard));
+        layout.Placed.Add((keysBlock, WideKeys, TallKeys));
         var reset = root.AddComponent<ProgressReset>();
         var confirm = ConfirmDialog.Build(root.Transform, ConfirmResetName, "Reset progress?",
             "Coins, biscuits, unlocked levels, pets and quests start over. Your settings stay.", "Reset", reset.ResetProgress);
@@ -142,19 +155,21 @@ public static class SettingsScreen
         y += RowHeight;
     }
 
-    /// <summary>The keyboard's actions in two columns, each with its key button, and the reset of the keys under them.</summary>
-    private static void KeyList(Transform card)
+    /// <summary>The keyboard's actions in two columns, each with its key button, and the reset of the keys under them, in one block.</summary>
+    private static UiRect KeyList(Transform card)
     {
-        UiFactory.InkLabel(card, "Keys title", "Keys", 30, Anchor.TopLeft, new Vector2(KeysX, 84), new Vector2(300, 40), TextAlignment.Left);
+        var block = UiFactory.Rect(card, "Keys block", Anchor.TopLeft, WideKeys, new Vector2(2 * KeyColumnWidth, 560));
+        var keysPanel = block.Transform;
+        UiFactory.InkLabel(keysPanel, "Keys title", "Keys", 30, Anchor.TopLeft, Vector2.Zero, new Vector2(300, 40), TextAlignment.Left);
         var keys = Engine.Current.Keys;
         for (var i = 0; i < keys.Actions.Count; i++)
         {
             var column = i / KeyRowsPerColumn;
-            var x = KeysX + (column * KeyColumnWidth);
-            var y = 130f + ((i % KeyRowsPerColumn) * KeyRowHeight);
+            var x = column * KeyColumnWidth;
+            var y = 46f + ((i % KeyRowsPerColumn) * KeyRowHeight);
             var action = keys.Actions[i].Id;
-            UiFactory.InkLabel(card, action, action, 16, Anchor.TopLeft, new Vector2(x, y), new Vector2(KeyCaptionWidth, 38), TextAlignment.Left).Wrap = false;
-            var button = UiFactory.Button(card, action + " key", "", Anchor.TopLeft, new Vector2(x + KeyCaptionWidth + 6, y), new Vector2(KeyButtonWidth, 38), primary: false);
+            UiFactory.InkLabel(keysPanel, action, action, 16, Anchor.TopLeft, new Vector2(x, y), new Vector2(KeyCaptionWidth, 38), TextAlignment.Left).Wrap = false;
+            var button = UiFactory.Button(keysPanel, action + " key", "", Anchor.TopLeft, new Vector2(x + KeyCaptionWidth + 6, y), new Vector2(KeyButtonWidth, 38), primary: false);
             var row = button.SceneObject.AddComponent<KeyBindingRow>();
             row.Action = action;
             row.Keys = button.Transform.GetChild(0).SceneObject.GetComponent<Text>();
@@ -164,9 +179,10 @@ public static class SettingsScreen
         }
 
         var hint = keys.Actions.Count == 0 ? "No keyboard here." : "Press a key button, then the new key. Esc keeps the old one.";
-        var hintLabel = UiFactory.InkLabel(card, "Keys hint", hint, 17, Anchor.TopLeft, new Vector2(KeysX, 540), new Vector2(2 * KeyColumnWidth - 24, 30), TextAlignment.Left);
+        var hintLabel = UiFactory.InkLabel(keysPanel, "Keys hint", hint, 17, Anchor.TopLeft, new Vector2(0, 456), new Vector2(2 * KeyColumnWidth - 24, 30), TextAlignment.Left);
         hintLabel.Color = UiPalette.Ink.WithAlpha(0.65f);
         hintLabel.Wrap = false;
-        UiFactory.Button(card, ResetKeysName, "Reset keys", Anchor.TopLeft, new Vector2(KeysX, 584), new Vector2(220, 58), Engine.Current.Keys.ResetDefaults, primary: false);
+        UiFactory.Button(keysPanel, ResetKeysName, "Reset keys", Anchor.TopLeft, new Vector2(0, 500), new Vector2(220, 58), Engine.Current.Keys.ResetDefaults, primary: false);
+        return block;
     }
 }

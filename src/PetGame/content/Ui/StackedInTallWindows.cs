@@ -2,7 +2,7 @@ using System.Numerics;
 using PetGame.Platform.Scenes;
 using PetGame.Platform.Ui;
 
-namespace PetGame.Content.Levels;
+namespace PetGame.Content.Ui;
 
 /// <summary>
 /// Scene wiring on the dialogs' canvas: in a tall or narrow window (a portrait window, or a
@@ -13,13 +13,16 @@ namespace PetGame.Content.Levels;
 /// </summary>
 public sealed class StackedInTallWindows : Component
 {
-    /// <summary>Canvas units of the tall layout: the widest card with its badge, and the pause card over four quest rows.</summary>
-    public static readonly Vector2 TallReference = new(720f, 1080f);
+    /// <summary>Canvas units of the tall layout; the default holds the widest dialog card with its badge, and the pause card over four quest rows.</summary>
+    public Vector2 TallReference = new(720f, 1080f);
 
     public Canvas? Target;
 
     /// <summary>Elements placed at their first position side by side and their second stacked.</summary>
     public List<(UiRect Rect, Vector2 SideBySide, Vector2 Stacked)> Placed = [];
+
+    /// <summary>Elements sized to their first size side by side and their second stacked.</summary>
+    public List<(UiRect Rect, Vector2 SideBySide, Vector2 Stacked)> Sized = [];
 
     /// <summary>True while the tall layout is in use.</summary>
     public bool Stacked { get; private set; }
@@ -40,6 +43,11 @@ public sealed class StackedInTallWindows : Component
         foreach (var (rect, sideBySide, stacked) in Placed)
         {
             rect.AnchoredPosition = Stacked ? stacked : sideBySide;
+        }
+
+        foreach (var (rect, sideBySide, stacked) in Sized)
+        {
+            rect.SizeDelta = Stacked ? stacked : sideBySide;
         }
     }
 }
