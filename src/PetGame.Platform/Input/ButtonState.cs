@@ -12,7 +12,15 @@ internal sealed class ButtonState
     /// <summary>A press asked for since the last latch, kept even if it was released again before the frame began.</summary>
     public bool PressPending;
 
+    /// <summary>A device held the button this frame while no on-screen control for it was shown, so it did not count.</summary>
+    public bool RefusedThisFrame;
+
     public bool Held;
+
+    public bool RefusedHeld;
+
+    /// <summary>A refused hold began this frame: the player pressed a key the game is not listening to now.</summary>
+    public bool RefusedPressed;
 
     public bool Pressed;
 
@@ -26,5 +34,9 @@ internal sealed class ButtonState
         Released = wasHeld && !Held;
         FedThisFrame = false;
         PressPending = false;
+        var wasRefused = RefusedHeld;
+        RefusedHeld = RefusedThisFrame;
+        RefusedPressed = RefusedHeld && !wasRefused;
+        RefusedThisFrame = false;
     }
 }

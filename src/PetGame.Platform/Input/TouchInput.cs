@@ -66,14 +66,27 @@ public sealed class TouchInput : IInputSystem
     /// <summary>Presses the button for the next frame only: it reads pressed once, then released.</summary>
     public void Tap(string name) => Button(name).PressPending = true;
 
-    /// <summary>A device holds the button for the coming frame; ignored while no control for it is shown.</summary>
+    /// <summary>
+    /// A device holds the button for the coming frame; ignored while no control for it is shown,
+    /// though <see cref="GetRefusedButtonDown"/> still tells that the key went down.
+    /// </summary>
     public void FeedButton(string name)
     {
         if (IsControlShown(name))
         {
             Button(name).FedThisFrame = true;
         }
+        else
+        {
+            Button(name).RefusedThisFrame = true;
+        }
     }
+
+    /// <summary>
+    /// A device's key for the name went down at the start of this frame while no on-screen control
+    /// for it was shown: a press the game ignored, which a hint may answer ("why nothing happened").
+    /// </summary>
+    public bool GetRefusedButtonDown(string name) => buttons.TryGetValue(name, out var state) && state.RefusedPressed;
 
     /// <summary>A device adds to the axis for the coming frame; ignored while no control for it is shown.</summary>
     public void FeedAxis(string name, float value)

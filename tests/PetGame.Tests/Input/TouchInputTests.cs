@@ -102,6 +102,16 @@ public sealed class TouchInputTests : IDisposable
         host.Step();
         Assert.False(host.Input.GetButton("Jump"));
         Assert.Equal(0f, host.Input.GetAxis("VerticleMove"));
+
+        // The ignored key is still told, once as it goes down, so a hint can answer it.
+        Assert.True(host.Input.GetRefusedButtonDown("Jump"));
+        host.Input.FeedButton("Jump");
+        host.Step();
+        Assert.False(host.Input.GetRefusedButtonDown("Jump"));
+        host.Step();
+        host.Input.FeedButton("Jump");
+        host.Step();
+        Assert.True(host.Input.GetRefusedButtonDown("Jump"));
     }
 
     [Fact]

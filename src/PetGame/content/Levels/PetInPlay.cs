@@ -72,6 +72,7 @@ public static class PetInPlay
         touch.DogCap = pet.GetComponent<CapsuleCollider>();
         touch.BoneColliders = [.. ragdoll.Colliders];
         touch.BoneRigidbody = [.. ragdoll.Bodies];
+        pet.AddComponent<FeedHint>();
         var slump = pet.AddComponent<KnockDownSlump>();
         slump.Touch = touch;
         slump.HipJoints = HangFromTheHips(ragdoll, touch.DogRB);
