@@ -5,7 +5,7 @@ using PetGame.Platform.Hosting;
 using PetGame.Platform.Navigation;
 using PetGame.Progress;
 
-namespace PetGame.Tests.Performance;
+namespace PetGame.CostTests;
 
 /// <summary>What a play scene costs to load and to keep running, scene by scene.</summary>
 public sealed class PlaySceneCostTests
@@ -36,7 +36,8 @@ public sealed class PlaySceneCostTests
     /// A level in play with the pet standing by (the people walking their rounds, the animals
     /// roaming, the owner beside the pet, the camera, the animators, the HUD) allocates next to
     /// nothing a frame once it has settled: garbage made every frame becomes a collection every
-    /// few seconds, a hitch the player sees.
+    /// few seconds, a hitch the player sees. The test process tiers its code as the game does
+    /// (no profile-guided tiering), so an enumerator the game would box is counted here too.
     /// </summary>
     [Theory]
     [MemberData(nameof(PlayScenes))]
