@@ -6,9 +6,15 @@ namespace PetGame.Platform.Physics;
 /// <summary>A box collider; <see cref="Size"/> is the full edge lengths in metres.</summary>
 public sealed class BoxCollider : Collider
 {
-    public Vector3 Size = Vector3.One;
+    private Vector3 size = Vector3.One;
 
-    private protected override (Vector4 Numbers, object? Data) SizeKey() => (new Vector4(Size, 0f), null);
+    public Vector3 Size
+    {
+        get => size;
+        set => Set(ref size, value);
+    }
+
+    private protected override Vector4 SizeKey() => new(Size, 0f);
 
     internal override void CreateShapes(Vector3 scale, List<RigidBodyShape> into)
     {

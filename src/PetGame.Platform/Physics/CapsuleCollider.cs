@@ -9,13 +9,29 @@ namespace PetGame.Platform.Physics;
 /// </summary>
 public sealed class CapsuleCollider : Collider
 {
-    public float Radius = 0.5f;
+    private float radius = 0.5f;
+    private float height = 2f;
+    private int direction = 1;
 
-    public float Height = 2f;
+    public float Radius
+    {
+        get => radius;
+        set => Set(ref radius, value);
+    }
 
-    public int Direction = 1;
+    public float Height
+    {
+        get => height;
+        set => Set(ref height, value);
+    }
 
-    private protected override (Vector4 Numbers, object? Data) SizeKey() => (new Vector4(Radius, Height, Direction, 0f), null);
+    public int Direction
+    {
+        get => direction;
+        set => Set(ref direction, value);
+    }
+
+    private protected override Vector4 SizeKey() => new(Radius, Height, Direction, 0f);
 
     internal override void CreateShapes(Vector3 scale, List<RigidBodyShape> into)
     {

@@ -9,18 +9,29 @@ namespace PetGame.Platform.Physics;
 /// The solid (or, as a trigger, sensing) shape of a scene object. A collider moves with
 /// the nearest <see cref="PhysicsBody"/> on its own object or an ancestor; without one it is
 /// static. A trigger pushes nothing and reports overlaps through <c>OnTriggerBegin</c>.
-/// Enabling or disabling the component adds or removes the shape. The settings are plain fields
-/// (copies of a template get them); changed fields rebuild the shape before the next step or query.
+/// Enabling or disabling the component adds or removes the shape. The settings are read-write
+/// properties (copies of a template get them); a write, or a change of the object's scale, has
+/// the shape rebuilt before the next step or query if what it depends on changed.
 /// </summary>
-public abstract class Collider : Component
+public abstract class Collider : Component, ITransformWatcher
 {
     private static int nextId;
+    private bool isTrigger;
+    private Vector3 center;
 
     /// <summary>A trigger pushes nothing and reports overlaps instead of collisions.</summary>
-    public bool IsTrigger;
+    public bool IsTrigger
+    {
+        get => isTrigger;
+        set => Set(ref isTrigger, value);
+    }
 
     /// <summary>Offset of the shape's centre in the object's local frame, in metres (before scale).</summary>
-    public Vector3 Center;
+    public Vector3 Center
+    {
+        get => center;
+        set => Set(ref center, value);
+    }
 
     internal int Id { get; } = Interlocked.Increment(ref nextId);
 
@@ -39,27 +50,60 @@ public abstract class Collider : Component
     /// <summary>The settings the current shapes were built from; different fields mean a rebuild.</summary>
     internal ShapeSettings Built { get; set; }
 
+    /// <summary>Waiting in the world's queue of colliders whose settings or scale may have changed.</summary>
+    internal bool SettingsQueued { get; set; }
+
     /// <summary>The body this collider moves with, or null when it is static.</summary>
     public PhysicsBody? AttachedBody => Owner?.Body;
 
     /// <summary>The fields the shape depends on, as they are now.</summary>
-    internal ShapeSettings Settings => new(IsTrigger, Center, Transform.LossyScale, SizeKey());
+    internal ShapeSettings Settings
+    {
+        get
+        {
+            var (vertices, indices) = TriangleArrays;
+            return new(IsTrigger, Center, Transform.LossyScale, SizeKey(), vertices, indices);
+        }
+    }
 
-    /// <summary>Whether a field the shapes depend on differs from what they were built from (checked every step, so field by field).</summary>
+    /// <summary>Whether a field the shapes depend on differs from what they were built from (field by field, allocating nothing).</summary>
     internal bool SettingsChanged()
     {
         var built = Built;
-        if (IsTrigger != built.IsTrigger || Center != built.Center || Transform.LossyScale != built.Scale)
+        if (IsTrigger != built.IsTrigger || Center != built.Center || Transform.LossyScale != built.Scale || SizeKey() != built.Size)
         {
             return true;
         }
 
-        var (numbers, data) = SizeKey();
-        return numbers != built.Size.Numbers || !Equals(data, built.Size.Data);
+        var (vertices, indices) = TriangleArrays;
+        return !ReferenceEquals(vertices, built.Vertices) || !ReferenceEquals(indices, built.Indices);
     }
 
-    /// <summary>The kind's own size fields (and, for meshes, the triangle arrays).</summary>
-    private protected abstract (Vector4 Numbers, object? Data) SizeKey();
+    /// <summary>The kind's own size fields.</summary>
+    private protected abstract Vector4 SizeKey();
+
+    /// <summary>A mesh's arrays (compared by reference: new arrays mean new triangles); none for the other kinds.</summary>
+    private protected virtual (Vector3[]? Vertices, int[]? Indices) TriangleArrays => (null, null);
+
+    /// <summary>Writes a setting and tells the world, which rebuilds the shape before the next step or query if it changed.</summary>
+    private protected void Set<T>(ref T setting, T value)
+    {
+        setting = value;
+        Owner?.World.QueueSettings(this);
+    }
+
+    /// <summary>A new scale reaches the shape this way; a trigger that moved is tested again.</summary>
+    void ITransformWatcher.TransformMoved()
+    {
+        if (Owner is { } owner)
+        {
+            owner.World.QueueSettings(this);
+            if (Trigger is { } proxy)
+            {
+                owner.World.QueueTrigger(proxy);
+            }
+        }
+    }
 
     protected override void OnActivated() => PhysicsWorld.Find()?.Add(this);
 

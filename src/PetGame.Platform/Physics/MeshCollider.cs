@@ -11,11 +11,22 @@ namespace PetGame.Platform.Physics;
 /// </summary>
 public sealed class MeshCollider : Collider
 {
+    private Vector3[] vertices = [];
+    private int[] indices = [];
+
     /// <summary>Vertices in the object's local frame; set with <see cref="SetTriangles"/> (assign new arrays to change them).</summary>
-    public Vector3[] Vertices = [];
+    public Vector3[] Vertices
+    {
+        get => vertices;
+        set => Set(ref vertices, value);
+    }
 
     /// <summary>Three vertex indices a triangle.</summary>
-    public int[] Indices = [];
+    public int[] Indices
+    {
+        get => indices;
+        set => Set(ref indices, value);
+    }
 
     public int TriangleCount => Indices.Length / 3;
 
@@ -38,7 +49,9 @@ public sealed class MeshCollider : Collider
         Indices = [.. triangleIndices];
     }
 
-    private protected override (Vector4 Numbers, object? Data) SizeKey() => (default, (Vertices, Indices));
+    private protected override Vector4 SizeKey() => default;
+
+    private protected override (Vector3[]? Vertices, int[]? Indices) TriangleArrays => (Vertices, Indices);
 
     internal override void CreateShapes(Vector3 scale, List<RigidBodyShape> into)
     {

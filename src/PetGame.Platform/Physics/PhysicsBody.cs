@@ -15,29 +15,72 @@ public sealed class PhysicsBody : Component
 {
     private Vector3 velocity;
     private Vector3 angularVelocity;
+    private bool isKinematic;
+    private bool useGravity = true;
+    private bool detectCollisions = true;
+    private bool freezeRotation;
+    private float mass = 1f;
+    private float friction = 0.5f;
+    private float drag;
+    private float angularDrag = 0.05f;
+
+    // The settings tell the world when they are written, so that a body whose settings stay
+    // as they are costs nothing in a step's settings pass.
 
     /// <summary>Follows its transform and ignores forces and gravity.</summary>
-    public bool IsKinematic;
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set => Set(ref isKinematic, value);
+    }
 
-    public bool UseGravity = true;
+    public bool UseGravity
+    {
+        get => useGravity;
+        set => Set(ref useGravity, value);
+    }
 
     /// <summary>When false the body's colliders neither touch nor are found by queries.</summary>
-    public bool DetectCollisions = true;
+    public bool DetectCollisions
+    {
+        get => detectCollisions;
+        set => Set(ref detectCollisions, value);
+    }
 
     /// <summary>Keeps the body upright: contacts and forces never turn it (characters).</summary>
-    public bool FreezeRotation;
+    public bool FreezeRotation
+    {
+        get => freezeRotation;
+        set => Set(ref freezeRotation, value);
+    }
 
     /// <summary>Mass in kilograms (at least 0.001).</summary>
-    public float Mass = 1f;
+    public float Mass
+    {
+        get => mass;
+        set => Set(ref mass, value);
+    }
 
     /// <summary>Surface friction, 0 (ice) to about 1.</summary>
-    public float Friction = 0.5f;
+    public float Friction
+    {
+        get => friction;
+        set => Set(ref friction, value);
+    }
 
     /// <summary>Air drag: the fraction of its speed, per second, the body loses (0 = none).</summary>
-    public float Drag;
+    public float Drag
+    {
+        get => drag;
+        set => Set(ref drag, value);
+    }
 
     /// <summary>The fraction of its spin, per second, the body loses; a little keeps tumbling objects from spinning for ever.</summary>
-    public float AngularDrag = 0.05f;
+    public float AngularDrag
+    {
+        get => angularDrag;
+        set => Set(ref angularDrag, value);
+    }
 
     /// <summary>The world record while the body takes part in physics.</summary>
     internal PhysicsObject? Record;
@@ -98,10 +141,10 @@ public sealed class PhysicsBody : Component
         switch (mode)
         {
             case ForceMode.Force:
-                PendingForce += force;
+                AddPendingForce(force);
                 break;
             case ForceMode.Acceleration:
-                PendingForce += force * EffectiveMass;
+                AddPendingForce(force * EffectiveMass);
                 break;
             case ForceMode.Impulse:
                 ChangeVelocity(force / EffectiveMass);
@@ -149,6 +192,26 @@ public sealed class PhysicsBody : Component
 
     /// <summary>The velocities kept while the body was outside the world.</summary>
     internal (Vector3 Linear, Vector3 Angular) PendingVelocity => (velocity, angularVelocity);
+
+    /// <summary>A force for the next step; the world's next pull hands it to the body (on entering, if outside).</summary>
+    private void AddPendingForce(Vector3 force)
+    {
+        PendingForce += force;
+        if (Record is { } record)
+        {
+            record.World.QueuePull(record);
+        }
+    }
+
+    /// <summary>Writes a setting and tells the world, which applies what changed before the next step or query.</summary>
+    private void Set<T>(ref T setting, T value)
+    {
+        setting = value;
+        if (Record is { } record)
+        {
+            record.World.QueueSettings(record);
+        }
+    }
 
     /// <summary>An instant change of velocity; outside the world it is kept until the body enters.</summary>
     private void ChangeVelocity(Vector3 change)

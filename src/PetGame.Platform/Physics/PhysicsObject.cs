@@ -8,17 +8,22 @@ namespace PetGame.Platform.Physics;
 /// <summary>
 /// One Jitter body in the world and the scene object it follows: a <see cref="PhysicsBody"/>'s
 /// object, or an object whose colliders have no body above them (static).
+/// It watches its transform, so that the world looks at it only in the steps after something
+/// moved it, changed its settings or pushed it.
 /// </summary>
-internal sealed class PhysicsObject
+internal sealed class PhysicsObject : ITransformWatcher
 {
-    public PhysicsObject(SceneObject owner, PhysicsBody? body, RigidBody rigid)
+    public PhysicsObject(PhysicsWorld world, SceneObject owner, PhysicsBody? body, RigidBody rigid)
     {
+        World = world;
         Owner = owner;
         Transform = owner.Transform;
         Body = body;
         Rigid = rigid;
         Depth = DepthOf(owner.Transform);
     }
+
+    public PhysicsWorld World { get; }
 
     public SceneObject Owner { get; }
 
@@ -34,6 +39,23 @@ internal sealed class PhysicsObject
 
     /// <summary>Depth in the hierarchy: parents write their pose before their children.</summary>
     public int Depth { get; }
+
+    /// <summary>The place in the world's list of records (depth first, then joining order); the steps visit records in this order.</summary>
+    public long Order { get; set; }
+
+    /// <summary>Whether it still belongs to the world (a record left in a queue after it left is passed over).</summary>
+    public bool InWorld { get; set; } = true;
+
+    /// <summary>Waiting in the world's queue of records the next pose pull looks at.</summary>
+    public bool PullQueued { get; set; }
+
+    /// <summary>Waiting in the world's queue of records whose body settings may have changed.</summary>
+    public bool SettingsQueued { get; set; }
+
+    /// <summary>Whether it is in the world's list of dynamic records, the ones the pose push visits.</summary>
+    public bool ListedDynamic { get; set; }
+
+    void ITransformWatcher.TransformMoved() => World.QueuePull(this);
 
     /// <summary>The pose last exchanged with the transform; a different transform pose means game code moved it.</summary>
     public Vector3 LastPosition { get; private set; }
@@ -131,7 +153,9 @@ internal sealed class PhysicsObject
 
     public void ApplyMotion()
     {
+        // Not at rest any more: the next pull must look at it.
         KinematicAtRest = false;
+        World.MotionApplied(this);
         if (Body is not { } body)
         {
             Rigid.MotionType = MotionType.Static;

@@ -1,17 +1,45 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
-using PetGame.Platform.Hosting;
 using PetGame.Platform.Scenes;
 
 namespace PetGame.Platform.Physics;
 
 // Which bodies and colliders take part: components joining and leaving, the world records
 // (Jitter bodies and shapes) built for them, and their changed settings applied before a step
-// or a query.
+// or a query. Settings announce their writes, so only what was written is looked at.
 public sealed partial class PhysicsWorld
 {
+    private readonly List<PhysicsObject> settingsQueue = [];
+    private readonly List<Collider> colliderQueue = [];
+
+    /// <summary>Visits records as the list of records holds them: parents first, then in joining order.</summary>
+    private static readonly Comparison<PhysicsObject> RecordOrder = (x, y) => x.Order.CompareTo(y.Order);
+
+    private long nextRecordNumber;
+
+    /// <summary>The body's settings were written: the next step or query compares them with what it applied.</summary>
+    internal void QueueSettings(PhysicsObject record)
+    {
+        if (!record.SettingsQueued)
+        {
+            record.SettingsQueued = true;
+            settingsQueue.Add(record);
+        }
+    }
+
+    /// <summary>The collider's settings were written or its object moved: the next step or query compares them with what its shapes were built from.</summary>
+    internal void QueueSettings(Collider collider)
+    {
+        if (!collider.SettingsQueued)
+        {
+            collider.SettingsQueued = true;
+            colliderQueue.Add(collider);
+        }
+    }
+
     internal void Add(PhysicsBody body)
     {
         if (!bodyRecords.ContainsKey(body) && !pendingBodies.Contains(body))
@@ -36,6 +64,7 @@ public sealed partial class PhysicsWorld
         }
 
         RemoveJointsOf(record);
+        Forget(record);
         objects.Remove(record);
         world.Remove(record.Rigid);
         body.Record = null;
@@ -49,6 +78,7 @@ public sealed partial class PhysicsWorld
         {
             collider.JoinOrder = nextJoinOrder++;
             colliders.Add(collider);
+            collider.Transform.Watch(collider);
             dirty = true;
         }
     }
@@ -57,6 +87,7 @@ public sealed partial class PhysicsWorld
     {
         if (colliders.Remove(collider))
         {
+            collider.Transform.Unwatch(collider);
             rebuild.Remove(collider);
             Detach(collider);
             DispatchOutsideStep();
@@ -64,15 +95,17 @@ public sealed partial class PhysicsWorld
     }
 
     /// <summary>
-    /// Applies changed body fields and marks colliders whose fields changed for a rebuild. Runs
-    /// before every step and, at most once a frame, before a query.
+    /// Applies the body settings written since the last pass and marks colliders whose fields
+    /// (or scale) changed for a rebuild. Runs before every step and before every query.
     /// </summary>
     private void SyncSettings()
     {
-        syncedFrame = Engine.IsRunning ? Engine.Current.Time.FrameCount : syncedFrame;
-        foreach (var record in objects)
+        var records = CollectionsMarshal.AsSpan(settingsQueue);
+        records.Sort(RecordOrder);
+        foreach (var record in records)
         {
-            if (record.ApplySettings())
+            record.SettingsQueued = false;
+            if (record.InWorld && record.ApplySettings())
             {
                 foreach (var collider in record.Colliders)
                 {
@@ -83,24 +116,24 @@ public sealed partial class PhysicsWorld
             }
         }
 
-        foreach (var collider in colliders)
+        settingsQueue.Clear();
+        foreach (var collider in colliderQueue)
         {
+            collider.SettingsQueued = false;
             if (collider.Owner is not null && collider.SettingsChanged())
             {
                 rebuild.Add(collider);
                 dirty = true;
             }
         }
+
+        colliderQueue.Clear();
     }
 
-    /// <summary>Settings and pending changes, brought up to date for a query (settings once a frame).</summary>
+    /// <summary>Settings and pending changes, brought up to date for a query.</summary>
     private void PrepareQuery()
     {
-        if (!Engine.IsRunning || Engine.Current.Time.FrameCount != syncedFrame)
-        {
-            SyncSettings();
-        }
-
+        SyncSettings();
         Resolve();
     }
 
@@ -138,7 +171,7 @@ public sealed partial class PhysicsWorld
     private void CreateRecord(PhysicsBody body)
     {
         var rigid = world.CreateRigidBody();
-        var record = new PhysicsObject(body.SceneObject, body, rigid);
+        var record = new PhysicsObject(this, body.SceneObject, body, rigid);
         var transform = body.Transform;
         rigid.Position = transform.Position;
         rigid.Orientation = transform.Rotation;
@@ -155,7 +188,11 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    /// <summary>Keeps <see cref="objects"/> ordered by hierarchy depth (stable for equal depths).</summary>
+    /// <summary>
+    /// Keeps <see cref="objects"/> ordered by hierarchy depth (stable for equal depths), and gives
+    /// the record its place in that order so that the queues visit records in it too. The record
+    /// watches its transform from now on.
+    /// </summary>
     private void Insert(PhysicsObject record)
     {
         var i = objects.Count;
@@ -165,6 +202,20 @@ public sealed partial class PhysicsWorld
         }
 
         objects.Insert(i, record);
+        record.Order = ((long)record.Depth << 40) | nextRecordNumber++;
+        record.Transform.Watch(record);
+    }
+
+    /// <summary>A record leaves: it stops watching its transform, and the queues pass it over.</summary>
+    private void Forget(PhysicsObject record)
+    {
+        record.InWorld = false;
+        record.Transform.Unwatch(record);
+        if (record.ListedDynamic)
+        {
+            dynamics.Remove(record);
+            record.ListedDynamic = false;
+        }
     }
 
     /// <summary>The nearest body on the collider's object or above it; else the object's static record.</summary>
@@ -183,13 +234,13 @@ public sealed partial class PhysicsWorld
         if (!staticRecords.TryGetValue(owner, out var statics))
         {
             var rigid = world.CreateRigidBody();
-            statics = new PhysicsObject(owner, null, rigid);
+            statics = new PhysicsObject(this, owner, null, rigid);
             rigid.Position = owner.Transform.Position;
             rigid.Orientation = owner.Transform.Rotation;
             statics.SeeTransformPose();
-            statics.ApplyMotion();
             staticRecords[owner] = statics;
             Insert(statics);
+            statics.ApplyMotion();
         }
 
         return statics;
@@ -261,6 +312,7 @@ public sealed partial class PhysicsWorld
             var record = objects[i];
             if (record.IsStatic && record.Colliders.Count == 0)
             {
+                Forget(record);
                 objects.RemoveAt(i);
                 staticRecords.Remove(record.Owner);
                 world.Remove(record.Rigid);

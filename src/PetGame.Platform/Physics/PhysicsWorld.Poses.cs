@@ -1,12 +1,58 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Jitter2.LinearMath;
 
 namespace PetGame.Platform.Physics;
 
+// Poses between transforms and bodies. Most records rest: the pull visits only the records in
+// its queue (moved by game code, coasting kinematic bodies, a force waiting, just joined or
+// switched), and the push only the dynamic ones.
 public sealed partial class PhysicsWorld
 {
     /// <summary>A kinematic body that jumps farther than this in one step is teleported instead of swept (metres).</summary>
     private const float KinematicTeleportDistance = 2f;
+
+    private readonly List<PhysicsObject> pullQueue = [];
+    private readonly List<PhysicsObject> coasting = [];
+
+    /// <summary>The dynamic records, in the records' order (parents first).</summary>
+    private readonly List<PhysicsObject> dynamics = [];
+
+    /// <summary>The next pull looks at the record: its transform moved, it was switched or pushed.</summary>
+    internal void QueuePull(PhysicsObject record)
+    {
+        if (!record.PullQueued)
+        {
+            record.PullQueued = true;
+            pullQueue.Add(record);
+        }
+    }
+
+    /// <summary>The record's motion was set from its body (or as static): the pull looks at it, and the push's list follows.</summary>
+    internal void MotionApplied(PhysicsObject record)
+    {
+        QueuePull(record);
+        var dynamic = record.IsDynamic;
+        if (dynamic == record.ListedDynamic)
+        {
+            return;
+        }
+
+        record.ListedDynamic = dynamic;
+        if (!dynamic)
+        {
+            dynamics.Remove(record);
+            return;
+        }
+
+        var i = dynamics.Count;
+        while (i > 0 && dynamics[i - 1].Order > record.Order)
+        {
+            i--;
+        }
+
+        dynamics.Insert(i, record);
+    }
 
     /// <summary>
     /// Transforms into bodies. Kinematic bodies get the velocity that carries them to their
@@ -16,69 +62,95 @@ public sealed partial class PhysicsWorld
     /// </summary>
     private void PullPoses(float dt)
     {
-        foreach (var record in objects)
+        // In the order they were queued: each record's pull stands alone, and sorting the moving
+        // limbs every step would cost more than the pull of the resting props it saves.
+        foreach (var record in CollectionsMarshal.AsSpan(pullQueue))
         {
-            var rigid = record.Rigid;
-            if (!record.TransformMayHaveMoved && (!record.IsKinematic || record.KinematicAtRest))
+            record.PullQueued = false;
+            if (record.InWorld)
             {
-                // Nothing moved it since the last exchange, and a kinematic one is not still
-                // coasting (at rest means its last pull left it no speed, and nothing else gives
-                // a kinematic body any).
-                ApplyPendingForce(record, dt);
-                continue;
+                Pull(record, dt);
             }
+        }
 
-            var transform = record.Transform;
-            var position = transform.Position;
-            var rotation = transform.Rotation;
-            if (record.IsKinematic)
-            {
-                Vector3 current = rigid.Position;
-                Quaternion turn = rigid.Orientation;
-                if (Vector3.DistanceSquared(current, position) > KinematicTeleportDistance * KinematicTeleportDistance)
-                {
-                    rigid.Position = position;
-                    rigid.Orientation = rotation;
-                    rigid.Velocity = JVector.Zero;
-                    rigid.AngularVelocity = JVector.Zero;
-                }
-                else if (rigid.IsActive)
-                {
-                    // Awake already: the velocities go straight into the body's data, without the
-                    // setters' wake-up bookkeeping (the bulk of the cost for animated limbs).
-                    ref var data = ref rigid.Data;
-                    data.Velocity = (position - current) / dt;
-                    data.AngularVelocity = AngularVelocityBetween(turn, rotation, dt);
-                }
-                else
-                {
-                    rigid.Velocity = (position - current) / dt;
-                    rigid.AngularVelocity = AngularVelocityBetween(turn, rotation, dt);
-                }
+        pullQueue.Clear();
 
-                var moved = position != current || rotation != turn;
-                if (moved)
-                {
-                    rigid.SetActivationState(true);
-                }
+        // A kinematic body still moving gets looked at again next step, moved or not.
+        foreach (var record in coasting)
+        {
+            QueuePull(record);
+        }
 
-                record.KinematicAtRest = !moved;
-                MarkMoved(record);
-            }
-            else if (position != record.LastPosition || rotation != record.LastRotation)
+        coasting.Clear();
+    }
+
+    private void Pull(PhysicsObject record, float dt)
+    {
+        var rigid = record.Rigid;
+        if (!record.TransformMayHaveMoved && (!record.IsKinematic || record.KinematicAtRest))
+        {
+            // Nothing moved it since the last exchange, and a kinematic one is not still
+            // coasting (at rest means its last pull left it no speed, and nothing else gives
+            // a kinematic body any).
+            ApplyPendingForce(record, dt);
+            return;
+        }
+
+        var transform = record.Transform;
+        var position = transform.Position;
+        var rotation = transform.Rotation;
+        if (record.IsKinematic)
+        {
+            Vector3 current = rigid.Position;
+            Quaternion turn = rigid.Orientation;
+            if (Vector3.DistanceSquared(current, position) > KinematicTeleportDistance * KinematicTeleportDistance)
             {
                 rigid.Position = position;
                 rigid.Orientation = rotation;
-                MarkMoved(record);
-                if (record.IsDynamic)
-                {
-                    rigid.SetActivationState(true);
-                }
+                rigid.Velocity = JVector.Zero;
+                rigid.AngularVelocity = JVector.Zero;
+            }
+            else if (rigid.IsActive)
+            {
+                // Awake already: the velocities go straight into the body's data, without the
+                // setters' wake-up bookkeeping (the bulk of the cost for animated limbs).
+                ref var data = ref rigid.Data;
+                data.Velocity = (position - current) / dt;
+                data.AngularVelocity = AngularVelocityBetween(turn, rotation, dt);
+            }
+            else
+            {
+                rigid.Velocity = (position - current) / dt;
+                rigid.AngularVelocity = AngularVelocityBetween(turn, rotation, dt);
             }
 
-            record.SeeTransformPose(position, rotation);
-            ApplyPendingForce(record, dt);
+            var moved = position != current || rotation != turn;
+            if (moved)
+            {
+                rigid.SetActivationState(true);
+            }
+
+            record.KinematicAtRest = !moved;
+            if (moved)
+            {
+                coasting.Add(record);
+            }
+
+            MarkMoved(record);
         }
+        else if (position != record.LastPosition || rotation != record.LastRotation)
+        {
+            rigid.Position = position;
+            rigid.Orientation = rotation;
+            MarkMoved(record);
+            if (record.IsDynamic)
+            {
+                rigid.SetActivationState(true);
+            }
+        }
+
+        record.SeeTransformPose(position, rotation);
+        ApplyPendingForce(record, dt);
     }
 
     private static void ApplyPendingForce(PhysicsObject record, float dt)
@@ -96,7 +168,7 @@ public sealed partial class PhysicsWorld
     private void PushPoses()
     {
         var awake = 0;
-        foreach (var record in objects)
+        foreach (var record in dynamics)
         {
             if (!record.IsDynamic || !record.Rigid.IsActive)
             {

@@ -9,10 +9,13 @@ namespace PetGame.Platform.Physics;
 // it begins once and is forgotten when the overlap ends. Most triggers and most solids of a
 // scene rest, and a pair whose two sides did not move keeps its last answer, so each step tests
 // only what moved: a trigger that moved against everything around it, and a solid that moved
-// against the resting triggers its shapes reach (found through a tree of trigger boxes).
+// against the resting triggers its shapes reach (found through a tree of trigger boxes). Moved
+// triggers come from a queue that their transforms feed.
 public sealed partial class PhysicsWorld
 {
-    private readonly List<TriggerProxy> triggers = [];
+    private readonly List<TriggerProxy> triggerQueue = [];
+    private readonly List<TriggerProxy> triggersWaiting = [];
+    private int triggerCount;
     private readonly DynamicTree triggerTree = new((_, _) => false);
     private readonly List<IDynamicTreeProxy> triggerHits = [];
     private readonly List<PhysicsObject> movedObjects = [];
@@ -31,17 +34,22 @@ public sealed partial class PhysicsWorld
         }
     }
 
+    /// <summary>The trigger may have moved (or just joined): the next trigger pass tests it against everything around it.</summary>
+    internal void QueueTrigger(TriggerProxy proxy)
+    {
+        if (!proxy.Queued)
+        {
+            proxy.Queued = true;
+            triggerQueue.Add(proxy);
+        }
+    }
+
     private void AddTrigger(Collider collider, RigidBodyShape shape)
     {
         var proxy = new TriggerProxy(collider, shape);
         collider.Trigger = proxy;
-        var i = triggers.Count;
-        while (i > 0 && triggers[i - 1].Collider.JoinOrder > collider.JoinOrder)
-        {
-            i--;
-        }
-
-        triggers.Insert(i, proxy);
+        triggerCount++;
+        QueueTrigger(proxy);
     }
 
     private void RemoveTrigger(Collider collider)
@@ -51,7 +59,7 @@ public sealed partial class PhysicsWorld
             return;
         }
 
-        triggers.Remove(proxy);
+        triggerCount--;
         if (proxy.Placed)
         {
             triggerTree.RemoveProxy(proxy);
@@ -65,15 +73,33 @@ public sealed partial class PhysicsWorld
     private void DetectTriggers()
     {
         var firstBegin = events.Count;
-        foreach (var proxy in triggers)
+        foreach (var proxy in triggerQueue)
         {
-            if (proxy.HasMoved && Senses(proxy))
+            proxy.Queued = false;
+            if (proxy.Collider.Trigger != proxy || !proxy.HasMoved)
+            {
+                continue; // gone, or already tested where it stands
+            }
+
+            if (Senses(proxy))
             {
                 TestAgainstSurroundings(proxy);
             }
+            else
+            {
+                triggersWaiting.Add(proxy);
+            }
         }
 
-        for (var i = 0; i < movedObjects.Count && triggers.Count > 0; i++)
+        // A trigger that moved while it sensed nothing is tested once it senses again.
+        triggerQueue.Clear();
+        foreach (var proxy in triggersWaiting)
+        {
+            QueueTrigger(proxy);
+        }
+
+        triggersWaiting.Clear();
+        for (var i = 0; i < movedObjects.Count && triggerCount > 0; i++)
         {
             var record = movedObjects[i];
             foreach (var collider in record.Colliders)
@@ -152,6 +178,7 @@ public sealed partial class PhysicsWorld
 
     private void TestPair(TriggerProxy proxy, Collider solid, RigidBodyShape other)
     {
+
         var rigid = other.RigidBody;
         var otherOrientation = rigid.Orientation;
         var otherPosition = rigid.Position;

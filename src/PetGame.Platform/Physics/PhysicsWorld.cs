@@ -41,7 +41,6 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     private readonly List<RigidBodyShape> shapeScratch = [];
     private bool dirty;
     private int nextJoinOrder;
-    private long syncedFrame = -1;
 
     public PhysicsWorld(int threadCount = DefaultThreadCount)
     {

@@ -6,9 +6,15 @@ namespace PetGame.Platform.Physics;
 /// <summary>A sphere collider; the radius is in metres, scaled by the largest axis of the object's scale.</summary>
 public sealed class SphereCollider : Collider
 {
-    public float Radius = 0.5f;
+    private float radius = 0.5f;
 
-    private protected override (Vector4 Numbers, object? Data) SizeKey() => (new Vector4(Radius, 0f, 0f, 0f), null);
+    public float Radius
+    {
+        get => radius;
+        set => Set(ref radius, value);
+    }
+
+    private protected override Vector4 SizeKey() => new(Radius, 0f, 0f, 0f);
 
     internal override void CreateShapes(Vector3 scale, List<RigidBodyShape> into)
     {

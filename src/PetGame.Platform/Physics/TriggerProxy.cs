@@ -39,6 +39,9 @@ internal sealed class TriggerProxy(Collider collider, RigidBodyShape shape) : ID
 
     public bool HasMoved => !Placed || PoseVersion != transform.PoseVersion;
 
+    /// <summary>Waiting in the world's queue of triggers that may have moved.</summary>
+    public bool Queued { get; set; }
+
     /// <summary>Takes the trigger's pose now, for a test against everything around it in step <paramref name="step"/>.</summary>
     public void Place(long step)
     {

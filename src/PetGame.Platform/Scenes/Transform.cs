@@ -28,6 +28,9 @@ public sealed class Transform
     private bool scalesThenTurns;
     private bool matrixDirty = true;
 
+    // Told of every pose version change (the physics' bodies and colliders); most transforms have none.
+    private List<ITransformWatcher>? watchers;
+
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     /// <summary>
@@ -289,6 +292,17 @@ public sealed class Transform
 
     internal int IndexOfChild(Transform child) => children.IndexOf(child);
 
+    /// <summary>From now on <paramref name="watcher"/> hears each change of <see cref="PoseVersion"/>.</summary>
+    internal void Watch(ITransformWatcher watcher) => (watchers ??= []).Add(watcher);
+
+    internal void Unwatch(ITransformWatcher watcher)
+    {
+        if (watchers is { } list && list.Remove(watcher) && list.Count == 0)
+        {
+            watchers = null;
+        }
+    }
+
     /// <summary>
     /// Marks the world values of this transform and everything below it as out of date. A
     /// transform that is dirty already has a dirty subtree (reading a pose cleans the chain above
@@ -304,6 +318,14 @@ public sealed class Transform
         poseDirty = true;
         matrixDirty = true;
         PoseVersion++;
+        if (watchers is { } list)
+        {
+            for (var i = 0; i < list.Count; i++)
+            {
+                list[i].TransformMoved();
+            }
+        }
+
         foreach (var child in children)
         {
             child.MarkMoved();
