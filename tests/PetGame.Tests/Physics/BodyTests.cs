@@ -124,6 +124,22 @@ public sealed class BodyTests : IDisposable
     }
 
     [Theory]
+    [InlineData(ForceMode.Force)]
+    [InlineData(ForceMode.Acceleration)]
+    public void AddForce_OnABodyAsleepOnTheFloor_ActsInTheNextStep(ForceMode mode)
+    {
+        scene.Floor();
+        var box = scene.Box("Box", new Vector3(0, 0.5f, 0), Vector3.One);
+        scene.Seconds(3);
+        Assert.True(box.IsSleeping);
+
+        box.AddForce(new Vector3(0, 1200, 0), mode); // over one step: 20 m/s up for its 1 kg
+        scene.Host.Step();
+
+        Assert.InRange(box.Velocity.Y, 19f, 20f);
+    }
+
+    [Theory]
     [InlineData(3f, 0f, 6f, 1f, 0f, 5f)]    // halfway to the radius: half strength, straight out
     [InlineData(3f, 3f, 6f, 0.7071f, 0.7071f, 5f)] // centre shifted down 3 m: pushed up at 45 degrees
     [InlineData(1.5f, 0f, 6f, 1f, 0f, 7.5f)] // a quarter of the way: three quarters
