@@ -18,6 +18,7 @@ internal static class Program
             "parkshots" when options.Length == 1 => ParkScreenshots.Save(options[0]),
             "level" => LevelBenchmark.Run(options),
             "menus" => MenuRoundTripBenchmark.Run(),
+            "overlays" => OverlayBenchmark.Run(options),
             "soak" => SoakBenchmark.Run(options),
             _ => null,
         };
@@ -25,7 +26,7 @@ internal static class Program
         if (result is null)
         {
             // Each mode lists its own options in its file's summary, so this line changes only with the modes.
-            Console.Error.WriteLine("usage: PetGame.Bench engine|prefs|render|ui|hud|physics|parkshots|level|menus|soak [options of the mode]");
+            Console.Error.WriteLine("usage: PetGame.Bench engine|prefs|render|ui|hud|physics|parkshots|level|menus|overlays|soak [options of the mode]");
             return 2;
         }
 

@@ -1,0 +1,160 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using PetGame.Content;
+using PetGame.Content.Levels;
+using PetGame.Content.Park;
+using PetGame.Desktop.Advertising;
+using PetGame.Desktop.Hosting;
+using PetGame.Desktop.Rendering;
+using PetGame.Desktop.Ui;
+using PetGame.Guidance;
+using PetGame.Level;
+using PetGame.Platform.Hosting;
+using PetGame.Progress;
+using Raylib_cs;
+
+namespace PetGame.Bench;
+
+/// <summary>
+/// The frames a player meets with cards up, in a real window with vsync off: the Park with its
+/// mission card, in plain play, with the pause card, and the main menu with and without an ad
+/// card over it. For each it prints the median of the 3D scene's and the UI's time (each clock
+/// stops after the GL has finished) and of the whole frame. Time stands still between frames
+/// (fixed steps), so a run draws the same pictures every time.
+/// Options: --frames N (measured frames a case), --size WxH, --screenshots FOLDER (each case's
+/// last frame as a PNG, to compare two builds pixel by pixel).
+/// </summary>
+internal static class OverlayBenchmark
+{
+    private const int WarmupFrames = 30;
+    private const int MainMenuSceneIndex = 1;
+
+    /// <returns>The result line, or null for options it does not know.</returns>
+    public static string? Run(string[] args)
+    {
+        var frames = 200;
+        var width = 1280;
+        var height = 720;
+        string? folder = null;
+        for (var i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--frames" when i + 1 < args.Length:
+                    frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
+                    break;
+                case "--size" when i + 1 < args.Length:
+                    var parts = args[++i].Split('x');
+                    width = int.Parse(parts[0], CultureInfo.InvariantCulture);
+                    height = int.Parse(parts[1], CultureInfo.InvariantCulture);
+                    break;
+                case "--screenshots" when i + 1 < args.Length:
+                    folder = Path.GetFullPath(args[++i]);
+                    Directory.CreateDirectory(folder);
+                    break;
+                default:
+                    return null;
+            }
+        }
+
+        using var window = new BenchWindow(width, height, "overlay benchmark");
+        using var host = HeadlessHost.Create(new HeadlessHostOptions { Seed = 3 });
+        var defaults = RendererDefaults.For(SystemGl.RendererName());
+        using var view = new SceneView(defaults.Shadows);
+        using var ui = new UiRenderer(Console.Error.WriteLine);
+        var ads = new DesktopAdvertisingService();
+        var adCard = new AdOverlay(ads);
+        var engine = host.Engine;
+        GameScenes.Install(engine);
+        engine.Preferences.SetInt(PreferenceKeys.DogPlayerFirstPay, 1);
+        engine.Preferences.SetInt(PreferenceKeys.FirstTimePlay, 1);
+        engine.Preferences.SetInt(PreferenceKeys.LevelSelected, 0);
+        var bench = new Case(host, view, ui, adCard, frames, folder);
+
+        host.LoadScene(ParkScene.BuildIndex);
+        // The intro flies over the Park first; the mission card comes up after it.
+        var mission = GameManagerScript.Live!.ObjectiveMenu!.SceneObject;
+        for (var f = 0; f < 1200 && !mission.ActiveInHierarchy; f++)
+        {
+            host.Step();
+        }
+
+        var lines = new List<string> { bench.Measure("park_mission") };
+        host.Ui.Tap(mission.Transform.FindDeep(DialogButtons.Start)!.SceneObject);
+        bench.Frames(60);
+        lines.Add(bench.Measure("park_play"));
+        host.Input.Tap(LevelQuestManager.PauseInput);
+        bench.Frames(30);
+        lines.Add(bench.Measure("park_pause"));
+
+        host.LoadScene(MainMenuSceneIndex);
+        bench.Frames(60);
+        lines.Add(bench.Measure("menu"));
+        ads.ShowInterstitial();
+        lines.Add(bench.Measure("menu_ad"));
+        ads.Close();
+
+        foreach (var line in lines.SkipLast(1))
+        {
+            Console.WriteLine(line);
+        }
+
+        return lines[^1];
+    }
+
+    private sealed class Case(HeadlessHost host, SceneView view, UiRenderer ui, AdOverlay adCard, int frames, string? folder)
+    {
+        /// <summary>Steps and draws frames without measuring them (cards coming in, a scene settling).</summary>
+        public void Frames(int count)
+        {
+            for (var f = 0; f < count; f++)
+            {
+                Draw(null, null, null);
+            }
+        }
+
+        public string Measure(string name)
+        {
+            Frames(WarmupFrames);
+            var scene = new FrameTimings();
+            var overlay = new FrameTimings();
+            var whole = new FrameTimings();
+            for (var f = 0; f < frames; f++)
+            {
+                var started = Stopwatch.GetTimestamp();
+                Draw(scene, overlay, folder is not null && f == frames - 1 ? Path.Combine(folder, name + ".png") : null);
+                whole.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            }
+
+            return string.Create(
+                CultureInfo.InvariantCulture,
+                $"overlay case={name} widgets={host.Engine.Ui.Nodes.Count} scene_ms={scene.Percentile(0.5):F2} ui_ms={overlay.Percentile(0.5):F2} frame_ms={whole.Percentile(0.5):F2}");
+        }
+
+        private void Draw(FrameTimings? scene, FrameTimings? overlay, string? screenshot)
+        {
+            var engine = host.Engine;
+            host.Step();
+            engine.Ui.ScreenSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+            Raylib.BeginDrawing();
+            var started = Stopwatch.GetTimestamp();
+            view.Draw(engine);
+            Rlgl.DrawRenderBatchActive();
+            SystemGl.Finish();
+            scene?.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            started = Stopwatch.GetTimestamp();
+            ui.Draw(engine);
+            adCard.Draw(ui, engine.Ui.ScreenSize, engine.Time.RealTime);
+            Rlgl.DrawRenderBatchActive();
+            SystemGl.Finish();
+            overlay?.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            if (screenshot is not null)
+            {
+                ScreenCapture.Save(screenshot);
+            }
+
+            Raylib.EndDrawing();
+        }
+    }
+}
