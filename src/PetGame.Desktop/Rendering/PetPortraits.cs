@@ -27,6 +27,9 @@ internal sealed class PetPortraits : IDisposable
     /// <summary>How many portraits have been rendered so far.</summary>
     public int Count => pictures.Count;
 
+    /// <summary>Whether pet index <paramref name="petIndex"/>'s portrait is rendered already.</summary>
+    public bool IsRendered(int petIndex) => pictures.ContainsKey(petIndex);
+
     /// <summary>The portrait of pet index <paramref name="petIndex"/>, rendered now if it is the first time.</summary>
     public Texture2D For(int petIndex)
     {

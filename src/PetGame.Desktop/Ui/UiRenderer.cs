@@ -20,41 +20,55 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>Height of a button's darker bottom lip, in canvas units: the toy-button look.</summary>
     private const float ButtonLip = 5f;
 
-    /// <summary>An on-screen control under a finger lights up in the accent colour.</summary>
-    private static readonly Rgba WidgetPressedGlow = UiPalette.Accent.WithAlpha(0.8f);
-    private static readonly Rgba WidgetDisabledTint = new(0.62f, 0.62f, 0.66f, 0.6f);
-
-    /// <summary>Below this alpha nothing is drawn (an element faded out).</summary>
-    private const float MinVisibleAlpha = 0.003f;
-
-    /// <summary>Below this many pixels per canvas unit an element is too small to see.</summary>
-    private const float MinVisibleScale = 0.001f;
+    /// <summary>
+    /// A group is kept as one picture only where its elements cover at least this share of the
+    /// picture: a HUD's corners would otherwise make a whole-screen picture of mostly nothing,
+    /// which costs a software renderer as much as a whole-screen fill.
+    /// </summary>
+    private const float MinPictureCover = 0.5f;
 
     /// <summary>A canvas of the default reference size, kept for the overlays that scale like one.</summary>
     private static readonly Canvas DefaultCanvas = new();
 
     private readonly UiFont font;
     private readonly LabelCache labels = new();
+    private readonly PanelPictures panels = new();
     private readonly PetPortraits portraits = new();
 
+    /// <summary>This frame's elements in draw order, their looks and the pixels each may touch.</summary>
+    private readonly List<NodeLook> looks = [];
+    private readonly List<ScreenRect> inks = [];
+
     /// <summary>Wrapped lines per label; entries go with their labels.</summary>
-    private readonly ConditionalWeakTable<Text, WrappedText> wrapCache = [];
+    private readonly ConditionalWeakTable<UiRect, WrappedText> wrapCache = [];
+
+    private Vector2 screenSize;
 
     public UiRenderer(Action<string>? log = null) => font = new UiFont(log);
 
     /// <summary>The font file in use, or "raylib default".</summary>
     public string FontSource => font.Source;
 
+    /// <summary>Panels kept as pictures now, and how many of them hold a texture.</summary>
+    public (int Kept, int Painted) PanelCount => (panels.Count, panels.Painted);
+
     /// <summary>Lays the UI out for the current window (the next frame's pointers and keys use the same layout) and draws it.</summary>
     public void Draw(Engine engine)
     {
         labels.BeginFrame();
+        panels.BeginFrame();
         engine.Ui.EnsureLayout();
+        screenSize = engine.Ui.ScreenSize;
+        looks.Clear();
+        inks.Clear();
         foreach (var node in engine.Ui.Nodes)
         {
-            DrawNode(node);
+            var look = NodeLook.Of(node);
+            looks.Add(look);
+            inks.Add(Ink(look));
         }
 
+        DrawRange(0, looks.Count);
         DrawFocus(engine.UiNavigator.FocusedRect, engine.Ui.Nodes.Count > 0 ? engine.Ui.Nodes[0].Scale.Y : 1f, engine.Time.RealTime);
     }
 
@@ -91,99 +105,215 @@ internal sealed class UiRenderer : IDisposable
     public void Dispose()
     {
         labels.Dispose();
+        panels.Dispose();
         portraits.Dispose();
         font.Dispose();
     }
 
-    private void DrawNode(UiNode node)
+    /// <summary>
+    /// Draws the elements <paramref name="start"/> to <paramref name="end"/> in order, each group
+    /// that holds still from its picture (see <see cref="PanelPictures"/>), the rest piece by piece.
+    /// </summary>
+    private void DrawRange(int start, int end)
     {
-        // Faded out, or scaled down to nothing (a control shrinking away): nothing to draw.
-        var alpha = node.Alpha;
-        if (alpha <= MinVisibleAlpha || node.Scale.X <= MinVisibleScale || node.Scale.Y <= MinVisibleScale)
+        var i = start;
+        while (i < end)
         {
-            return;
-        }
+            var groupEnd = GroupEnd(i);
+            if (!Picture.IsPainting && KeepsPicture(i, groupEnd, out var bounds) && panels.Find(looks, i, groupEnd, screenSize) is { } picture)
+            {
+                if (!picture.IsPainted)
+                {
+                    var corner = new Vector2(bounds.X, bounds.Y);
+                    picture.BeginPaint((int)bounds.Width, (int)bounds.Height, corner, corner);
+                    DrawRange(i, groupEnd);
+                    Picture.EndPaint();
+                }
 
-        var sceneObject = node.Rect.SceneObject;
-        var scale = node.Scale.Y;
-        if (sceneObject.GetComponent<Image>() is { IsActiveAndEnabled: true } image)
-        {
-            DrawImage(image, node, sceneObject.GetComponent<UiWidget>());
-        }
+                picture.Put(Vector2.Zero, 1f);
+                i = groupEnd;
+                continue;
+            }
 
-        if (sceneObject.GetComponent<ProgressBar>() is { IsActiveAndEnabled: true } bar)
-        {
-            DrawBar(node.Screen, bar.VisibleValue, Faded(bar.TrackColor, alpha), Faded(bar.Color, alpha), scale);
-        }
-
-        if (sceneObject.GetComponent<Slider>() is { IsActiveAndEnabled: true } slider)
-        {
-            DrawSlider(slider, node.Screen, scale, alpha);
-        }
-
-        if (sceneObject.GetComponent<Joystick>() is { IsActiveAndEnabled: true } stick)
-        {
-            DrawJoystick(stick, node.Screen, scale, alpha);
-        }
-
-        if (sceneObject.GetComponent<Text>() is { IsActiveAndEnabled: true } text && !string.IsNullOrEmpty(text.Value))
-        {
-            DrawLabel(text, node.Screen, scale, alpha);
+            DrawLook(looks[i]);
+            i++;
         }
     }
 
-    private void DrawImage(Image image, UiNode node, UiWidget? widget)
+    /// <summary>One past the last element drawn inside element <paramref name="index"/> (its children and theirs).</summary>
+    private int GroupEnd(int index)
     {
-        var tint = Faded(image.Color, node.Alpha);
-        var look = ButtonLook.Normal;
-        if (widget is Button button)
+        var depth = looks[index].Depth;
+        var end = index + 1;
+        while (end < looks.Count && looks[end].Depth > depth)
         {
-            look = button.Look;
-            tint = ButtonFace(tint, button);
+            end++;
         }
-        else if (widget is not null and not Joystick)
+
+        return end;
+    }
+
+    /// <summary>
+    /// Whether elements <paramref name="start"/> to <paramref name="end"/> are worth one picture:
+    /// a group, or a single element drawn from several shapes (a plain label has its own picture,
+    /// a flat rectangle is one fill already), that covers enough of its picture and shows no pet
+    /// portrait yet to be rendered. <paramref name="bounds"/>: the picture's whole pixels on screen.
+    /// </summary>
+    private bool KeepsPicture(int start, int end, out ScreenRect bounds)
+    {
+        bounds = default;
+        var first = looks[start];
+        if (end - start == 1 && (first.Image is null || first.Image.Value.Sprite == Sprites.Rect) && first.Bar is null && first.Slider is null && first.Stick is null)
         {
-            look = !widget.Interactable ? ButtonLook.Disabled : widget.IsPressed ? ButtonLook.Pressed : ButtonLook.Normal;
-            tint = look switch
+            return false;
+        }
+
+        var left = float.MaxValue;
+        var top = float.MaxValue;
+        var right = float.MinValue;
+        var bottom = float.MinValue;
+        var covered = 0f;
+        for (var i = start; i < end; i++)
+        {
+            if (looks[i].Image?.Portrait is { } pet && !portraits.IsRendered(pet))
             {
-                ButtonLook.Disabled => Tint(tint, WidgetDisabledTint),
-                ButtonLook.Pressed => tint.Lerp(WidgetPressedGlow, 0.7f),
-                _ => tint,
-            };
+                return false;
+            }
+
+            var ink = inks[i];
+            if (ink.Width <= 0f || ink.Height <= 0f)
+            {
+                continue;
+            }
+
+            left = MathF.Min(left, ink.X);
+            top = MathF.Min(top, ink.Y);
+            right = MathF.Max(right, ink.Right);
+            bottom = MathF.Max(bottom, ink.Bottom);
+            covered += ink.Width * ink.Height;
         }
 
-        if (tint.A <= MinVisibleAlpha)
+        if (right <= left || bottom <= top)
         {
-            return;
+            return false;
         }
 
-        var rect = node.Screen;
-        if (image.PreserveAspect)
+        bounds = new ScreenRect(left, top, right - left, bottom - top);
+        return covered >= MinPictureCover * bounds.Width * bounds.Height;
+    }
+
+    /// <summary>
+    /// The whole pixels on screen that drawing <paramref name="look"/> may touch: its box, with room
+    /// for soft shadows, a button's lip and hover rim, a slider's handle, an icon turning, and text
+    /// spilling out; empty when it draws nothing.
+    /// </summary>
+    private ScreenRect Ink(in NodeLook look)
+    {
+        if (!look.DrawsAnything)
         {
-            var side = MathF.Min(rect.Width, rect.Height);
-            rect = new ScreenRect(rect.Center.X - (side / 2f), rect.Center.Y - (side / 2f), side, side);
+            return default;
         }
 
-        if (Sprites.PetPortraitIndex(image.Sprite) is { } pet)
+        var scale = look.Scale;
+        var box = look.Screen;
+        var left = box.X;
+        var top = box.Y;
+        var right = box.Right;
+        var bottom = box.Bottom;
+        if (look.Image is { } image)
+        {
+            var rect = image.Rect;
+            // Soft shadows spread up to 10 units and drop up to 10.5 more; icons turn within a circle.
+            var spread = 12f * scale;
+            var turn = MathF.Min(rect.Width, rect.Height) * 0.2f;
+            left = MathF.Min(left, rect.X - spread - turn);
+            top = MathF.Min(top, rect.Y - spread - turn);
+            right = MathF.Max(right, rect.Right + spread + turn);
+            bottom = MathF.Max(bottom, rect.Bottom + (2f * spread) + turn);
+        }
+
+        if (look.Slider is not null || look.Stick is not null)
+        {
+            var reach = (box.Height * 0.1f) + (6f * scale);
+            left -= reach;
+            top -= reach;
+            right += reach;
+            bottom += reach;
+        }
+
+        if (look.Text is { } text)
+        {
+            var label = LayOut(text, look.Rect, box, scale);
+            var reach = OutlineWidth(label.Size) + ShadowDrop(label.Size) + 1f;
+            for (var i = 0; i < label.Wrapped.Lines.Count; i++)
+            {
+                var line = label.Line(i);
+                left = MathF.Min(left, line.X - reach);
+                top = MathF.Min(top, line.Y - reach);
+                right = MathF.Max(right, line.X + (label.Wrapped.Widths[i] * label.Shrink) + reach);
+                bottom = MathF.Max(bottom, line.Y + label.Size + reach);
+            }
+        }
+
+        // Whole pixels, a pixel more all round for edges that round outwards, and never off the screen.
+        left = MathF.Max(0f, MathF.Floor(left) - 1f);
+        top = MathF.Max(0f, MathF.Floor(top) - 1f);
+        right = MathF.Min(screenSize.X, MathF.Ceiling(right) + 1f);
+        bottom = MathF.Min(screenSize.Y, MathF.Ceiling(bottom) + 1f);
+        return right > left && bottom > top ? new ScreenRect(left, top, right - left, bottom - top) : default;
+    }
+
+    private void DrawLook(in NodeLook look)
+    {
+        var scale = look.Scale;
+        if (look.Image is { } image)
+        {
+            DrawImage(image, scale);
+        }
+
+        if (look.Bar is { } bar)
+        {
+            DrawBar(look.Screen, bar.Value, bar.Track, bar.Fill, scale);
+        }
+
+        if (look.Slider is { } slider)
+        {
+            DrawSlider(slider, look.Screen, scale);
+        }
+
+        if (look.Stick is { } stick)
+        {
+            DrawJoystick(stick, look.Screen, scale);
+        }
+
+        if (look.Text is { } text)
+        {
+            DrawLabel(text, look.Rect, look.Screen, scale);
+        }
+    }
+
+    private void DrawImage(in ImageLook image, float scale)
+    {
+        var rect = image.Rect;
+        var tint = image.Tint;
+        if (image.Portrait is { } pet)
         {
             portraits.Draw(pet, rect, tint);
             return;
         }
 
-        var scale = node.Scale.Y;
-        if (widget is Button && image.Sprite is Sprites.RoundedRect or Sprites.Circle)
+        if (image.OnButton && image.Sprite is Sprites.RoundedRect or Sprites.Circle)
         {
-            DrawButtonFace(image.Sprite, rect, tint, scale, look);
+            DrawButtonFace(image.Sprite, rect, tint, scale, image.Look);
             return;
         }
 
-        var fill = image.VisibleFill;
+        var fill = image.Fill;
         if (fill <= 0f)
         {
             return;
         }
 
-        var rotation = Roll(node.Rect);
         if (image.FillMethod == FillMethod.Radial && fill < 1f)
         {
             DrawRadial(image, rect, fill, tint);
@@ -194,10 +324,10 @@ internal sealed class UiRenderer : IDisposable
         if (clipped)
         {
             var part = FillPart(rect, fill, image.FillMethod, image.FillFlipped);
-            Raylib.BeginScissorMode((int)MathF.Floor(part.X), (int)MathF.Floor(part.Y), (int)MathF.Ceiling(part.Width), (int)MathF.Ceiling(part.Height));
+            Picture.BeginScissor((int)MathF.Floor(part.X), (int)MathF.Floor(part.Y), (int)MathF.Ceiling(part.Width), (int)MathF.Ceiling(part.Height));
         }
 
-        SpritePainter.Draw(image.Sprite, rect, tint, scale, rotation);
+        SpritePainter.Draw(image.Sprite, rect, tint, scale, image.Roll);
         if (clipped)
         {
             Raylib.EndScissorMode();
@@ -239,7 +369,7 @@ internal sealed class UiRenderer : IDisposable
         }
     }
 
-    private static void DrawRadial(Image image, ScreenRect rect, float fill, Rgba tint)
+    private static void DrawRadial(in ImageLook image, ScreenRect rect, float fill, Rgba tint)
     {
         var colour = RaylibConvert.ToColor(tint);
         var radius = MathF.Min(rect.Width, rect.Height) / 2f;
@@ -272,51 +402,59 @@ internal sealed class UiRenderer : IDisposable
         // while it grows and rounds off only when full.
         var inset = MathF.Max(2f, 3f * scale);
         var inner = new ScreenRect(rect.X + inset, rect.Y + inset, rect.Width - (2f * inset), rect.Height - (2f * inset));
-        Raylib.BeginScissorMode((int)inner.X, (int)inner.Y, (int)MathF.Ceiling(inner.Width * value), (int)MathF.Ceiling(inner.Height));
+        Picture.BeginScissor((int)inner.X, (int)inner.Y, (int)MathF.Ceiling(inner.Width * value), (int)MathF.Ceiling(inner.Height));
         SpritePainter.RoundedRect(inner, RaylibConvert.ToColor(fill), scale);
         var shine = new ScreenRect(inner.X + inset, inner.Y + (inner.Height * 0.18f), inner.Width - (2f * inset), inner.Height * 0.22f);
         SpritePainter.RoundedRect(shine, new Color(255, 255, 255, (int)(70 * fill.A)), scale);
         Raylib.EndScissorMode();
     }
 
-    private static void DrawSlider(Slider slider, ScreenRect rect, float scale, float alpha)
+    private static void DrawSlider(in SliderLook slider, ScreenRect rect, float scale)
     {
         var trackHeight = rect.Height * 0.36f;
         var handleRadius = rect.Height * 0.5f;
         var track = new ScreenRect(rect.X + handleRadius, rect.Center.Y - (trackHeight / 2f), rect.Width - (2f * handleRadius), trackHeight);
-        var disabled = !slider.Interactable;
-        var fill = Faded(disabled ? Tint(slider.FillColor, WidgetDisabledTint) : slider.FillColor, alpha);
-        DrawBar(track, slider.NormalizedValue, Faded(slider.TrackColor, alpha), fill, scale);
+        DrawBar(track, slider.Value, slider.Track, slider.Fill, scale);
 
-        var handle = new Vector2(track.X + (track.Width * slider.NormalizedValue), rect.Center.Y);
-        var grow = slider.IsPressed ? 1.08f : 1f;
-        Raylib.DrawCircleV(handle + new Vector2(0f, 3f * scale), handleRadius * grow, Faded(new Color(20, 16, 40, 60), alpha));
-        Raylib.DrawCircleV(handle, handleRadius * grow, RaylibConvert.ToColor(Faded(disabled ? Tint(slider.HandleColor, WidgetDisabledTint) : slider.HandleColor, alpha)));
-        Raylib.DrawRing(handle, handleRadius * grow * 0.55f, handleRadius * grow * 0.7f, 0f, 360f, 32, RaylibConvert.ToColor(fill));
+        var handle = new Vector2(track.X + (track.Width * slider.Value), rect.Center.Y);
+        var grow = slider.Pressed ? 1.08f : 1f;
+        Raylib.DrawCircleV(handle + new Vector2(0f, 3f * scale), handleRadius * grow, Faded(new Color(20, 16, 40, 60), slider.Alpha));
+        Raylib.DrawCircleV(handle, handleRadius * grow, RaylibConvert.ToColor(slider.Handle));
+        Raylib.DrawRing(handle, handleRadius * grow * 0.55f, handleRadius * grow * 0.7f, 0f, 360f, 32, RaylibConvert.ToColor(slider.Fill));
     }
 
-    private static void DrawJoystick(Joystick stick, ScreenRect rect, float scale, float alpha)
+    private static void DrawJoystick(in StickLook stick, ScreenRect rect, float scale)
     {
+        var alpha = stick.Alpha;
         var radius = MathF.Min(rect.Width, rect.Height) / 2f;
         var centre = rect.Center;
-        Raylib.DrawCircleV(centre, radius, RaylibConvert.ToColor(Faded(UiPalette.ControlBase, alpha)));
+        Raylib.DrawCircleV(centre, radius, RaylibConvert.ToColor(NodeLook.Faded(UiPalette.ControlBase, alpha)));
         Raylib.DrawRing(centre, radius - (3f * scale), radius, 0f, 360f, 48, Faded(new Color(255, 255, 255, 130), alpha));
         var knobRadius = radius * 0.42f;
-        var knob = centre + (stick.KnobOffset * (radius - knobRadius));
+        var knob = centre + (stick.Knob * (radius - knobRadius));
         Raylib.DrawCircleV(knob + new Vector2(0f, 4f * scale), knobRadius, Faded(new Color(20, 16, 40, 70), alpha));
-        Raylib.DrawCircleV(knob, knobRadius, Faded(new Color(255, 255, 255, stick.IsPressed ? 240 : 205), alpha));
+        Raylib.DrawCircleV(knob, knobRadius, Faded(new Color(255, 255, 255, stick.Pressed ? 240 : 205), alpha));
         Raylib.DrawRing(knob, knobRadius * 0.55f, knobRadius * 0.7f, 0f, 360f, 32, Faded(new Color(47, 155, 255, 150), alpha));
     }
 
-    private void DrawLabel(Text text, ScreenRect rect, float scale, float alpha)
+    private void DrawLabel(in TextLook text, UiRect key, ScreenRect rect, float scale)
+    {
+        var label = LayOut(text, key, rect, scale);
+        for (var i = 0; i < label.Wrapped.Lines.Count; i++)
+        {
+            DrawLine(label.Wrapped.Lines[i], label.Line(i), label.Size, text.Color, text.Outline, text.Shadow);
+        }
+    }
+
+    /// <summary>Where a label's lines go in its box: wrapped to its width and shrunk (down to half size) where it would still spill out.</summary>
+    private LabelLayout LayOut(in TextLook text, UiRect key, ScreenRect rect, float scale)
     {
         var size = MathF.Max(1f, text.FontSize * scale);
-        var wrapped = Wrap(text, size, rect.Width);
+        var wrapped = Wrap(text, key, size, rect.Width);
         var lines = wrapped.Lines;
         var lineHeight = size * 1.15f;
         var block = new Vector2(wrapped.Widest, lines.Count == 1 ? size : lineHeight * lines.Count);
 
-        // Text that would still spill out of its box shrinks to fit (down to half size) instead.
         var shrink = 1f;
         if (block.X > rect.Width && rect.Width > 0f)
         {
@@ -330,25 +468,16 @@ internal sealed class UiRenderer : IDisposable
 
         // Measured widths grow in step with the size (letter spacing too), so they scale with it.
         shrink = MathF.Max(0.5f, shrink);
-        size *= shrink;
-        lineHeight *= shrink;
         block *= shrink;
-
         var (column, row) = Placement(text.Alignment);
         var top = rect.Y + ((rect.Height - block.Y) * row);
-        var color = Faded(text.Color, alpha);
-        Rgba? outline = text.Outline ? text.OutlineColor with { A = text.OutlineColor.A * color.A } : null;
-        for (var i = 0; i < lines.Count; i++)
-        {
-            var left = rect.X + ((rect.Width - (wrapped.Widths[i] * shrink)) * column);
-            DrawLine(lines[i], new Vector2(left, top + (i * lineHeight)), size, color, outline, text.Shadow);
-        }
+        return new LabelLayout(wrapped, rect, size * shrink, lineHeight * shrink, shrink, top, column);
     }
 
     /// <summary>The label's lines broken at spaces to fit its box, kept until its text, size or box width changes.</summary>
-    private WrappedText Wrap(Text text, float size, float width)
+    private WrappedText Wrap(in TextLook text, UiRect key, float size, float width)
     {
-        var wrapped = wrapCache.GetOrCreateValue(text);
+        var wrapped = wrapCache.GetOrCreateValue(key);
         if (wrapped.Value == text.Value && wrapped.Size == size && wrapped.Width == width)
         {
             return wrapped;
@@ -401,7 +530,7 @@ internal sealed class UiRenderer : IDisposable
     {
         position = new Vector2(MathF.Round(position.X), MathF.Round(position.Y));
         var fade = color.A;
-        if (fade > MinVisibleAlpha)
+        if (fade > NodeLook.MinVisibleAlpha)
         {
             var full = color with { A = 1f };
             Rgba? fullOutline = outline is { } ring ? ring with { A = Math.Clamp(ring.A / fade, 0f, 1f) } : null;
@@ -410,13 +539,22 @@ internal sealed class UiRenderer : IDisposable
             {
                 if (!picture.IsPainted)
                 {
+                    if (Picture.IsPainting)
+                    {
+                        // Inside a panel being painted: drawn as it is, into the panel's picture.
+                        PaintLine(text, position, size, color, outline, shadow);
+                        return;
+                    }
+
                     var reach = OutlineWidth(size) + ShadowDrop(size) + 1f;
-                    LabelCache.BeginPaint(picture, font.Measure(text, size), reach);
-                    PaintLine(text, new Vector2(reach), size, full, fullOutline, shadow);
-                    LabelCache.EndPaint();
+                    var measured = font.Measure(text, size);
+                    var corner = new Vector2(-reach);
+                    picture.BeginPaint((int)MathF.Ceiling(measured.X + (2f * reach)), (int)MathF.Ceiling(measured.Y + (2f * reach)), corner, corner);
+                    PaintLine(text, Vector2.Zero, size, full, fullOutline, shadow);
+                    Picture.EndPaint();
                 }
 
-                LabelCache.Put(picture, position, fade);
+                picture.Put(position, fade);
                 return;
             }
         }
@@ -464,32 +602,13 @@ internal sealed class UiRenderer : IDisposable
         _ => (0.5f, 0.5f),
     };
 
-    /// <summary>The element's turn in the screen plane, in degrees clockwise.</summary>
-    private static float Roll(UiRect rect)
-    {
-        var rotation = rect.Transform.Rotation;
-        return rotation.IsIdentity ? 0f : rect.Transform.Euler.Z;
-    }
-
-    private static Rgba Faded(Rgba color, float alpha) => color with { A = color.A * alpha };
-
     private static Color Faded(Color color, float alpha) => new(color.R, color.G, color.B, (byte)(color.A * Math.Clamp(alpha, 0f, 1f)));
 
-    private static Rgba Tint(Rgba color, Rgba tint) => new(color.R * tint.R, color.G * tint.G, color.B * tint.B, color.A * tint.A);
-
-    /// <summary>
-    /// A button's face: its image's colour under the button's tint. One that cannot be pressed is
-    /// drained to a light grey first, so a locked button never looks as live as an open one.
-    /// </summary>
-    internal static Rgba ButtonFace(Rgba color, Button button)
+    /// <summary>A label's lines placed in its box: <see cref="Line"/> is each line's top-left in pixels.</summary>
+    private readonly record struct LabelLayout(WrappedText Wrapped, ScreenRect Box, float Size, float LineHeight, float Shrink, float Top, float Column)
     {
-        if (button.Look == ButtonLook.Disabled)
-        {
-            var light = 0.6f + (0.4f * ((0.3f * color.R) + (0.59f * color.G) + (0.11f * color.B)));
-            color = new Rgba(light, light, light, color.A);
-        }
-
-        return Tint(color, button.Tint);
+        public Vector2 Line(int index) =>
+            new(Box.X + ((Box.Width - (Wrapped.Widths[index] * Shrink)) * Column), Top + (index * LineHeight));
     }
 
     /// <summary>A label's text broken into lines for one size and box width, with each line's width in pixels.</summary>

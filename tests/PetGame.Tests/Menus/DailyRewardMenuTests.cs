@@ -81,7 +81,7 @@ public sealed class DailyRewardMenuTests
         Assert.True(dialog.ActiveSelf);
     }
 
-    private static Rgba Face(Button button) => UiRenderer.ButtonFace(button.SceneObject.GetComponent<Image>()!.Color, button);
+    private static Rgba Face(Button button) => NodeLook.ButtonFace(button.SceneObject.GetComponent<Image>()!.Color, button);
 
     private static bool IsGrey(Rgba c) => MathF.Abs(c.R - c.G) < 0.02f && MathF.Abs(c.G - c.B) < 0.06f;
 
