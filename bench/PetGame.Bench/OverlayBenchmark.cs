@@ -20,14 +20,16 @@ namespace PetGame.Bench;
 /// The frames a player meets with cards up, in a real window with vsync off: the Park with its
 /// mission card, in plain play, with the pause card, and the main menu with and without an ad
 /// card over it. For each it prints the median of the 3D scene's and the UI's time (each clock
-/// stops after the GL has finished) and of the whole frame. Time stands still between frames
-/// (fixed steps), so a run draws the same pictures every time.
+/// stops after the GL has finished) and of the whole frame, with panels kept as pictures and
+/// (pieces_) drawn piece by piece every frame. Time moves in fixed steps, so a run draws the same
+/// pictures every time.
 /// Options: --frames N (measured frames a case), --size WxH, --screenshots FOLDER (each case's
 /// last frame as a PNG, to compare two builds pixel by pixel).
 /// </summary>
 internal static class OverlayBenchmark
 {
     private const int WarmupFrames = 30;
+    private const int Rounds = 10;
     private const int MainMenuSceneIndex = 1;
 
     /// <returns>The result line, or null for options it does not know.</returns>
@@ -114,22 +116,35 @@ internal static class OverlayBenchmark
             }
         }
 
+        /// <summary>
+        /// Measures the case with panels kept as pictures and drawn piece by piece, taking turns in
+        /// short rounds so a busy machine skews both alike; the screenshot is the last frame with pictures.
+        /// </summary>
         public string Measure(string name)
         {
             Frames(WarmupFrames);
             var scene = new FrameTimings();
-            var overlay = new FrameTimings();
-            var whole = new FrameTimings();
-            for (var f = 0; f < frames; f++)
+            var pictures = (Ui: new FrameTimings(), Frame: new FrameTimings());
+            var pieces = (Ui: new FrameTimings(), Frame: new FrameTimings());
+            var roundFrames = Math.Max(1, frames / Rounds);
+            for (var round = 0; round < 2 * Rounds; round++)
             {
-                var started = Stopwatch.GetTimestamp();
-                Draw(scene, overlay, folder is not null && f == frames - 1 ? Path.Combine(folder, name + ".png") : null);
-                whole.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+                ui.KeepsPictures = round % 2 == 1;
+                var (uiTimes, frameTimes) = ui.KeepsPictures ? pictures : pieces;
+                // The first frame after a switch draws what it must paint or forget: it is not counted.
+                Draw(null, null, null);
+                for (var f = 0; f < roundFrames; f++)
+                {
+                    var last = round == (2 * Rounds) - 1 && f == roundFrames - 1;
+                    var started = Stopwatch.GetTimestamp();
+                    Draw(scene, uiTimes, folder is not null && last ? Path.Combine(folder, name + ".png") : null);
+                    frameTimes.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+                }
             }
 
             return string.Create(
                 CultureInfo.InvariantCulture,
-                $"overlay case={name} widgets={host.Engine.Ui.Nodes.Count} scene_ms={scene.Percentile(0.5):F2} ui_ms={overlay.Percentile(0.5):F2} frame_ms={whole.Percentile(0.5):F2}");
+                $"overlay case={name} widgets={host.Engine.Ui.Nodes.Count} scene_ms={scene.Percentile(0.5):F2} ui_ms={pictures.Ui.Percentile(0.5):F2} frame_ms={pictures.Frame.Percentile(0.5):F2} pieces_ui_ms={pieces.Ui.Percentile(0.5):F2} pieces_frame_ms={pieces.Frame.Percentile(0.5):F2}");
         }
 
         private void Draw(FrameTimings? scene, FrameTimings? overlay, string? screenshot)

@@ -18,6 +18,9 @@ internal sealed class AdOverlay(DesktopAdvertisingService ads) : IScreenOverlay
 {
     private static readonly Rgba Backdrop = new(0.1f, 0.09f, 0.14f, 0.92f);
 
+    /// <summary>Canvas units from the caption's top to the card's bottom.</summary>
+    private const float CaptionAbove = 136f;
+
     /// <summary>True while a full-screen ad covers the game.</summary>
     public bool IsShown => ads.Current != AdOverlayKind.None;
 
@@ -54,33 +57,45 @@ internal sealed class AdOverlay(DesktopAdvertisingService ads) : IScreenOverlay
             return;
         }
 
-        Raylib.DrawRectangle(0, 0, (int)screenSize.X, (int)screenSize.Y, SpritePainter.Tinted(Color.White, Backdrop));
-        UiRenderer.DrawPanel(layout.Card, UiPalette.Panel, scale);
+        // The card holds still but for its bouncing coin (and a video's countdown): the parts
+        // under and over the coin are each drawn from a picture while they look the same.
+        ui.DrawHeld("ad card", (kind, layout), screenSize, new ScreenRect(0f, 0f, screenSize.X, screenSize.Y), Card);
         var card = layout.Card;
-        var title = kind == AdOverlayKind.Interstitial ? "Advertisement" : "Rewarded video";
-        Centred(ui, title, card.Y + (34f * scale), 44f * scale, UiPalette.Ink, screenSize.X);
-
-        // A toy "video": a bouncing coin over a sky strip, so the card reads as something playing.
-        var screen = new ScreenRect(card.X + (40f * scale), card.Y + (100f * scale), card.Width - (80f * scale), card.Height - (230f * scale));
-        SpritePainter.Draw(Sprites.RoundedRect, screen, UiPalette.Accent.WithAlpha(0.35f), scale, 0f);
+        var screen = Screen(layout);
         var bounce = MathF.Abs(MathF.Sin((float)realTime * 3f)) * 40f * scale;
         var coin = 110f * scale;
         SpritePainter.Draw(Sprites.Coin, new ScreenRect(screen.X + ((screen.Width - coin) / 2f), screen.Y + screen.Height - coin - (20f * scale) - bounce, coin, coin), UiPalette.Gold, scale, 0f);
 
-        string caption;
-        string button;
-        if (kind == AdOverlayKind.RewardedVideo)
-        {
-            caption = "Your reward in " + ads.SecondsLeft.ToString(CultureInfo.InvariantCulture) + " s";
-            button = "Skip (no reward)";
-        }
-        else
-        {
-            caption = "Thanks for playing!";
-            button = "Close";
-        }
+        var caption = kind == AdOverlayKind.RewardedVideo
+            ? "Your reward in " + ads.SecondsLeft.ToString(CultureInfo.InvariantCulture) + " s"
+            : "Thanks for playing!";
+        var footTop = card.Bottom - (CaptionAbove + 4f) * scale;
+        var foot = new ScreenRect(card.X, footTop, card.Width, card.Bottom - footTop);
+        ui.DrawHeld("ad card foot", (kind, layout, caption), screenSize, SpritePainter.WithShadow(foot, scale), Foot);
+    }
 
-        Centred(ui, caption, card.Y + card.Height - (136f * scale), 30f * scale, UiPalette.Ink, screenSize.X);
+    /// <summary>The dimmed screen, the card and its title, and the toy video's sky strip.</summary>
+    private static void Card(UiRenderer ui, (AdOverlayKind Kind, AdOverlayLayout Layout) look)
+    {
+        var (kind, layout) = look;
+        var screenSize = layout.Screen;
+        var scale = layout.Scale;
+        Raylib.DrawRectangle(0, 0, (int)screenSize.X, (int)screenSize.Y, SpritePainter.Tinted(Color.White, Backdrop));
+        UiRenderer.DrawPanel(layout.Card, UiPalette.Panel, scale);
+        var title = kind == AdOverlayKind.Interstitial ? "Advertisement" : "Rewarded video";
+        Centred(ui, title, layout.Card.Y + (34f * scale), 44f * scale, UiPalette.Ink, screenSize.X);
+        SpritePainter.Draw(Sprites.RoundedRect, Screen(layout), UiPalette.Accent.WithAlpha(0.35f), scale, 0f);
+    }
+
+    /// <summary>The caption under the video and the close or skip button.</summary>
+    private static void Foot(UiRenderer ui, (AdOverlayKind Kind, AdOverlayLayout Layout, string Caption) look)
+    {
+        var (kind, layout, caption) = look;
+        var card = layout.Card;
+        var scale = layout.Scale;
+        var screenSize = layout.Screen;
+        var button = kind == AdOverlayKind.RewardedVideo ? "Skip (no reward)" : "Close";
+        Centred(ui, caption, card.Bottom - (CaptionAbove * scale), 30f * scale, UiPalette.Ink, screenSize.X);
         var face = layout.Button;
         SpritePainter.SoftShadow(face, scale);
         SpritePainter.Draw(Sprites.RoundedRect, face, kind == AdOverlayKind.RewardedVideo ? UiPalette.Secondary : UiPalette.Accent, scale, 0f);
@@ -88,6 +103,14 @@ internal sealed class AdOverlay(DesktopAdvertisingService ads) : IScreenOverlay
         var width = ui.MeasureText(button, labelSize).X;
         ui.DrawText(button, new Vector2(face.X + ((face.Width - width) / 2f), face.Y + ((face.Height - labelSize) / 2f)), labelSize,
             kind == AdOverlayKind.RewardedVideo ? UiPalette.Ink : Rgba.White, outline: kind != AdOverlayKind.RewardedVideo);
+    }
+
+    /// <summary>The toy video's strip on the card.</summary>
+    private static ScreenRect Screen(AdOverlayLayout layout)
+    {
+        var card = layout.Card;
+        var scale = layout.Scale;
+        return new ScreenRect(card.X + (40f * scale), card.Y + (100f * scale), card.Width - (80f * scale), card.Height - (230f * scale));
     }
 
     /// <summary>A banner slot as an ad network fills it: a framed strip with a small "Ad" badge and the word "Advertisement".</summary>

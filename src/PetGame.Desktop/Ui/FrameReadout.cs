@@ -8,8 +8,9 @@ namespace PetGame.Desktop.Ui;
 /// <summary>
 /// The F3 frame-time readout for players: frames a second, the mean frame and the slowest
 /// frame over the last two seconds (a hitch shows there), and the shadow quality drawn, in a small
-/// panel at the bottom of the screen. Frames are kept in a fixed ring; the text is worked out
-/// again only every half second, so it reads steadily and costs nothing in between.
+/// panel near the top of the screen where it covers none of the UI (see <see cref="Place"/>).
+/// Frames are kept in a fixed ring; the text and the panel's place are worked out again only
+/// every half second, so it reads steadily, stays put and costs nothing in between.
 /// </summary>
 internal sealed class FrameReadout
 {
@@ -23,6 +24,8 @@ internal sealed class FrameReadout
     private int count;
     private int next;
     private double refreshedAt = double.NegativeInfinity;
+    private (string Text, Vector2 Screen) placedFor;
+    private ScreenRect panel;
 
     public bool IsShown { get; private set; }
 
@@ -68,10 +71,77 @@ internal sealed class FrameReadout
 
         var scale = UiRenderer.OverlayScale(screenSize);
         var size = 20f * scale;
-        var width = renderer.MeasureText(Text, size).X;
         var padding = 12f * scale;
-        var panel = new ScreenRect((screenSize.X - width) / 2f - padding, screenSize.Y - size - (3f * padding), width + (2f * padding), size + (2f * padding));
-        UiRenderer.DrawPanel(panel, UiPalette.Panel.WithAlpha(0.9f), scale);
-        renderer.DrawText(Text, new Vector2(panel.X + padding, panel.Y + padding), size, UiPalette.Ink);
+        if (placedFor != (Text, screenSize))
+        {
+            placedFor = (Text, screenSize);
+            var width = renderer.MeasureText(Text, size).X;
+            panel = Place(new Vector2(width + (2f * padding), size + (2f * padding)), screenSize, padding, renderer.Drawn);
+        }
+
+        renderer.DrawHeld("frame readout", (Text, panel, scale), screenSize, SpritePainter.WithShadow(panel, scale), static (ui, look) =>
+        {
+            var (text, rect, scale) = look;
+            var padding = 12f * scale;
+            UiRenderer.DrawPanel(rect, UiPalette.Panel.WithAlpha(0.9f), scale);
+            ui.DrawText(text, new Vector2(rect.X + padding, rect.Y + padding), 20f * scale, UiPalette.Ink);
+        });
+    }
+
+    /// <summary>
+    /// Where a panel of <paramref name="size"/> pixels goes: the spot nearest the top, then nearest
+    /// the middle, at least <paramref name="margin"/> from the edges, that overlaps nothing in
+    /// <paramref name="drawn"/> (what the UI drew this frame: controls, labels, panels); a backdrop
+    /// over most of the screen does not count. With no such spot, the one overlapping least.
+    /// </summary>
+    public static ScreenRect Place(Vector2 size, Vector2 screen, float margin, IReadOnlyList<ScreenRect> drawn)
+    {
+        var step = MathF.Max(4f, margin / 2f);
+        var best = new ScreenRect((screen.X - size.X) / 2f, margin, size.X, size.Y);
+        var bestCover = float.MaxValue;
+        var columns = (int)MathF.Max(0f, MathF.Floor(((screen.X - size.X) / 2f - margin) / step));
+        for (var y = margin; y + size.Y <= screen.Y - margin || y == margin; y += step)
+        {
+            for (var k = 0; k <= 2 * columns; k++)
+            {
+                // The middle first, then alternately left and right of it.
+                var shift = (k + 1) / 2 * step * (k % 2 == 0 ? 1f : -1f);
+                var spot = new ScreenRect(((screen.X - size.X) / 2f) + shift, y, size.X, size.Y);
+                var cover = Covered(spot, screen, drawn);
+                if (cover < bestCover)
+                {
+                    best = spot;
+                    bestCover = cover;
+                    if (cover == 0f)
+                    {
+                        return best;
+                    }
+                }
+            }
+        }
+
+        return best;
+    }
+
+    private static float Covered(ScreenRect spot, Vector2 screen, IReadOnlyList<ScreenRect> drawn)
+    {
+        var cover = 0f;
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            var rect = drawn[i];
+            if (rect.Width * rect.Height > 0.5f * screen.X * screen.Y)
+            {
+                continue;
+            }
+
+            var width = MathF.Min(spot.Right, rect.Right) - MathF.Max(spot.X, rect.X);
+            var height = MathF.Min(spot.Bottom, rect.Bottom) - MathF.Max(spot.Y, rect.Y);
+            if (width > 0f && height > 0f)
+            {
+                cover += width * height;
+            }
+        }
+
+        return cover;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using PetGame.Platform.Ui;
 using Raylib_cs;
 
 namespace PetGame.Desktop.Ui;
@@ -58,6 +59,22 @@ internal class Picture
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         paintOrigin = origin;
         IsPainting = true;
+    }
+
+    /// <summary>
+    /// Starts painting a blank picture of the whole screen pixels <paramref name="pixels"/>, drawn
+    /// in screen pixels and put back at the screen's top-left; false if it is painted already.
+    /// </summary>
+    public bool BeginPaintOver(ScreenRect pixels)
+    {
+        if (IsPainted)
+        {
+            return false;
+        }
+
+        var corner = pixels.Position;
+        BeginPaint((int)pixels.Width, (int)pixels.Height, corner, corner);
+        return true;
     }
 
     public static void EndPaint()

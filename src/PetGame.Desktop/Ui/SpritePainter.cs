@@ -15,6 +15,9 @@ internal static class SpritePainter
     /// <summary>Corner radius of panels and buttons in canvas units.</summary>
     public const float CornerRadius = 18f;
 
+    /// <summary>How far a soft shadow reaches out from its shape, in canvas units.</summary>
+    private const float ShadowSpread = 10f;
+
     private static readonly Color CoinRim = Rgb(0xD9, 0x96, 0x12);
     private static readonly Color CoinFace = Rgb(0xFF, 0xC5, 0x31);
     private static readonly Color CoinInner = Rgb(0xFF, 0xDB, 0x6E);
@@ -82,15 +85,22 @@ internal static class SpritePainter
     public static void SoftShadow(ScreenRect rect, float scale, float strength = 1f)
     {
         const int layers = 3;
-        const float spread = 10f;
         var color = new Color(30, 20, 50, (int)(26 * Math.Clamp(strength, 0f, 1f)));
         for (var i = layers; i >= 1; i--)
         {
-            var grow = i * (spread / layers) * scale;
+            var grow = i * (ShadowSpread / layers) * scale;
             var drop = (2f * scale) + (grow * 0.85f);
             var shadow = new ScreenRect(rect.X - grow, rect.Y - grow + drop, rect.Width + (2f * grow), rect.Height + (2f * grow));
             RoundedRect(shadow, color, scale);
         }
+    }
+
+    /// <summary>The rectangle a shape and its <see cref="SoftShadow"/> cover together.</summary>
+    public static ScreenRect WithShadow(ScreenRect rect, float scale)
+    {
+        var spread = ShadowSpread * scale;
+        var drop = (2f * scale) + (spread * 0.85f);
+        return new ScreenRect(rect.X - spread, rect.Y, rect.Width + (2f * spread), rect.Height + spread + drop);
     }
 
     public static Color Tinted(Color color, Rgba tint) => new(

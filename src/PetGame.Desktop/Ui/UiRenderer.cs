@@ -49,6 +49,12 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>The font file in use, or "raylib default".</summary>
     public string FontSource => font.Source;
 
+    /// <summary>False: panels and overlays are drawn piece by piece every frame (to compare the two ways in a test or a benchmark).</summary>
+    public bool KeepsPictures { get; set; } = true;
+
+    /// <summary>The pixels each element of the last drawn UI may have touched, in draw order (empty for one that drew nothing).</summary>
+    public IReadOnlyList<ScreenRect> Drawn => inks;
+
     /// <summary>Panels kept as pictures now, and how many of them hold a texture.</summary>
     public (int Kept, int Painted) PanelCount => (panels.Count, panels.Painted);
 
@@ -96,6 +102,30 @@ internal sealed class UiRenderer : IDisposable
         SpritePainter.RoundedRect(rect, RaylibConvert.ToColor(color), scale);
     }
 
+    /// <summary>
+    /// Draws part of an overlay (one drawn outside the scene's UI) that <paramref name="paint"/>
+    /// draws from <paramref name="look"/> alone, inside <paramref name="bounds"/> (pixels): from its
+    /// picture while the look stays the same (see <see cref="PanelPictures"/>), else piece by piece.
+    /// </summary>
+    public void DrawHeld<TLook>(string key, TLook look, Vector2 screen, ScreenRect bounds, Action<UiRenderer, TLook> paint)
+        where TLook : IEquatable<TLook>
+    {
+        var pixels = WholePixels(bounds.X, bounds.Y, bounds.Right, bounds.Bottom, screen);
+        if (!KeepsPictures || Picture.IsPainting || pixels.Width <= 0f || panels.Find(key, look, screen) is not { } picture)
+        {
+            paint(this, look);
+            return;
+        }
+
+        if (picture.BeginPaintOver(pixels))
+        {
+            paint(this, look);
+            Picture.EndPaint();
+        }
+
+        picture.Put(Vector2.Zero, 1f);
+    }
+
     /// <summary>Text with its top-left at <paramref name="position"/>, in pixels.</summary>
     public void DrawText(string text, Vector2 position, float size, Rgba color, bool outline = false, bool shadow = false) =>
         DrawLine(text, position, size, color, outline ? new Rgba(0.12f, 0.1f, 0.16f, 0.9f) : (Rgba?)null, shadow);
@@ -120,12 +150,10 @@ internal sealed class UiRenderer : IDisposable
         while (i < end)
         {
             var groupEnd = GroupEnd(i);
-            if (!Picture.IsPainting && KeepsPicture(i, groupEnd, out var bounds) && panels.Find(looks, i, groupEnd, screenSize) is { } picture)
+            if (KeepsPictures && !Picture.IsPainting && KeepsPicture(i, groupEnd, out var bounds) && panels.Find(looks, i, groupEnd, screenSize) is { } picture)
             {
-                if (!picture.IsPainted)
+                if (picture.BeginPaintOver(bounds))
                 {
-                    var corner = new Vector2(bounds.X, bounds.Y);
-                    picture.BeginPaint((int)bounds.Width, (int)bounds.Height, corner, corner);
                     DrawRange(i, groupEnd);
                     Picture.EndPaint();
                 }
@@ -255,11 +283,16 @@ internal sealed class UiRenderer : IDisposable
             }
         }
 
-        // Whole pixels, a pixel more all round for edges that round outwards, and never off the screen.
+        return WholePixels(left, top, right, bottom, screenSize);
+    }
+
+    /// <summary>Whole pixels around a rectangle, a pixel more all round for edges that round outwards, and never off the screen; empty if nothing is left.</summary>
+    private static ScreenRect WholePixels(float left, float top, float right, float bottom, Vector2 screen)
+    {
         left = MathF.Max(0f, MathF.Floor(left) - 1f);
         top = MathF.Max(0f, MathF.Floor(top) - 1f);
-        right = MathF.Min(screenSize.X, MathF.Ceiling(right) + 1f);
-        bottom = MathF.Min(screenSize.Y, MathF.Ceiling(bottom) + 1f);
+        right = MathF.Min(screen.X, MathF.Ceiling(right) + 1f);
+        bottom = MathF.Min(screen.Y, MathF.Ceiling(bottom) + 1f);
         return right > left && bottom > top ? new ScreenRect(left, top, right - left, bottom - top) : default;
     }
 

@@ -1,5 +1,7 @@
+using System.Numerics;
 using PetGame.Desktop.Rendering;
 using PetGame.Desktop.Ui;
+using PetGame.Platform.Ui;
 
 namespace PetGame.Tests.Desktop;
 
@@ -37,5 +39,45 @@ public class FrameReadoutTests
         Assert.Equal(first, readout.Text);
         readout.Update(1.6, ShadowQuality.High);
         Assert.NotEqual(first, readout.Text);
+    }
+
+    private static readonly Vector2 Screen = new(1280f, 720f);
+    private static readonly Vector2 Panel = new(520f, 44f);
+
+    public static TheoryData<string, ScreenRect[]> Layouts => new()
+    {
+        { "nothing on screen", [] },
+        { "a counter at the top centre", [new ScreenRect(545f, 20f, 190f, 60f)] },
+        { "a full top row", [new ScreenRect(0f, 0f, 1280f, 100f)] },
+        { "a backdrop behind a card", [new ScreenRect(0f, 0f, 1280f, 720f), new ScreenRect(300f, 150f, 680f, 420f)] },
+        { "controls down both sides and a row on top", [new ScreenRect(0f, 0f, 1280f, 90f), new ScreenRect(0f, 90f, 400f, 630f), new ScreenRect(1000f, 90f, 280f, 630f)] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void Place_FreeRoom_CoversNothingDrawnAndStaysOnScreen(string layout, ScreenRect[] drawn)
+    {
+        var spot = FrameReadout.Place(Panel, Screen, 12f, drawn);
+
+        Assert.True(spot.X >= 12f && spot.Y >= 12f && spot.Right <= Screen.X - 12f && spot.Bottom <= Screen.Y - 12f, $"{layout}: {spot} leaves the screen");
+        foreach (var rect in drawn.Where(r => r.Width * r.Height < 0.5f * Screen.X * Screen.Y))
+        {
+            Assert.False(spot.Overlaps(rect), $"{layout}: {spot} covers {rect}");
+        }
+    }
+
+    [Fact]
+    public void Place_NothingInTheWay_SitsAtTheTopCentre() =>
+        Assert.Equal(new ScreenRect(380f, 12f, 520f, 44f), FrameReadout.Place(Panel, Screen, 12f, []));
+
+    [Fact]
+    public void Place_NoFreeRoom_TakesTheSpotCoveringLeast()
+    {
+        // Panels fill the screen down to a bottom row that is taken all but its right end.
+        ScreenRect[] drawn = [new ScreenRect(0f, 0f, 1280f, 300f), new ScreenRect(0f, 300f, 1280f, 340f), new ScreenRect(0f, 640f, 1000f, 80f)];
+        var spot = FrameReadout.Place(Panel, Screen, 12f, drawn);
+
+        Assert.True(spot.Y >= 640f - Panel.Y, $"{spot} should sit low, where least is covered");
+        Assert.True(spot.Right > 1000f, $"{spot} should lean right, beside the bottom row");
     }
 }
