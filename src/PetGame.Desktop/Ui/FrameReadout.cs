@@ -8,7 +8,7 @@ namespace PetGame.Desktop.Ui;
 /// <summary>
 /// The F3 frame-time readout for players: frames a second, the mean frame and the slowest
 /// frame over the last two seconds (a hitch shows there), and the shadow quality drawn, in a small
-/// panel near the top of the screen where it covers none of the UI (see <see cref="Place"/>).
+/// panel near the top or bottom of the screen where it covers none of the UI (see <see cref="Place"/>).
 /// Frames are kept in a fixed ring; the text and the panel's place are worked out again only
 /// every half second, so it reads steadily, stays put and costs nothing in between.
 /// </summary>
@@ -16,6 +16,10 @@ internal sealed class FrameReadout
 {
     /// <summary>Frames kept: two seconds at 60 frames a second.</summary>
     public const int Window = 120;
+
+    /// <summary>Text size and the panel's padding, in canvas units: small, so it finds room between the controls.</summary>
+    private const float TextSize = 16f;
+    private const float Padding = 10f;
 
     /// <summary>How often the text is refreshed (seconds of real time).</summary>
     private const double RefreshSeconds = 0.5;
@@ -70,8 +74,8 @@ internal sealed class FrameReadout
         }
 
         var scale = UiRenderer.OverlayScale(screenSize);
-        var size = 20f * scale;
-        var padding = 12f * scale;
+        var size = TextSize * scale;
+        var padding = Padding * scale;
         if (placedFor != (Text, screenSize))
         {
             placedFor = (Text, screenSize);
@@ -82,31 +86,36 @@ internal sealed class FrameReadout
         renderer.DrawHeld("frame readout", (Text, panel, scale), screenSize, SpritePainter.WithShadow(panel, scale), static (ui, look) =>
         {
             var (text, rect, scale) = look;
-            var padding = 12f * scale;
             UiRenderer.DrawPanel(rect, UiPalette.Panel.WithAlpha(0.9f), scale);
-            ui.DrawText(text, new Vector2(rect.X + padding, rect.Y + padding), 20f * scale, UiPalette.Ink);
+            ui.DrawText(text, new Vector2(rect.X + (Padding * scale), rect.Y + (Padding * scale)), TextSize * scale, UiPalette.Ink);
         });
     }
 
     /// <summary>
-    /// Where a panel of <paramref name="size"/> pixels goes: the spot nearest the top, then nearest
-    /// the middle, at least <paramref name="margin"/> from the edges, that overlaps nothing in
-    /// <paramref name="drawn"/> (what the UI drew this frame: controls, labels, panels); a backdrop
-    /// over most of the screen does not count. With no such spot, the one overlapping least.
+    /// Where a panel of <paramref name="size"/> pixels goes: the spot nearest the top or bottom edge,
+    /// then nearest the middle, at least <paramref name="margin"/> from the edges, that overlaps
+    /// nothing in <paramref name="drawn"/> (what the UI drew this frame: controls, labels, panels);
+    /// a backdrop over most of the screen does not count. Rows are tried from the top and the
+    /// bottom in turn, so the panel keeps off the middle of the view. With no free spot, the one
+    /// overlapping least.
     /// </summary>
     public static ScreenRect Place(Vector2 size, Vector2 screen, float margin, IReadOnlyList<ScreenRect> drawn)
     {
         var step = MathF.Max(4f, margin / 2f);
-        var best = new ScreenRect((screen.X - size.X) / 2f, margin, size.X, size.Y);
+        var middle = (screen.X - size.X) / 2f;
+        var best = new ScreenRect(middle, margin, size.X, size.Y);
         var bestCover = float.MaxValue;
-        var columns = (int)MathF.Max(0f, MathF.Floor(((screen.X - size.X) / 2f - margin) / step));
-        for (var y = margin; y + size.Y <= screen.Y - margin || y == margin; y += step)
+        var columns = (int)MathF.Max(0f, MathF.Floor((middle - margin) / step));
+        var rows = (int)MathF.Max(0f, MathF.Floor((screen.Y - size.Y - (2f * margin)) / step)) + 1;
+        for (var r = 0; r < rows; r++)
         {
+            // From the top and the bottom in turn towards the middle.
+            var y = r % 2 == 0 ? margin + (r / 2 * step) : screen.Y - margin - size.Y - (r / 2 * step);
             for (var k = 0; k <= 2 * columns; k++)
             {
                 // The middle first, then alternately left and right of it.
                 var shift = (k + 1) / 2 * step * (k % 2 == 0 ? 1f : -1f);
-                var spot = new ScreenRect(((screen.X - size.X) / 2f) + shift, y, size.X, size.Y);
+                var spot = new ScreenRect(middle + shift, y, size.X, size.Y);
                 var cover = Covered(spot, screen, drawn);
                 if (cover < bestCover)
                 {

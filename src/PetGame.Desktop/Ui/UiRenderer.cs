@@ -251,9 +251,9 @@ internal sealed class UiRenderer : IDisposable
         if (look.Image is { } image)
         {
             var rect = image.Rect;
-            // Soft shadows spread up to 10 units and drop up to 10.5 more; icons turn within a circle.
+            // Soft shadows spread up to 10 units and drop up to 10.5 more; a turned icon reaches out of its square.
             var spread = 12f * scale;
-            var turn = MathF.Min(rect.Width, rect.Height) * 0.2f;
+            var turn = image.Roll != 0f ? MathF.Min(rect.Width, rect.Height) * 0.25f : 0f;
             left = MathF.Min(left, rect.X - spread - turn);
             top = MathF.Min(top, rect.Y - spread - turn);
             right = MathF.Max(right, rect.Right + spread + turn);
