@@ -151,7 +151,7 @@ public static class MainMenuScene
         wallet.Coinstext ??= coins;
         var free = UiFactory.Button(screen, "Free coins", "", Anchor.TopRight, new Vector2(-364, 24), new Vector2(62, 62), wallet.showrewardedVideoFreeCoins);
         UiFactory.Icon(free.Transform, "Free coins icon", Sprites.Play, Anchor.Centre, new Vector2(2, -2), new Vector2(30, 30), Rgba.White);
-        UiFactory.Label(free.Transform, "Free coins amount", "+100", 17, Anchor.Bottom, new Vector2(0, 24), new Vector2(80, 24)).Color = UiPalette.Gold;
+        UiFactory.Label(free.Transform, "Free coins amount", "+100", 20, Anchor.Bottom, new Vector2(0, 24), new Vector2(80, 24)).Color = UiPalette.Gold;
     }
 
     private static UiRect BuildIntro(Transform canvas, QZ_MainMenuScript menu)
