@@ -2,7 +2,8 @@ namespace PetGame.Platform.Rendering;
 
 /// <summary>
 /// Bakes the static opaque renderers that share a material (and shadow casting) into a few
-/// world-space meshes, so a furnished room draws in a handful of calls. The bake is redone
+/// world-space meshes, one a cell of nearby parts (see <see cref="StaticCells"/>), so a furnished
+/// room draws in a handful of calls and what is out of view drops out. The bake is redone
 /// only after a static renderer comes, goes, or reports a change.
 /// </summary>
 internal sealed class StaticBatcher
@@ -32,21 +33,13 @@ internal sealed class StaticBatcher
         var groups = renderers.Where(Bakes).GroupBy(r => (r.Material!, r.CastShadows));
         foreach (var group in groups)
         {
-            var parts = new List<MeshPart>();
-            var vertices = 0;
-            foreach (var renderer in group.Key.CastShadows ? group.AsEnumerable() : group.OrderByDescending(TopHeight))
+            var (material, castShadows) = group.Key;
+            var inOrder = castShadows ? group.AsEnumerable() : group.OrderByDescending(TopHeight);
+            var parts = inOrder.Select(r => new MeshPart(r.Mesh!, r.Transform.LocalToWorld)).ToArray();
+            foreach (var cell in StaticCells.Split(parts))
             {
-                if (vertices + renderer.Mesh!.VertexCount > Mesh.MaxVertices)
-                {
-                    Emit(group.Key, parts);
-                    vertices = 0;
-                }
-
-                parts.Add(new MeshPart(renderer.Mesh, renderer.Transform.LocalToWorld));
-                vertices += renderer.Mesh.VertexCount;
+                baked.Add(new BakedBatch(MeshFactory.Combine(cell.Select(i => parts[i]), $"static {material.Name}"), material, castShadows));
             }
-
-            Emit(group.Key, parts);
         }
     }
 
@@ -56,15 +49,4 @@ internal sealed class StaticBatcher
     /// underneath instead of shading them and then painting over them.
     /// </summary>
     private static float TopHeight(MeshRenderer renderer) => renderer.Mesh!.Bounds.Transformed(renderer.Transform.LocalToWorld).Max.Y;
-
-    private void Emit((Material Material, bool CastShadows) key, List<MeshPart> parts)
-    {
-        if (parts.Count == 0)
-        {
-            return;
-        }
-
-        baked.Add(new BakedBatch(MeshFactory.Combine(parts, $"static {key.Material.Name}"), key.Material, key.CastShadows));
-        parts.Clear();
-    }
 }

@@ -97,7 +97,7 @@ public sealed class RenderWorldTests : IDisposable
     }
 
     [Fact]
-    public void Collect_StaticRenderersSharingAMaterial_AreBakedIntoOneWorldSpaceMesh()
+    public void Collect_StaticRenderersSharingAMaterial_AreBakedIntoWorldSpaceCells()
     {
         host.BuildScene(_ =>
         {
@@ -112,18 +112,69 @@ public sealed class RenderWorldTests : IDisposable
 
         host.Engine.Rendering.Collect(frame);
 
-        Assert.Equal(2, frame.OpaqueBatches.Count);
-        var baked = frame.OpaqueBatches.Single(b => b.Mesh != Cube);
-        Assert.Equal(Matrix4x4.Identity, baked.Transforms[0]);
-        Assert.Equal(50 * Cube.VertexCount, baked.Mesh.VertexCount);
-        Assert.Equal(98.5f, baked.Mesh.Bounds.Max.X, 3);
+        // A row of shelves 98 m long is cut into a few cells, each baked in world space.
+        var baked = frame.OpaqueBatches.Where(b => b.IsStatic).ToArray();
+        Assert.InRange(baked.Length, 5, 25);
+        Assert.All(baked, b => Assert.Equal(Matrix4x4.Identity, b.Transforms[0]));
+        Assert.Equal(50 * Cube.VertexCount, baked.Sum(b => b.Mesh.VertexCount));
+        Assert.Equal(98.5f, baked.Max(b => b.Mesh.Bounds.Max.X), 3);
+        Assert.Single(frame.OpaqueBatches, b => !b.IsStatic);
 
         // The bake is kept while nothing static changes, and redone when a static prop goes away.
         host.Engine.Rendering.Collect(frame);
-        Assert.Same(baked.Mesh, frame.OpaqueBatches.Single(b => b.Mesh != Cube).Mesh);
+        Assert.Equal(baked.Select(b => b.Mesh), frame.OpaqueBatches.Where(b => b.IsStatic).Select(b => b.Mesh));
         host.Find("Shelf 0")!.SetActive(false);
         host.Engine.Rendering.Collect(frame);
-        Assert.Equal(49 * Cube.VertexCount, frame.OpaqueBatches.Single(b => b.Mesh != Cube).Mesh.VertexCount);
+        Assert.Equal(49 * Cube.VertexCount, frame.OpaqueBatches.Where(b => b.IsStatic).Sum(b => b.Mesh.VertexCount));
+    }
+
+    [Theory]
+    [InlineData(0f, 2f, -30f, 0f, 0f, 0f)] // from the edge of the field, looking in
+    [InlineData(10f, 1.5f, 10f, 30f, 0f, 30f)] // from inside, looking to a corner
+    [InlineData(-20f, 25f, -20f, -20f, 0f, -19f)] // steeply down on a corner
+    [InlineData(0f, 1f, 0f, 0f, 1f, -50f)] // low, looking out past the edge
+    [InlineData(29f, 3f, 29f, 40f, 0f, 40f)] // at a corner, looking out of the field
+    public void Collect_StaticCells_EveryTriangleInViewBelongsToACellThatStaysInView(float x, float y, float z, float tx, float ty, float tz)
+    {
+        // A 60 m field of crates of two paints under one lawn, as a park lays out its scenery.
+        var crates = new List<Vector3>();
+        host.BuildScene(_ =>
+        {
+            AddCamera("Eye", new Vector3(x, y, z), new Vector3(tx, ty, tz));
+            var lawn = Prop("Lawn", Vector3.Zero, Wood, isStatic: true);
+            lawn.Mesh = MeshFactory.Plane(60f, 60f);
+            lawn.CastShadows = false;
+            for (var i = 0; i < 15; i++)
+            {
+                for (var k = 0; k < 15; k++)
+                {
+                    var at = new Vector3((i * 4f) - 28f, 0.5f, (k * 4f) - 28f);
+                    crates.Add(at);
+                    Prop($"Crate {i} {k}", at, (i + k) % 2 == 0 ? Wood : new Material(Rgba.FromHex("#6FA8DC"), name: "blue"), isStatic: true);
+                }
+            }
+        });
+
+        host.Engine.Rendering.Collect(frame);
+
+        var view = new Frustum(frame.Camera.View * frame.Camera.ProjectionFor(16f / 9f));
+        bool InView(RenderBatch batch)
+        {
+            var (center, radius) = Frustum.BoundingSphere(batch.Mesh, Matrix4x4.Identity);
+            return view.Intersects(center, radius);
+        }
+
+        var kept = frame.OpaqueBatches.Where(InView).ToArray();
+        var keptCorners = kept.SelectMany(b => b.Mesh.Positions.ToArray()).Select(Round).ToHashSet();
+        foreach (var corner in crates.SelectMany(c => Cube.Positions.ToArray().Select(p => p + c)))
+        {
+            if (view.Intersects(corner, 0f))
+            {
+                Assert.Contains(Round(corner), keptCorners);
+            }
+        }
+
+        Assert.True(kept.Length < frame.OpaqueBatches.Count, "some cells of a 60 m field should lie out of view");
     }
 
     [Fact]
