@@ -41,7 +41,7 @@ internal sealed unsafe class BareRenderLoop : IDisposable
 
     public BareRenderLoop(ShadowQuality shadows)
     {
-        lit = Load(ShaderSources.LitVertex, ShaderSources.LitFragment, ShaderSources.LitDefines(pointLights: false, shadows));
+        lit = Load(ShaderSources.LitVertex, ShaderSources.LitFragment, ShaderSources.LitDefines(pointLights: false, shadows, movingShadows: true));
         depth = Load(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         litMaterial = Raylib.LoadMaterialDefault();
         litMaterial.Shader = lit;

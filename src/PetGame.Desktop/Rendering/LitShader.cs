@@ -30,11 +30,15 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly Vector3[] pointColors = new Vector3[RenderFrame.MaxPointLights];
     private readonly float[] pointRanges = new float[RenderFrame.MaxPointLights];
 
+    /// <summary>Which of the frame's point lights the next draws are lit by (a bit each), as last sent to the shader.</summary>
+    private int pointMask = -1;
+
     /// <param name="pointLights">Compiles the variant that adds point lights; the plain one saves per-pixel work.</param>
     /// <param name="shadows">How this variant looks the shadow maps up; off leaves them out.</param>
-    public LitShader(bool pointLights, ShadowQuality shadows)
+    /// <param name="movingShadows">Compiles the moving things' map lookup in, for the draws it can shadow.</param>
+    public LitShader(bool pointLights, ShadowQuality shadows, bool movingShadows)
     {
-        Shader = ShaderLoader.LoadInstanced(ShaderSources.LitVertex, ShaderSources.LitFragment, ShaderSources.LitDefines(pointLights, shadows));
+        Shader = ShaderLoader.LoadInstanced(ShaderSources.LitVertex, ShaderSources.LitFragment, ShaderSources.LitDefines(pointLights, shadows, movingShadows));
         emissive = Location("emissive");
         eyePosition = Location("eyePosition");
         towardsSun = Location("towardsSun");
@@ -57,9 +61,14 @@ internal sealed unsafe class LitShader : IDisposable
     public Shader Shader { get; }
     public Material Material { get; }
 
+    /// <summary>The number of the frame whose uniforms this variant holds (see <see cref="SetFrame"/>).</summary>
+    public long FrameNumber { get; private set; } = -1;
+
     /// <summary>Sets what stays the same for the whole frame; <paramref name="statics"/> and <paramref name="moving"/> are the two shadow maps' views.</summary>
-    public void SetFrame(RenderFrame frame, in ShadowView statics, in ShadowView moving)
+    public void SetFrame(RenderFrame frame, long frameNumber, in ShadowView statics, in ShadowView moving)
     {
+        FrameNumber = frameNumber;
+        pointMask = -1;
         var environment = frame.Environment;
         var sun = environment.Sun;
         Set(eyePosition, frame.Camera.Position);
@@ -69,22 +78,39 @@ internal sealed unsafe class LitShader : IDisposable
         Set(fogColor, RaylibConvert.ToVector(environment.FogColor));
         Set(fogRange, new Vector2(environment.FogStart, MathF.Max(environment.FogEnd, environment.FogStart + 0.01f)));
 
-        var lights = frame.PointLights;
-        for (var i = 0; i < lights.Count; i++)
-        {
-            pointPositions[i] = lights[i].Position;
-            pointColors[i] = Linear(lights[i].Color) * lights[i].Intensity;
-            pointRanges[i] = MathF.Max(lights[i].Range, 0.01f);
-        }
-
-        Set(pointCount, lights.Count);
-        Raylib.SetShaderValueV(Shader, pointPosition, pointPositions, ShaderUniformDataType.Vec3, RenderFrame.MaxPointLights);
-        Raylib.SetShaderValueV(Shader, pointColor, pointColors, ShaderUniformDataType.Vec3, RenderFrame.MaxPointLights);
-        Raylib.SetShaderValueV(Shader, pointRange, pointRanges, ShaderUniformDataType.Float, RenderFrame.MaxPointLights);
-
         staticMap.Set(this, StaticShadowUnit, statics);
         movingMap.Set(this, MovingShadowUnit, moving);
         Raylib.SetShaderValue(Shader, movingArea, moving.Area, ShaderUniformDataType.Vec4);
+    }
+
+    /// <summary>
+    /// Lights the next draws with the frame's point lights whose bits are set in <paramref name="mask"/>
+    /// (the others cannot reach them); sent again only when the choice changes.
+    /// </summary>
+    public void SetPointLights(IReadOnlyList<PointLightSource> lights, int mask)
+    {
+        if (mask == pointMask)
+        {
+            return;
+        }
+
+        pointMask = mask;
+        var count = 0;
+        for (var i = 0; i < lights.Count; i++)
+        {
+            if ((mask & (1 << i)) != 0)
+            {
+                pointPositions[count] = lights[i].Position;
+                pointColors[count] = Linear(lights[i].Color) * lights[i].Intensity;
+                pointRanges[count] = MathF.Max(lights[i].Range, 0.01f);
+                count++;
+            }
+        }
+
+        Set(pointCount, count);
+        Raylib.SetShaderValueV(Shader, pointPosition, pointPositions, ShaderUniformDataType.Vec3, count);
+        Raylib.SetShaderValueV(Shader, pointColor, pointColors, ShaderUniformDataType.Vec3, count);
+        Raylib.SetShaderValueV(Shader, pointRange, pointRanges, ShaderUniformDataType.Float, count);
     }
 
     /// <summary>Sets the material of the next draws.</summary>

@@ -34,8 +34,12 @@ internal sealed class SceneRenderer : IDisposable
     private const float ShadowConstantBias = 2f;
 
     private readonly MeshCache meshes = new();
-    /// <summary>The lit shader's variants by point lights (0 none, 1 some) and shadow quality, compiled when first drawn with.</summary>
-    private readonly LitShader?[,] litVariants = new LitShader?[2, 3];
+    /// <summary>
+    /// The lit shader's variants by point lights (0 none, 1 some), shadow quality and moving
+    /// shadows (0 without their lookup, 1 with it), compiled when first drawn with. Each draw takes
+    /// the plainest that gives its pixels the same colour.
+    /// </summary>
+    private readonly LitShader?[,,] litVariants = new LitShader?[2, 3, 2];
     private readonly Shader depthShader;
     private readonly Material depthMaterial;
     private readonly ShadowLayer staticShadows = new();
@@ -44,6 +48,13 @@ internal sealed class SceneRenderer : IDisposable
     private Matrix4x4[] instanceScratch = new Matrix4x4[256];
     private int drawCalls;
     private long triangles;
+    private long frameNumber;
+
+    /// <summary>What the lit draws of the frame being drawn share: its lights, shadow quality and the two maps' views.</summary>
+    private RenderFrame? litFrame;
+    private ShadowQuality litQuality;
+    private ShadowView litStatics;
+    private ShadowView litMoving;
 
     public SceneRenderer(ShadowQuality quality = ShadowQuality.High)
     {
@@ -67,6 +78,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         drawCalls = 0;
         triangles = 0;
+        frameNumber++;
         var environment = frame.Environment;
         var camera = frame.Camera;
         var quality = environment.Sun.CastsShadows ? Quality : ShadowQuality.Off;
@@ -108,9 +120,8 @@ internal sealed class SceneRenderer : IDisposable
         SkyBackground.Draw(environment, camera, width, height);
         Rlgl.DrawRenderBatchActive();
 
-        var lit = Lit(frame.PointLights.Count > 0, quality);
+        (litFrame, litQuality, litStatics, litMoving) = (frame, quality, statics, moving);
         Begin3D(view, projection);
-        lit.SetFrame(frame, statics, moving);
         if (quality != ShadowQuality.Off)
         {
             BindShadowMap(LitShader.StaticShadowUnit, staticShadows.Map.DepthTextureId);
@@ -119,17 +130,16 @@ internal sealed class SceneRenderer : IDisposable
 
         // Casters first, then the receivers-only batches (ground, floors): the big surfaces then
         // skip shading every pixel a prop already covers.
-        DrawOpaque(frame, lit, visible, casters: true);
-        DrawOpaque(frame, lit, visible, casters: false);
+        DrawOpaque(frame, visible, casters: true);
+        DrawOpaque(frame, visible, casters: false);
 
         if (frame.Transparent.Count > 0)
         {
             Rlgl.DisableDepthMask();
             foreach (var item in frame.Transparent)
             {
-                lit.SetMaterial(item.Material);
                 var world = item.World;
-                DrawInstances(item.Mesh, lit.Material, new ReadOnlySpan<Matrix4x4>(in world), visible);
+                DrawLit(item.Mesh, item.Material, new ReadOnlySpan<Matrix4x4>(in world), visible);
             }
 
             Rlgl.EnableDepthMask();
@@ -143,6 +153,7 @@ internal sealed class SceneRenderer : IDisposable
         }
 
         End3D();
+        litFrame = null;
         meshes.EndFrame();
         return new RenderStats(drawCalls, frame.InstanceCount, triangles);
     }
@@ -160,8 +171,17 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.UnloadShader(depthShader);
     }
 
-    private LitShader Lit(bool pointLights, ShadowQuality shadows) =>
-        litVariants[pointLights ? 1 : 0, (int)shadows] ??= new LitShader(pointLights, shadows);
+    /// <summary>The variant for one draw, its frame's uniforms set the first time it is used in the frame.</summary>
+    private LitShader Lit(bool pointLights, bool movingShadows)
+    {
+        var lit = litVariants[pointLights ? 1 : 0, (int)litQuality, movingShadows ? 1 : 0] ??= new LitShader(pointLights, litQuality, movingShadows);
+        if (lit.FrameNumber != frameNumber)
+        {
+            lit.SetFrame(litFrame!, frameNumber, litStatics, litMoving);
+        }
+
+        return lit;
+    }
 
     private static void BindShadowMap(int unit, uint? textureId)
     {
@@ -230,16 +250,45 @@ internal sealed class SceneRenderer : IDisposable
         return camera.Position + ahead;
     }
 
-    private void DrawOpaque(RenderFrame frame, LitShader lit, in Frustum visible, bool casters)
+    private void DrawOpaque(RenderFrame frame, in Frustum visible, bool casters)
     {
         foreach (var batch in frame.OpaqueBatches)
         {
             if (batch.CastsShadows == casters)
             {
-                lit.SetMaterial(batch.Material);
-                DrawInstances(batch.Mesh, lit.Material, batch.Transforms, visible);
+                DrawLit(batch.Mesh, batch.Material, batch.Transforms, visible);
             }
         }
+    }
+
+    /// <summary>
+    /// One lit instanced call for the instances in view, with only the point lights that reach
+    /// them, and the moving shadow lookup only when moving shadows can fall on them.
+    /// </summary>
+    private void DrawLit(PlatformMesh mesh, PetGame.Platform.Rendering.Material material, ReadOnlySpan<Matrix4x4> transforms, in Frustum visible)
+    {
+        var count = Gather(mesh, transforms, visible, default, out var bounds);
+        if (count == 0)
+        {
+            return;
+        }
+
+        var lights = litFrame!.PointLights;
+        var mask = 0;
+        for (var i = 0; i < lights.Count; i++)
+        {
+            if (bounds.Reaches(lights[i]))
+            {
+                mask |= 1 << i;
+            }
+        }
+
+        // The receivers look the map up a texel and a half off their surface: two texels to spare.
+        var moving = litQuality != ShadowQuality.Off && bounds.Overlaps(litMoving.Box, litMoving.Area, 2f / litMoving.Resolution);
+        var lit = Lit(mask != 0, moving);
+        lit.SetMaterial(material);
+        lit.SetPointLights(lights, mask);
+        Submit(mesh, lit.Material, count);
     }
 
     /// <param name="statics">Which casters: the baked static ones or the others.</param>
@@ -266,7 +315,8 @@ internal sealed class SceneRenderer : IDisposable
         // Depth has no colour: one call per mesh, however many materials its batches have.
         for (var slot = 0; slot < shadowCasters.Count; slot++)
         {
-            DrawInstances(shadowCasters.Mesh(slot), depthMaterial, shadowCasters.Transforms(slot), sunBox, reach);
+            var mesh = shadowCasters.Mesh(slot);
+            Submit(mesh, depthMaterial, Gather(mesh, shadowCasters.Transforms(slot), sunBox, reach, out _));
         }
 
         shadowCasters.Clear();
@@ -275,14 +325,18 @@ internal sealed class SceneRenderer : IDisposable
         shadowMap.End(width, height);
     }
 
-    /// <summary>One instanced call for the instances whose bounds reach into <paramref name="visible"/>; none when all are outside.</summary>
-    private void DrawInstances(PlatformMesh mesh, Material material, ReadOnlySpan<Matrix4x4> transforms, in Frustum visible, in ShadowReach reach = default)
+    /// <summary>
+    /// Puts the instances whose bounds reach into <paramref name="visible"/> (and, for a shadow
+    /// pass, whose shadows reach the view) into the scratch list; returns how many, and the box around them.
+    /// </summary>
+    private int Gather(PlatformMesh mesh, ReadOnlySpan<Matrix4x4> transforms, in Frustum visible, in ShadowReach reach, out DrawBounds bounds)
     {
         if (instanceScratch.Length < transforms.Length)
         {
             instanceScratch = new Matrix4x4[Math.Max(transforms.Length, instanceScratch.Length * 2)];
         }
 
+        bounds = new DrawBounds();
         var count = 0;
         foreach (var world in transforms)
         {
@@ -290,9 +344,16 @@ internal sealed class SceneRenderer : IDisposable
             if (visible.Intersects(center, radius) && reach.Reaches(center, radius))
             {
                 instanceScratch[count++] = RaylibConvert.ToRaylib(world);
+                bounds.Add(center, radius);
             }
         }
 
+        return count;
+    }
+
+    /// <summary>One instanced call for the first <paramref name="count"/> gathered instances; none when there are none.</summary>
+    private void Submit(PlatformMesh mesh, Material material, int count)
+    {
         if (count == 0)
         {
             return;

@@ -11,18 +11,19 @@ namespace PetGame.Desktop.Rendering;
 internal static class ShaderSources
 {
     /// <summary>
-    /// The defines of one lit shader variant: point lights or not, and how shadows are looked up.
-    /// Each choice is compiled in rather than branched on, because a software rasteriser runs
-    /// both sides of a branch for every pixel block: a high-quality edge filter behind a branch
-    /// cost the low setting a third of the frame.
+    /// The defines of one lit shader variant: point lights or not, how shadows are looked up, and
+    /// whether the moving things' map is looked up too (only draws that moving shadows can reach
+    /// need it). Each choice is compiled in rather than branched on, because a software rasteriser
+    /// runs both sides of a branch for every pixel block: a high-quality edge filter behind a
+    /// branch cost the low setting a third of the frame.
     /// </summary>
-    public static string LitDefines(bool pointLights, ShadowQuality shadows) =>
+    public static string LitDefines(bool pointLights, ShadowQuality shadows, bool movingShadows) =>
         (pointLights ? "#define POINT_LIGHTS\n" : "") + shadows switch
         {
             ShadowQuality.Low => "#define SHADOWS\n",
             ShadowQuality.High => "#define SHADOWS\n#define SOFT_SHADOWS\n",
             _ => "",
-        };
+        } + (movingShadows && shadows != ShadowQuality.Off ? "#define MOVING_SHADOWS\n" : "");
 
     // The ambient fill and the sun's angle are worked out per vertex; the angle travels to the
     // pixels unclamped and is clamped there, so the edge between lit and unlit runs smoothly
@@ -53,8 +54,12 @@ internal static class ShaderSources
         out vec3 fragAmbient;
         out vec4 fragSun;
         out vec2 fragAlphaDepth;
+        #ifdef SHADOWS
         out vec3 fragStaticShadow;
+        #endif
+        #ifdef MOVING_SHADOWS
         out vec3 fragMovingShadow;
+        #endif
         #ifdef POINT_LIGHTS
         out vec3 fragBase;
         out vec3 fragPosition;
@@ -81,8 +86,12 @@ internal static class ShaderSources
             fragAlphaDepth = vec2(surface.a, -eye.z);
             // Both sun views are orthographic (w stays 1), so the map coordinates are worked out
             // here and interpolate exactly.
+        #ifdef SHADOWS
             fragStaticShadow = (staticLightViewProjection * vec4(world.xyz + n * staticNormalOffset, 1.0)).xyz * 0.5 + 0.5;
+        #endif
+        #ifdef MOVING_SHADOWS
             fragMovingShadow = (movingLightViewProjection * vec4(world.xyz + n * movingNormalOffset, 1.0)).xyz * 0.5 + 0.5;
+        #endif
         #ifdef POINT_LIGHTS
             fragBase = base;
             fragPosition = world.xyz;
@@ -96,8 +105,12 @@ internal static class ShaderSources
         in vec3 fragAmbient;
         in vec4 fragSun;
         in vec2 fragAlphaDepth;
+        #ifdef SHADOWS
         in vec3 fragStaticShadow;
+        #endif
+        #ifdef MOVING_SHADOWS
         in vec3 fragMovingShadow;
+        #endif
         #ifdef POINT_LIGHTS
         in vec3 fragBase;
         in vec3 fragPosition;
@@ -112,17 +125,20 @@ internal static class ShaderSources
         uniform vec2 fogRange;
         #ifdef SHADOWS
         // The static scenery's map, drawn once per scene, and the map of what moves, drawn each
-        // frame over a square around the view.
+        // frame over a square around the view. Depth bias of each map (map depth units) where
+        // the sun faces the surface squarely.
         uniform sampler2DShadow staticShadowMap;
-        uniform sampler2DShadow movingShadowMap;
         uniform float staticTexel;
-        uniform float movingTexel;
-        // Depth bias of each map (map depth units) where the sun faces the surface squarely.
         uniform float staticBias;
+        #ifdef MOVING_SHADOWS
+        uniform sampler2DShadow movingShadowMap;
+        uniform float movingTexel;
         uniform float movingBias;
         // Where in the moving map its casters are (min u, min v, max u, max v): elsewhere nothing
-        // moving casts a shadow, and the lookup is skipped.
+        // moving casts a shadow. The renderer leaves this lookup out of the draws wholly outside
+        // it; within a draw the test below is a branch, which a software rasteriser still pays for.
         uniform vec4 movingArea;
+        #endif
 
         // Share of sunlight at map position p: one hardware-filtered tap (it compares and blends
         // the 2x2 nearest texels) settles the pixels wholly lit or wholly shadowed; with soft
@@ -151,6 +167,7 @@ internal static class ShaderSources
         {
             float grazing = 1.0 + 2.0 * (1.0 - facing);
             float lit = mapVisibility(staticShadowMap, fragStaticShadow, staticTexel, staticBias * grazing);
+        #ifdef MOVING_SHADOWS
             // Under a static shadow nothing moving can darken it further: skip the second map.
             vec2 p = fragMovingShadow.xy;
             if (lit > 0.0 && all(greaterThan(p, movingArea.xy)) && all(lessThan(p, movingArea.zw)))
@@ -160,6 +177,7 @@ internal static class ShaderSources
                 vec2 edge = abs(p * 2.0 - 1.0);
                 lit = min(lit, mix(moving, 1.0, smoothstep(0.8, 1.0, max(edge.x, edge.y))));
             }
+        #endif
             // Where the sun only grazes a surface the direct light is fading anyway; letting the
             // shadow fade with it keeps low-poly curves from shadowing themselves in a hard line.
             return mix(1.0, lit, smoothstep(0.05, 0.3, facing));

@@ -114,6 +114,46 @@ public class SceneRendererWindowTests
             $"sunlit ground should look the same at every quality: {string.Join(", ", looks)}");
     }
 
+    [WindowFact]
+    public void Draw_LampsAndAMovingShadowOnSeparateTiles_EachTileGetsTheLightAndShadowThatReachIt()
+    {
+        // Two floor tiles 12 m apart, each under a lamp of its own colour whose range stops short of
+        // the other tile, and a ball floating over the right tile whose shadow falls on a third,
+        // separate tile beside it: each is a draw of its own, lit only by what reaches it.
+        var eye = CameraView.LookingAt(new Vector3(0f, 14f, -9f), new Vector3(0f, 0f, 0f));
+        var tile = MeshFactory.Plane(4f, 4f);
+        var floor = new Material(Rgba.FromHex("#707070"));
+        var frame = new RenderFrame { Camera = eye };
+        frame.Add(tile, floor, Matrix4x4.CreateTranslation(-6f, 0f, 0f), castsShadows: false, isStatic: true);
+        frame.Add(tile, new Material(Rgba.FromHex("#707070"), name: "right floor"), Matrix4x4.CreateTranslation(6f, 0f, 0f), castsShadows: false, isStatic: true);
+        frame.AddPointLight(new PointLightSource(new Vector3(-6f, 1f, 0f), Rgba.FromHex("#FF2020"), 2f, 4f));
+        frame.AddPointLight(new PointLightSource(new Vector3(6f, 1f, 0f), Rgba.FromHex("#20FF20"), 2f, 4f));
+        var sun = Vector3.Normalize(SunLight.Default.Direction);
+        var ball = new Vector3(0f, 3f, 6f);
+        var shadowSpot = ball + (sun * (-ball.Y / sun.Y));
+        frame.Add(tile, new Material(Rgba.FromHex("#707070"), name: "shadowed floor"), Matrix4x4.CreateTranslation(shadowSpot), castsShadows: false, isStatic: true);
+        frame.Add(MeshFactory.Sphere(0.8f, 16, 10), new Material(Rgba.FromHex("#F2994A")), Matrix4x4.CreateTranslation(ball));
+        frame.Finish();
+        using var window = TestWindow.Open(Width, Height, "renderer test");
+        using var renderer = new SceneRenderer(ShadowQuality.Low);
+
+        var pixels = Draw(renderer, frame, 3);
+
+        Color At(Vector3 world)
+        {
+            var screen = eye.WorldToScreen(world, Width, Height);
+            return pixels[((int)screen.Y * Width) + (int)screen.X];
+        }
+
+        var left = At(new Vector3(-6f, 0f, 0f));
+        var right = At(new Vector3(6f, 0f, 0f));
+        Assert.True(left.R > left.G + 30, $"the left tile should be reddened by its lamp, got {left}");
+        Assert.True(right.G > right.R + 30, $"the right tile should be greened by its lamp, got {right}");
+        var shadowed = Luma(At(shadowSpot));
+        var sunlit = Luma(At(shadowSpot + new Vector3(1.6f, 0f, 1.6f)));
+        Assert.True(sunlit > shadowed + 15, $"the ball should shadow the tile its shadow falls on: {shadowed} against {sunlit} beside it");
+    }
+
     private static Color[] Draw(SceneRenderer renderer, RenderFrame frame, int times)
     {
         for (var i = 0; i < times; i++)
