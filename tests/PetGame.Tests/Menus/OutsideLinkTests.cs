@@ -35,13 +35,13 @@ public sealed class OutsideLinkTests
     }
 
     [Theory]
-    [InlineData(640, 480)]
-    [InlineData(800, 600)]
-    [InlineData(1280, 720)]
-    [InlineData(1920, 1080)]
-    [InlineData(640, 900)]
-    [InlineData(480, 720)]
-    public void PrivacyLink_NoBrowserOnTheConsentScreen_TheAddressCardLeavesTheConsentDialogClear(int width, int height)
+    [InlineData(640, 480, 12f)]
+    [InlineData(800, 600, 15f)]
+    [InlineData(1280, 720, 25f)]
+    [InlineData(1920, 1080, 37f)]
+    [InlineData(640, 900, 20f)]
+    [InlineData(480, 720, 15f)]
+    public void PrivacyLink_NoBrowserOnTheConsentScreen_TheAddressCardLeavesTheReadableConsentDialogClear(int width, int height, float smallestText)
     {
         using var host = HeadlessHost.Create();
         GameScenes.Install(host.Engine);
@@ -52,8 +52,12 @@ public sealed class OutsideLinkTests
         host.Ui.Tap(dialog.Transform.FindDeep("Privacy policy")!.SceneObject);
         host.Step(30);
         host.Ui.ScreenSize = new System.Numerics.Vector2(width, height);
+        host.Step();
         host.Ui.Layout();
 
+        var text = dialog.Transform.FindDeep("Dialog text")!.SceneObject.GetComponent<Text>()!;
+        var textSize = text.FontSize * host.Ui.Nodes.Single(n => n.Rect == text.GetComponent<UiRect>()).Scale.Y;
+        Assert.True(textSize >= smallestText, $"the consent text is set at {textSize:0.0} px in a {width}x{height} window");
         var card = host.Find(OutsideLinkNoticeView.CardName)!;
         Assert.True(card.ActiveInHierarchy, "the failed link said nothing");
         var notice = card.GetComponent<UiRect>()!.ScreenRect;

@@ -24,6 +24,11 @@ public static class ConsentScene
 
         OutsideLinkNoticeView.Build();
         var canvas = UiFactory.Canvas("Consent canvas", sortOrder: 10);
+
+        // The first thing a player reads: in a tall or narrow window its canvas is laid out for a tall screen, so the dialog is set larger.
+        var tall = canvas.SceneObject.AddComponent<StackedInTallWindows>();
+        tall.Target = canvas;
+        tall.TallReference = new Vector2(800, 1080);
         var consent = canvas.SceneObject.AddComponent<UserConsentManager>();
         consent.loadingScreen = loader.Transform;
 
