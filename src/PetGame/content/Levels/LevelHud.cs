@@ -38,6 +38,11 @@ public sealed class LevelHud
     public SceneObject Joystick { get; private set; } = null!;
     public SceneObject Jump { get; private set; } = null!;
     public SceneObject Attack { get; private set; } = null!;
+
+    /// <summary>A dimmed copy of the attack button in its place, shown while the head-butt cools down, with a ring that fills and the copy's icon.</summary>
+    public SceneObject AttackCooldown { get; private set; } = null!;
+    public Image AttackCooldownRing { get; private set; } = null!;
+    public Image AttackCooldownIcon { get; private set; } = null!;
     public SceneObject Tongue { get; private set; } = null!;
     public SceneObject ReleaseTongue { get; private set; } = null!;
     public SceneObject Run { get; private set; } = null!;
@@ -161,6 +166,27 @@ public sealed class LevelHud
         cap.Caption = UiFactory.InkLabel(button.Transform, "KeyCap", "", 18f, Anchor.Bottom, new Vector2(0f, 4f), new Vector2(120f, 24f));
     }
 
+    /// <summary>The attack button's cooling copy: the same circle, a light ring filling over it, the icon greyed and the key cap.</summary>
+    private void BuildAttackCooldown()
+    {
+        var place = Attack.GetComponent<UiRect>()!;
+        var face = UiFactory.Image(Canvas, "AttackCooldown", Sprites.Circle, place.AnchorMin, place.AnchoredPosition, place.SizeDelta, UiPalette.ControlBase);
+        AttackCooldownRing = UiFactory.Image(face.Transform, "Ring", Sprites.Circle, new Vector2(0.5f), Vector2.Zero, place.SizeDelta, Rgba.White.WithAlpha(0.25f));
+        AttackCooldownRing.FillMethod = FillMethod.Radial;
+        AttackCooldownIcon = UiFactory.Image(face.Transform, "Icon", Sprites.Paw, new Vector2(0.5f), Vector2.Zero, place.SizeDelta * 0.56f, Rgba.White.WithAlpha(0.4f));
+        foreach (var image in new[] { face, AttackCooldownRing, AttackCooldownIcon })
+        {
+            image.RaycastTarget = false;
+        }
+
+        var cap = face.SceneObject.AddComponent<KeyCapLabel>();
+        cap.InputName = "Attack";
+        cap.Caption = UiFactory.InkLabel(face.Transform, "KeyCap", "", 18f, Anchor.Bottom, new Vector2(0f, 4f), new Vector2(120f, 24f));
+        cap.Caption.Color = cap.Caption.Color.WithAlpha(0.5f);
+        AttackCooldown = face.SceneObject;
+        AttackCooldown.SetActive(false);
+    }
+
     private void BuildControls()
     {
         CameraPad = UiFactory.DragPad(Canvas, new Vector2(0.45f, 0.15f), Vector2.One).SceneObject;
@@ -211,6 +237,8 @@ public sealed class LevelHud
         {
             KeyCap(button);
         }
+
+        BuildAttackCooldown();
 
         ReleaseTongue.SetActive(false);
         ActionPictures();

@@ -73,6 +73,7 @@ public static class PetInPlay
         touch.BoneColliders = [.. ragdoll.Colliders];
         touch.BoneRigidbody = [.. ragdoll.Bodies];
         pet.AddComponent<FeedHint>();
+        pet.AddComponent<SlowMotionLook>().Base = hud.SlowMotion.GetComponent<Platform.Ui.Image>();
         var slump = pet.AddComponent<KnockDownSlump>();
         slump.Touch = touch;
         slump.HipJoints = HangFromTheHips(ragdoll, touch.DogRB);
@@ -120,6 +121,8 @@ public static class PetInPlay
         head.StickButton = hud.Tongue;
         head.UnstickButton = hud.ReleaseTongue;
         head.AttackButton = hud.Attack;
+        var cooldown = head.SceneObject.AddComponent<AttackCooldownLook>();
+        (cooldown.Face, cooldown.Ring, cooldown.Icon) = (hud.AttackCooldown, hud.AttackCooldownRing, hud.AttackCooldownIcon);
         var templates = new SceneObject("Templates", head.Transform);
         templates.SetActive(false);
         var mark = new SceneObject("GrabPoint", templates.Transform);
