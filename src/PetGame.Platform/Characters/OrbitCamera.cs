@@ -64,8 +64,12 @@ public sealed class OrbitCamera : Component
     /// <summary>Fade change per second as an obstacle comes into the way or leaves it.</summary>
     public float FadeSpeed = 5f;
 
-    /// <summary>Small obstacles reaching within this many metres of the lens fade when they stand nearer than the target, even off the line to it.</summary>
-    public float NearFadeReach = 3f;
+    /// <summary>
+    /// Small obstacles reaching within this many metres of the lens fade when they stand nearer
+    /// than the target, even off the line to it: at the edges of the wide view they would stand
+    /// in front of the on-screen controls.
+    /// </summary>
+    public float NearFadeReach = 4.5f;
 
     /// <summary>How far, in degrees, the camera may rise above the asked pitch to look over an obstacle right behind it.</summary>
     public float MaxLift = 40f;
@@ -399,13 +403,13 @@ public sealed class OrbitCamera : Component
         SeeThroughOnLine(world, eye, Target!.Position + new Vector3(0f, BodyHeight, 0f), first, ignore, anySize: true);
 
         // Small things round the lens and half a metre or more nearer than the target (a crate, a cone,
-        // a vending machine at the edge of the view) fade too, though they stand off the line to it.
+        // a punch post or a bench at the edge of the view) fade too, though they stand off the line to it.
         var forward = -back;
-        world.OverlapSphere(eye, MathF.Min(NearFadeReach, distance - 0.5f), touching);
+        world.OverlapSphere(eye, NearFadeReach, touching);
         foreach (var collider in touching)
         {
             var depth = Vector3.Dot(collider.Transform.TransformPoint(collider.Center) - eye, forward);
-            if (!IsTargets(collider, ignore) && IsSmall(collider) && depth > -1f && depth < distance - 0.5f)
+            if (!IsTargets(collider, ignore) && IsSmall(collider) && depth > -1f && depth - DepthExtent(collider, forward) < distance - 0.5f)
             {
                 SeeThrough(collider);
             }
@@ -418,6 +422,32 @@ public sealed class OrbitCamera : Component
         if (world.Raycast(from, way, way.Length(), out var hit, ignore) && hit.Collider != seen && !IsTargets(hit.Collider, ignore) && (IsSmall(hit.Collider) || (anySize && IsStanding(hit.Collider))))
         {
             SeeThrough(hit.Collider);
+        }
+    }
+
+    /// <summary>
+    /// How far a collider reaches from its centre towards or away from the lens along
+    /// <paramref name="forward"/>, in metres: a bench lying along the view reaches the lens though
+    /// its middle stands level with the target.
+    /// </summary>
+    private static float DepthExtent(Collider collider, Vector3 forward)
+    {
+        var scale = Vector3.Abs(collider.Transform.LossyScale);
+        var rotation = collider.Transform.Rotation;
+        float Along(Vector3 axis) => MathF.Abs(Vector3.Dot(Vector3.Transform(axis, rotation), forward));
+        switch (collider)
+        {
+            case BoxCollider box:
+                var half = Vector3.Abs(box.Size) * scale / 2f;
+                return (half.X * Along(Vector3.UnitX)) + (half.Y * Along(Vector3.UnitY)) + (half.Z * Along(Vector3.UnitZ));
+            case SphereCollider sphere:
+                return sphere.Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+            case CapsuleCollider capsule:
+                var axis = capsule.Direction switch { 0 => Vector3.UnitX, 1 => Vector3.UnitY, _ => Vector3.UnitZ };
+                var radius = capsule.Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+                return radius + (MathF.Max(0f, (capsule.Height * Vector3.Dot(scale, axis) / 2f) - radius) * Along(axis));
+            default:
+                return 0f;
         }
     }
 

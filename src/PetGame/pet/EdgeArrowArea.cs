@@ -7,8 +7,9 @@ namespace PetGame.Pet;
 /// <summary>
 /// On the UI layer that holds the screen pointers: where an edge arrow may stand. It keeps the
 /// arrow a margin inside the window, so it is never cut off, and slides it along its edge off
-/// the HUD panels listed here (counters, score, energy bar, pause button, objective rows), so an
-/// arrow never sits on them.
+/// the HUD panels listed here (counters, score, energy bar, pause button, objective rows, the
+/// on-screen controls), so an arrow never sits on them; a marker over a thing that shows where
+/// a panel stands is not drawn there.
 /// </summary>
 public sealed class EdgeArrowArea : Component
 {
@@ -47,6 +48,20 @@ public sealed class EdgeArrowArea : Component
         }
 
         return at;
+    }
+
+    /// <summary>Whether <paramref name="marker"/> (pixels) overlaps one of the panels shown now.</summary>
+    public bool Covers(ScreenRect marker)
+    {
+        foreach (var panel in Panels)
+        {
+            if (panel.SceneObject.ActiveInHierarchy && panel.ScreenRect.Overlaps(marker))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static Vector2 Inside(Vector2 point, Vector2 screen, float margin) =>

@@ -123,6 +123,12 @@ public sealed class FoodIndecatorsScript : Component
         if (onScreen)
         {
             Place(OnScreenSprite, new Vector2(point.X + objectPoolPos.X, point.Y + objectPoolPos.Y));
+
+            // Over a control or a counter the marker would hide its key cap or figures: it waits until the view moves on.
+            if (OnScreenSprite.GetComponentInParent<EdgeArrowArea>() is { } area && OnScreenSprite.GetComponent<UiRect>() is { } rect && area.Covers(rect.ScreenRect))
+            {
+                OnScreenSprite.Enabled = false;
+            }
         }
         else
         {

@@ -139,6 +139,18 @@ public sealed class OrbitCameraTests : IDisposable
         Assert.Equal(1f, byTarget.Fade);
     }
 
+    [Theory]
+    [InlineData(1.2f, 0.5f, -0.3f, 0.5f, 1f, 2.4f)] // a bench lying along the view: its middle level with the target, its end at the lens
+    [InlineData(3.2f, 0.7f, -2f, 0.6f, 1.4f, 0.6f)] // a punch post at the edge of the wide view, over the on-screen buttons
+    public void Camera_SmallPropReachingTowardsTheLensOffTheLine_Fades(float x, float y, float z, float width, float height, float length)
+    {
+        var prop = Drawn(scene.StaticBox("Prop", new Vector3(x, y, z), new Vector3(width, height, length)));
+        scene.Seconds(1f);
+
+        Assert.Equal(camera.SeeThroughAlpha, prop.Fade, 0.01f);
+        Assert.Equal(camera.Distance, camera.CurrentDistance, 0.01f);
+    }
+
     [Fact]
     public void Camera_SwitchedOn_StartsBehindTheTargetsHeading()
     {

@@ -4,7 +4,7 @@ using PetGame.Platform.Ui;
 
 namespace PetGame.Tests.Park;
 
-/// <summary>Markers over world things draw beneath the HUD; edge arrows stay inside the window and off the HUD panels.</summary>
+/// <summary>Markers over world things draw beneath the HUD and never over a panel or a control; edge arrows stay inside the window and off the HUD panels.</summary>
 public sealed class ScreenPointerTests : IDisposable
 {
     private readonly ParkRun run = new(level: 3);
@@ -56,6 +56,32 @@ public sealed class ScreenPointerTests : IDisposable
             foreach (var panel in area.Panels.Where(p => p.SceneObject.ActiveInHierarchy))
             {
                 Assert.False(panel.ScreenRect.Contains(centre), $"an arrow at {centre} sits on {panel.SceneObject.Name} ({panel.ScreenRect})");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(0f, 15f)]
+    [InlineData(60f, 15f)]
+    [InlineData(120f, 40f)]
+    [InlineData(180f, 15f)]
+    [InlineData(240f, 40f)]
+    [InlineData(300f, -10f)]
+    public void Markers_AnyView_AreNotDrawnOverAPanelOrAControl(float yaw, float pitch)
+    {
+        run.Controller.Cam!.Yaw = yaw;
+        run.Controller.Cam!.Pitch = pitch;
+        run.Seconds(0.5f);
+        run.Host.Ui.Layout();
+        var area = Pointers.SceneObject.GetComponent<EdgeArrowArea>()!;
+        var markers = run.Host.Ui.Nodes.Where(n => n.Rect.Transform.IsChildOf(Pointers.Transform) && n.Rect.SceneObject.Name is ['T' or 'F', ..] && n.Rect.SceneObject.Name.Contains("Marker", StringComparison.Ordinal)
+            && n.Rect.SceneObject.GetComponent<Image>() is { IsActiveAndEnabled: true }).ToList();
+
+        foreach (var marker in markers)
+        {
+            foreach (var panel in area.Panels.Where(p => p.SceneObject.ActiveInHierarchy))
+            {
+                Assert.False(panel.ScreenRect.Overlaps(marker.Screen), $"a marker at {marker.Screen} is drawn over {panel.SceneObject.Name} ({panel.ScreenRect})");
             }
         }
     }

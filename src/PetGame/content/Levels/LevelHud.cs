@@ -239,6 +239,7 @@ public sealed class LevelHud
         }
 
         BuildAttackCooldown();
+        ArrowArea.Panels.AddRange([.. new[] { Feed, ReleaseTongue, AttackCooldown }.Select(control => control.GetComponent<UiRect>()!)]);
 
         ReleaseTongue.SetActive(false);
         ActionPictures();

@@ -45,6 +45,7 @@ public sealed class SurvivalHud
         kit.BoostOffer = boost.SceneObject.AddComponent<powerUpboostRewarded>();
         kit.BoostOffer.rewardButton = boost;
         hud.ArrowArea.Panels.Add(boost.GetComponent<UiRect>()!);
+        hud.ArrowArea.Panels.Add(kit.InteractionButton.GetComponent<UiRect>()!);
         boost.OnClick.Add(kit.BoostOffer.ShowRewardedVideo);
         boost.SceneObject.SetActive(false);
         return kit;
