@@ -27,6 +27,9 @@ public sealed class StackedInTallWindows : Component
     /// <summary>True while the tall layout is in use.</summary>
     public bool Stacked { get; private set; }
 
+    /// <summary>False until the elements were first put in their places.</summary>
+    private bool placed;
+
     protected override void OnLateUpdate()
     {
         if (Target is null)
@@ -38,8 +41,17 @@ public sealed class StackedInTallWindows : Component
         Target.ReferenceResolution = Canvas.DefaultReferenceResolution;
         var wide = Target.ScaleFor(screen);
         Target.ReferenceResolution = TallReference;
-        Stacked = Target.ScaleFor(screen) > wide;
-        Target.ReferenceResolution = Stacked ? TallReference : Canvas.DefaultReferenceResolution;
+        var tall = Target.ScaleFor(screen) > wide;
+        Target.ReferenceResolution = tall ? TallReference : Canvas.DefaultReferenceResolution;
+
+        // The elements move only when the layout changes: a move marks them and their children moved.
+        if (placed && tall == Stacked)
+        {
+            return;
+        }
+
+        placed = true;
+        Stacked = tall;
         foreach (var (rect, sideBySide, stacked) in Placed)
         {
             rect.AnchoredPosition = Stacked ? stacked : sideBySide;
