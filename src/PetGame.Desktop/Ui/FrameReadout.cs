@@ -21,6 +21,9 @@ internal sealed class FrameReadout
     private const float TextSize = 16f;
     private const float Padding = 10f;
 
+    /// <summary>The smallest text size in pixels.</summary>
+    private const float MinTextPixels = 12f;
+
     /// <summary>How often the text is refreshed (seconds of real time).</summary>
     private const double RefreshSeconds = 0.5;
 
@@ -73,9 +76,9 @@ internal sealed class FrameReadout
             return;
         }
 
-        var scale = UiRenderer.OverlayScale(screenSize);
-        var size = TextSize * scale;
-        var padding = Padding * scale;
+        // Never under a readable size, however small the window sets the UI.
+        var size = MathF.Max(TextSize * UiRenderer.OverlayScale(screenSize), MinTextPixels);
+        var padding = size * Padding / TextSize;
         if (placedFor != (Text, screenSize))
         {
             placedFor = (Text, screenSize);
@@ -83,11 +86,12 @@ internal sealed class FrameReadout
             panel = Place(new Vector2(width + (2f * padding), size + (2f * padding)), screenSize, padding, renderer.Drawn);
         }
 
-        renderer.DrawHeld("frame readout", (Text, panel, scale), screenSize, SpritePainter.WithShadow(panel, scale), static (ui, look) =>
+        renderer.DrawHeld("frame readout", (Text, panel, size), screenSize, SpritePainter.WithShadow(panel, size / TextSize), static (ui, look) =>
         {
-            var (text, rect, scale) = look;
-            UiRenderer.DrawPanel(rect, UiPalette.Panel.WithAlpha(0.9f), scale);
-            ui.DrawText(text, new Vector2(rect.X + (Padding * scale), rect.Y + (Padding * scale)), TextSize * scale, UiPalette.Ink);
+            var (text, rect, size) = look;
+            var padding = size * Padding / TextSize;
+            UiRenderer.DrawPanel(rect, UiPalette.Panel.WithAlpha(0.9f), size / TextSize);
+            ui.DrawText(text, new Vector2(rect.X + padding, rect.Y + padding), size, UiPalette.Ink);
         });
     }
 
