@@ -22,7 +22,7 @@ namespace PetGame.Bench;
 /// card over it. For each it prints the median of the 3D scene's and the UI's time (each clock
 /// stops after the GL has finished) and of the whole frame, with panels kept as pictures and
 /// (pieces_) drawn piece by piece every frame. Time moves in fixed steps, so a run draws the same
-/// pictures every time.
+/// pictures every time. pictures= and picture_kb= are the panel pictures held at the end of a case.
 /// Options: --frames N (measured frames a case), --size WxH, --screenshots FOLDER (each case's
 /// last frame as a PNG, to compare two builds pixel by pixel).
 /// </summary>
@@ -144,7 +144,7 @@ internal static class OverlayBenchmark
 
             return string.Create(
                 CultureInfo.InvariantCulture,
-                $"overlay case={name} widgets={host.Engine.Ui.Nodes.Count} scene_ms={scene.Percentile(0.5):F2} ui_ms={pictures.Ui.Percentile(0.5):F2} frame_ms={pictures.Frame.Percentile(0.5):F2} pieces_ui_ms={pieces.Ui.Percentile(0.5):F2} pieces_frame_ms={pieces.Frame.Percentile(0.5):F2}");
+                $"overlay case={name} widgets={host.Engine.Ui.Nodes.Count} pictures={ui.PanelCount.Painted} picture_kb={ui.PanelPixels * 4 / 1024} scene_ms={scene.Percentile(0.5):F2} ui_ms={pictures.Ui.Percentile(0.5):F2} frame_ms={pictures.Frame.Percentile(0.5):F2} pieces_ui_ms={pieces.Ui.Percentile(0.5):F2} pieces_frame_ms={pieces.Frame.Percentile(0.5):F2}");
         }
 
         private void Draw(FrameTimings? scene, FrameTimings? overlay, string? screenshot)

@@ -42,6 +42,7 @@ internal static class WindowRunner
         var loads = RunStart.Prepare(engine, options);
 
         var graphics = GameWindow.Open(engine.Preferences, Title, engine.Log.Info);
+        var smoothEdges = graphics.EdgeSmoothing;
         var vsync = engine.Preferences.GetInt(PreferenceKeys.DesktopVsyncOff) != 1;
 
         var audio = RaylibAudioBackend.Create(engine.Log.Info);
@@ -56,6 +57,9 @@ internal static class WindowRunner
         using (var view = new SceneView(graphics.Shadows))
         using (var ui = new UiRenderer(engine.Log.Info))
         {
+            // A panel's picture has none of the window's edge smoothing: with it on (a GPU, where
+            // blended fills cost little) panels are drawn piece by piece.
+            ui.KeepsPictures = !smoothEdges;
             var switchedIn = false;
             engine.Scenes.SceneLoaded += _ => switchedIn = true;
             engine.Scenes.LoadNow(options.Scene);

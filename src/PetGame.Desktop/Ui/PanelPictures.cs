@@ -20,6 +20,8 @@ internal sealed class PanelPictures : IDisposable
 
     public int Painted => pictures.Painted;
 
+    public long PaintedPixels => pictures.PaintedPixels;
+
     public void BeginFrame() => pictures.BeginFrame();
 
     /// <summary>

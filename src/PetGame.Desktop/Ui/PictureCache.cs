@@ -21,6 +21,9 @@ internal sealed class PictureCache<TKey, TPicture> : IDisposable
     /// <summary>Textures held, painted pictures only.</summary>
     public int Painted => entries.Values.Count(entry => entry.IsPainted);
 
+    /// <summary>Pixels in the textures held.</summary>
+    public long PaintedPixels => entries.Values.Sum(entry => entry.Texture is { } t ? (long)t.Texture.Width * t.Texture.Height : 0L);
+
     /// <summary>Call once a frame, before the first picture: frees the pictures that went unused too long.</summary>
     public void BeginFrame()
     {

@@ -58,6 +58,9 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>Panels kept as pictures now, and how many of them hold a texture.</summary>
     public (int Kept, int Painted) PanelCount => (panels.Count, panels.Painted);
 
+    /// <summary>Pixels in the panels' textures (four bytes each).</summary>
+    public long PanelPixels => panels.PaintedPixels;
+
     /// <summary>Lays the UI out for the current window (the next frame's pointers and keys use the same layout) and draws it.</summary>
     public void Draw(Engine engine)
     {
