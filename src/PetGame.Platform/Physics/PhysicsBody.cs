@@ -199,6 +199,7 @@ public sealed class PhysicsBody : Component
         PendingForce += force;
         if (Record is { } record)
         {
+            record.ForcePending = true;
             record.World.QueuePull(record);
         }
     }

@@ -85,6 +85,12 @@ internal sealed class PhysicsObject : ITransformWatcher
     /// <summary>Kinematic only: the body stood at its transform with no velocity after the last step's pull.</summary>
     public bool KinematicAtRest { get; set; }
 
+    /// <summary>The body's kinematic switch as last applied: it follows its transform (read by the pull without touching the component).</summary>
+    public bool MovesKinematically { get; private set; }
+
+    /// <summary>A force waits on the body component for the next pull.</summary>
+    public bool ForcePending { get; set; }
+
     public bool IsStatic => Body is null;
 
     public bool IsKinematic => Body is { IsKinematic: true };
@@ -155,6 +161,7 @@ internal sealed class PhysicsObject : ITransformWatcher
     {
         // Not at rest any more: the next pull must look at it.
         KinematicAtRest = false;
+        MovesKinematically = Body is { IsKinematic: true };
         World.MotionApplied(this);
         if (Body is not { } body)
         {

@@ -179,6 +179,7 @@ public sealed partial class PhysicsWorld
         body.Record = record;
         bodyRecords[body] = record;
         Insert(record);
+        record.ForcePending = body.PendingForce != Vector3.Zero;
         record.ApplySettings();
         if (!body.IsKinematic)
         {

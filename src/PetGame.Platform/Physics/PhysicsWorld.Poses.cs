@@ -87,7 +87,8 @@ public sealed partial class PhysicsWorld
     private void Pull(PhysicsObject record, float dt)
     {
         var rigid = record.Rigid;
-        if (!record.TransformMayHaveMoved && (!record.IsKinematic || record.KinematicAtRest))
+        var kinematic = record.MovesKinematically;
+        if (!record.TransformMayHaveMoved && (!kinematic || record.KinematicAtRest))
         {
             // Nothing moved it since the last exchange, and a kinematic one is not still
             // coasting (at rest means its last pull left it no speed, and nothing else gives
@@ -99,44 +100,9 @@ public sealed partial class PhysicsWorld
         var transform = record.Transform;
         var position = transform.Position;
         var rotation = transform.Rotation;
-        if (record.IsKinematic)
+        if (kinematic)
         {
-            Vector3 current = rigid.Position;
-            Quaternion turn = rigid.Orientation;
-            if (Vector3.DistanceSquared(current, position) > KinematicTeleportDistance * KinematicTeleportDistance)
-            {
-                rigid.Position = position;
-                rigid.Orientation = rotation;
-                rigid.Velocity = JVector.Zero;
-                rigid.AngularVelocity = JVector.Zero;
-            }
-            else if (rigid.IsActive)
-            {
-                // Awake already: the velocities go straight into the body's data, without the
-                // setters' wake-up bookkeeping (the bulk of the cost for animated limbs).
-                ref var data = ref rigid.Data;
-                data.Velocity = (position - current) / dt;
-                data.AngularVelocity = AngularVelocityBetween(turn, rotation, dt);
-            }
-            else
-            {
-                rigid.Velocity = (position - current) / dt;
-                rigid.AngularVelocity = AngularVelocityBetween(turn, rotation, dt);
-            }
-
-            var moved = position != current || rotation != turn;
-            if (moved)
-            {
-                rigid.SetActivationState(true);
-            }
-
-            record.KinematicAtRest = !moved;
-            if (moved)
-            {
-                coasting.Add(record);
-            }
-
-            MarkMoved(record);
+            PullKinematic(record, position, rotation, dt);
         }
         else if (position != record.LastPosition || rotation != record.LastRotation)
         {
@@ -153,8 +119,67 @@ public sealed partial class PhysicsWorld
         ApplyPendingForce(record, dt);
     }
 
+    /// <summary>A kinematic body gets the velocities that carry it to its transform's pose within the step.</summary>
+    private void PullKinematic(PhysicsObject record, Vector3 position, Quaternion rotation, float dt)
+    {
+        var rigid = record.Rigid;
+        ref var data = ref rigid.Data;
+        Vector3 current = data.Position;
+        Quaternion turn = data.Orientation;
+        var moved = position != current || rotation != turn;
+        if (Vector3.DistanceSquared(current, position) > KinematicTeleportDistance * KinematicTeleportDistance)
+        {
+            rigid.Position = position;
+            rigid.Orientation = rotation;
+            rigid.Velocity = JVector.Zero;
+            rigid.AngularVelocity = JVector.Zero;
+            rigid.SetActivationState(true);
+        }
+        else
+        {
+            var linear = (position - current) / dt;
+            var angular = AngularVelocityBetween(turn, rotation, dt);
+            if (data.IsActive)
+            {
+                // Awake already: the velocities go straight into the body's data, without the
+                // setters' wake-up bookkeeping (the bulk of the cost for animated limbs). A
+                // kinematic body rests only once both are zero, so one that keeps some speed
+                // stays awake without being told.
+                data.Velocity = linear;
+                data.AngularVelocity = angular;
+                if (moved && linear == Vector3.Zero && angular == Vector3.Zero)
+                {
+                    rigid.SetActivationState(true);
+                }
+            }
+            else
+            {
+                rigid.Velocity = linear;
+                rigid.AngularVelocity = angular;
+                if (moved)
+                {
+                    rigid.SetActivationState(true);
+                }
+            }
+        }
+
+        record.KinematicAtRest = !moved;
+        if (moved)
+        {
+            coasting.Add(record);
+        }
+
+        MarkMoved(record);
+    }
+
     private static void ApplyPendingForce(PhysicsObject record, float dt)
     {
+        if (!record.ForcePending)
+        {
+            return;
+        }
+
+        record.ForcePending = false;
         if (record.Body is { PendingForce: var force } body && force != Vector3.Zero)
         {
             // Jitter would apply an added force one step late; as an impulse it acts in this step.
@@ -188,22 +213,45 @@ public sealed partial class PhysicsWorld
         AwakeDynamicBodies = awake;
     }
 
-    /// <summary>The world-axis angular velocity (rad/s) that turns <paramref name="from"/> into <paramref name="to"/> in <paramref name="dt"/>.</summary>
+    /// <summary>
+    /// The world-axis angular velocity (rad/s) that turns <paramref name="from"/> into <paramref name="to"/>
+    /// in <paramref name="dt"/>: the turn's axis times its angle over the time. The turn's quaternion
+    /// need not be unit length (the angle and axis do not depend on its length), and a step's turn
+    /// is small, so the angle comes from a short series instead of an arc tangent, an animated limb a step.
+    /// </summary>
     internal static Vector3 AngularVelocityBetween(Quaternion from, Quaternion to, float dt)
     {
-        var delta = Quaternion.Normalize(to * Quaternion.Conjugate(from));
+        var delta = to * Quaternion.Conjugate(from);
         if (delta.W < 0f)
         {
             delta = -delta;
         }
 
-        var sinHalf = new Vector3(delta.X, delta.Y, delta.Z).Length();
-        if (sinHalf < 1e-6f)
+        var axis = new Vector3(delta.X, delta.Y, delta.Z);
+        var sin2 = axis.LengthSquared(); // squared sine of half the angle, times the squared length
+        var cos = delta.W;
+        if (sin2 < 1e-12f * (sin2 + (cos * cos)))
         {
             return Vector3.Zero;
         }
 
-        var angle = 2f * MathF.Atan2(sinHalf, delta.W);
-        return new Vector3(delta.X, delta.Y, delta.Z) / sinHalf * (angle / dt);
+        // angle / |axis| = 2 atan(t) / (t cos), where t = |axis| / cos is the half angle's tangent.
+        float anglePerSine;
+        var t2 = cos > 0f ? sin2 / (cos * cos) : float.PositiveInfinity;
+        if (t2 < SeriesTangentSquared)
+        {
+            // atan(t) / t = 1 - t²/3 + t⁴/5 - t⁶/7 + ...; beyond t⁶ the terms fall under a float's precision here.
+            anglePerSine = 2f / cos * (1f - (t2 * ((1f / 3f) - (t2 * ((1f / 5f) - (t2 * (1f / 7f)))))));
+        }
+        else
+        {
+            var sin = MathF.Sqrt(sin2);
+            anglePerSine = 2f * MathF.Atan2(sin, cos) / sin;
+        }
+
+        return axis * (anglePerSine / dt);
     }
+
+    /// <summary>Up to this squared half-angle tangent (a turn of about 5.7°) the series gives the angle to a float's precision.</summary>
+    private const float SeriesTangentSquared = 0.0025f;
 }
