@@ -50,6 +50,9 @@ public abstract class Collider : Component, ITransformWatcher
     /// <summary>The settings the current shapes were built from; different fields mean a rebuild.</summary>
     internal ShapeSettings Built { get; set; }
 
+    /// <summary>The triggers around it as last found, while it moves (see <see cref="Physics.TriggersNear"/>).</summary>
+    internal TriggersNear? TriggersNear { get; set; }
+
     /// <summary>Waiting in the world's queue of colliders whose settings or scale may have changed.</summary>
     internal bool SettingsQueued { get; set; }
 

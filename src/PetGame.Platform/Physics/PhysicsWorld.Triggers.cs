@@ -18,6 +18,9 @@ public sealed partial class PhysicsWorld
     private int triggerCount;
     private readonly DynamicTree triggerTree = new((_, _) => false);
     private readonly List<IDynamicTreeProxy> triggerHits = [];
+
+    /// <summary>Counts the changes of the tree of triggers: a collider's kept list of triggers near it holds only for the version it was found in.</summary>
+    private int triggerTreeVersion;
     private readonly List<PhysicsObject> movedObjects = [];
 
     /// <summary>Orders the trigger begins of one step by trigger, then by solid, whichever side found them.</summary>
@@ -63,6 +66,7 @@ public sealed partial class PhysicsWorld
         if (proxy.Placed)
         {
             triggerTree.RemoveProxy(proxy);
+            triggerTreeVersion++;
         }
 
         collider.Trigger = null;
@@ -139,6 +143,8 @@ public sealed partial class PhysicsWorld
             triggerTree.AddProxy(proxy, false);
         }
 
+        triggerTreeVersion++;
+
         var owner = proxy.Collider.Owner!;
         var box = proxy.Box;
         triggerCandidates.Clear();
@@ -159,9 +165,26 @@ public sealed partial class PhysicsWorld
     private void TestAgainstRestingTriggers(PhysicsObject record, Collider solid, RigidBodyShape shape)
     {
         var box = shape.WorldBoundingBox;
-        triggerHits.Clear();
-        triggerTree.Query(triggerHits, box);
-        foreach (var hit in triggerHits)
+        List<IDynamicTreeProxy> hits;
+        if (solid.Shapes.Count == 1)
+        {
+            // Most moving colliders have one shape and move little in a step: their triggers are kept.
+            var near = solid.TriggersNear ??= new TriggersNear();
+            if (!near.Covers(box, triggerTreeVersion))
+            {
+                near.Refresh(triggerTree, box, triggerTreeVersion);
+            }
+
+            hits = near.Triggers;
+        }
+        else
+        {
+            triggerHits.Clear();
+            triggerTree.Query(triggerHits, box);
+            hits = triggerHits;
+        }
+
+        foreach (var hit in hits)
         {
             var proxy = (TriggerProxy)hit;
             var owner = proxy.Collider.Owner;

@@ -154,6 +154,39 @@ public sealed class TriggerTests : IDisposable
         Assert.Equal(2, log.Triggers.Count);
     }
 
+    /// <summary>
+    /// A slowly moving solid keeps the triggers it found around it for a while: one that comes just
+    /// ahead of it meanwhile must be met in the step the solid enters it.
+    /// </summary>
+    [Theory]
+    [InlineData("trigger moved into its path")]
+    [InlineData("trigger switched on in its path")]
+    public void SlowSolid_MeetsATriggerThatCameIntoItsPathAfterItLookedAround(string how)
+    {
+        var moved = how.Contains("moved", StringComparison.Ordinal);
+        var ahead = new Vector3(-0.48f, 0.5f, 0); // a 1 m zone whose near side stands 2 cm ahead of the box
+        var zone = Zone("Zone", moved ? new Vector3(30, 0.5f, 0) : ahead, 1f);
+        var log = zone.SceneObject.AddComponent<ContactRecorder>();
+        zone.SceneObject.SetActive(moved);
+        var box = scene.Box("Box", new Vector3(-1.5f, 0.5f, 0), new Vector3(0.5f));
+        box.IsKinematic = true;
+        for (var i = 0; i < 5; i++)
+        {
+            box.Transform.Position += new Vector3(0.05f, 0, 0);
+            scene.Host.Step();
+        }
+
+        zone.Transform.Position = ahead;
+        zone.SceneObject.SetActive(true);
+        scene.Host.Step();
+        Assert.Empty(log.Triggers);
+
+        box.Transform.Position += new Vector3(0.05f, 0, 0);
+        scene.Host.Step();
+
+        Assert.Single(log.Triggers);
+    }
+
     [Fact]
     public void OneStepEnteringSeveralTriggers_ReportsThemInTheOrderTheyJoined()
     {
