@@ -22,13 +22,13 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int pointCount;
     private readonly int pointPosition;
     private readonly int pointColor;
-    private readonly int pointRange;
+    private readonly int pointInverseRange2;
     private readonly int movingArea;
     private readonly MapLocations staticMap;
     private readonly MapLocations movingMap;
     private readonly Vector3[] pointPositions = new Vector3[RenderFrame.MaxPointLights];
     private readonly Vector3[] pointColors = new Vector3[RenderFrame.MaxPointLights];
-    private readonly float[] pointRanges = new float[RenderFrame.MaxPointLights];
+    private readonly float[] pointInverseRanges2 = new float[RenderFrame.MaxPointLights];
 
     /// <summary>Which of the frame's point lights the next draws are lit by (a bit each), as last sent to the shader.</summary>
     private int pointMask = -1;
@@ -49,7 +49,7 @@ internal sealed unsafe class LitShader : IDisposable
         pointCount = Location("pointCount");
         pointPosition = Location("pointPosition");
         pointColor = Location("pointColor");
-        pointRange = Location("pointRange");
+        pointInverseRange2 = Location("pointInverseRange2");
         movingArea = Location("movingArea");
         staticMap = new MapLocations(this, "static");
         movingMap = new MapLocations(this, "moving");
@@ -102,7 +102,8 @@ internal sealed unsafe class LitShader : IDisposable
             {
                 pointPositions[count] = lights[i].Position;
                 pointColors[count] = Linear(lights[i].Color) * lights[i].Intensity;
-                pointRanges[count] = MathF.Max(lights[i].Range, 0.01f);
+                var range = MathF.Max(lights[i].Range, 0.01f);
+                pointInverseRanges2[count] = 1f / (range * range);
                 count++;
             }
         }
@@ -110,7 +111,7 @@ internal sealed unsafe class LitShader : IDisposable
         Set(pointCount, count);
         Raylib.SetShaderValueV(Shader, pointPosition, pointPositions, ShaderUniformDataType.Vec3, count);
         Raylib.SetShaderValueV(Shader, pointColor, pointColors, ShaderUniformDataType.Vec3, count);
-        Raylib.SetShaderValueV(Shader, pointRange, pointRanges, ShaderUniformDataType.Float, count);
+        Raylib.SetShaderValueV(Shader, pointInverseRange2, pointInverseRanges2, ShaderUniformDataType.Float, count);
     }
 
     /// <summary>Sets the material of the next draws.</summary>

@@ -118,7 +118,8 @@ internal static class ShaderSources
         uniform int pointCount;
         uniform vec3 pointPosition[4];
         uniform vec3 pointColor[4];
-        uniform float pointRange[4];
+        // One over each lamp's range squared (1/m²).
+        uniform float pointInverseRange2[4];
         #endif
 
         uniform vec3 fogColor;
@@ -198,14 +199,18 @@ internal static class ShaderSources
                 color += fragSun.rgb * facing;
             }
         #ifdef POINT_LIGHTS
+            // Per lamp: the squared distance fades it out by its range, one inverse square root
+            // turns the facing into a cosine; the lamps' light is tinted by the surface once.
             vec3 n = normalize(fragNormal);
+            vec3 lamps = vec3(0.0);
             for (int i = 0; i < pointCount; i++)
             {
                 vec3 toLight = pointPosition[i] - fragPosition;
-                float d = length(toLight);
-                float fade = clamp(1.0 - (d * d) / (pointRange[i] * pointRange[i]), 0.0, 1.0);
-                color += fragBase * pointColor[i] * max(dot(n, toLight / max(d, 1e-4)), 0.0) * fade * fade;
+                float d2 = dot(toLight, toLight);
+                float fade = clamp(1.0 - d2 * pointInverseRange2[i], 0.0, 1.0);
+                lamps += pointColor[i] * (max(dot(n, toLight), 0.0) * inversesqrt(max(d2, 1e-8)) * fade * fade);
             }
+            color += fragBase * lamps;
         #endif
             // Gentle roll-off instead of a hard clip keeps lit pastel tops from burning out;
             // the square root takes light back to display space.

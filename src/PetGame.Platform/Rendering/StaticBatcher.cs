@@ -30,23 +30,40 @@ internal sealed class StaticBatcher
     private void Bake(IReadOnlyList<MeshRenderer> renderers)
     {
         baked.Clear();
-        var groups = renderers.Where(Bakes).GroupBy(r => (r.Material!, r.CastShadows));
-        foreach (var group in groups)
+        foreach (var casters in renderers.Where(r => Bakes(r) && r.CastShadows).GroupBy(r => r.Material!))
         {
-            var (material, castShadows) = group.Key;
-            var inOrder = castShadows ? group.AsEnumerable() : group.OrderByDescending(TopHeight);
-            var parts = inOrder.Select(r => new MeshPart(r.Mesh!, r.Transform.LocalToWorld)).ToArray();
-            foreach (var cell in StaticCells.Split(parts))
+            BakeCells(casters.Key, castShadows: true, [.. casters]);
+        }
+
+        // Receivers in runs of one material down the layers, so the order holds across materials
+        // too (a rug over a floor, a path over the lawn).
+        var receivers = renderers.Where(r => Bakes(r) && !r.CastShadows).OrderByDescending(TopHeight).ToArray();
+        for (var start = 0; start < receivers.Length;)
+        {
+            var end = start + 1;
+            while (end < receivers.Length && receivers[end].Material == receivers[start].Material)
             {
-                baked.Add(new BakedBatch(MeshFactory.Combine(cell.Select(i => parts[i]), $"static {material.Name}"), material, castShadows));
+                end++;
             }
+
+            BakeCells(receivers[start].Material!, castShadows: false, receivers[start..end]);
+            start = end;
+        }
+    }
+
+    private void BakeCells(Material material, bool castShadows, MeshRenderer[] renderers)
+    {
+        var parts = renderers.Select(r => new MeshPart(r.Mesh!, r.Transform.LocalToWorld)).ToArray();
+        foreach (var cell in StaticCells.Split(parts))
+        {
+            baked.Add(new BakedBatch(MeshFactory.Combine(cell.Select(i => parts[i]), $"static {material.Name}"), material, castShadows));
         }
     }
 
     /// <summary>
     /// Receivers that cast no shadow are the flat layers (ground, paths over it, rugs over floors):
-    /// baked top layer first, so the depth test keeps the lit shader off the pixels of the layers
-    /// underneath instead of shading them and then painting over them.
+    /// baked top layer first whatever their material, so the depth test keeps the lit shader off
+    /// the pixels of the layers underneath instead of shading them and then painting over them.
     /// </summary>
     private static float TopHeight(MeshRenderer renderer) => renderer.Mesh!.Bounds.Transformed(renderer.Transform.LocalToWorld).Max.Y;
 }

@@ -180,13 +180,14 @@ public sealed class RenderWorldTests : IDisposable
     [Fact]
     public void Collect_StaticReceiversLaidInLayers_AreBakedTopLayerFirstAndCastersInSceneOrder()
     {
-        // A lawn, a path on it and a rug on the path, added bottom up; two crates (casters) likewise.
+        // A lawn, a path of stone on it and a rug on the path, added bottom up; two crates (casters) likewise.
+        var stone = new Material(Rgba.FromHex("#C8C0B0"), name: "stone");
         host.BuildScene(_ =>
         {
             AddCamera("Eye", new Vector3(0f, 5f, -10f), Vector3.Zero);
-            foreach (var (name, y) in new[] { ("Lawn", -0.5f), ("Path", -0.45f), ("Rug", -0.4f) })
+            foreach (var (name, y, material) in new[] { ("Lawn", -0.5f, Wood), ("Path", -0.45f, stone), ("Rug", -0.4f, Wood) })
             {
-                Prop(name, new Vector3(0f, y, 0f), Wood, isStatic: true).CastShadows = false;
+                Prop(name, new Vector3(0f, y, 0f), material, isStatic: true).CastShadows = false;
             }
 
             Prop("Low crate", new Vector3(3f, 0f, 0f), Wood, isStatic: true);
@@ -197,7 +198,7 @@ public sealed class RenderWorldTests : IDisposable
 
         float[] TopsInDrawOrder(bool casters)
         {
-            var positions = frame.OpaqueBatches.Single(b => b.CastsShadows == casters).Mesh.Positions.ToArray();
+            var positions = frame.OpaqueBatches.Where(b => b.CastsShadows == casters).SelectMany(b => b.Mesh.Positions.ToArray()).ToArray();
             return Enumerable.Range(0, positions.Length / Cube.VertexCount).Select(k => positions.Skip(k * Cube.VertexCount).Take(Cube.VertexCount).Max(p => MathF.Round(p.Y, 3))).ToArray();
         }
 
