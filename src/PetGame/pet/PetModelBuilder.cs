@@ -59,9 +59,11 @@ public static class PetModelBuilder
         Bone(PetBones.EarL, head.Transform, p.Ear, ear, material, new Vector3(-8f, 0, -splay));
         Bone(PetBones.EarR, head.Transform, Mirror(p.Ear), ear, material, new Vector3(-8f, 0, splay));
         var eye = meshes.Eye;
-        Bone(PetBones.EyeL, head.Transform, p.EyeInHead, eye, material, new Vector3(-4f, 9f, 0));
-        Bone(PetBones.EyeR, head.Transform, Mirror(p.EyeInHead), eye, material, new Vector3(-4f, -9f, 0));
-        Bone(PetBones.Nose, head.Transform, p.NoseInHead, meshes.Nose, material);
+        // The eyes and nose sit in the head's own outline against the sun: their shadows would
+        // fall inside the head's, so they stay out of the shadow pass (1,900 triangles a frame).
+        Bone(PetBones.EyeL, head.Transform, p.EyeInHead, eye, material, new Vector3(-4f, 9f, 0), castShadows: false);
+        Bone(PetBones.EyeR, head.Transform, Mirror(p.EyeInHead), eye, material, new Vector3(-4f, -9f, 0), castShadows: false);
+        Bone(PetBones.Nose, head.Transform, p.NoseInHead, meshes.Nose, material, castShadows: false);
 
         var mouth = p.MouthInHead;
         var tip = Bone(PetBones.TongueTip, head.Transform, mouth + new Vector3(0, 0, 0.01f), PetMeshSet.TongueTip, material);
@@ -191,7 +193,7 @@ public static class PetModelBuilder
 
     private static Vector3 Mirror(Vector3 left) => left with { X = -left.X };
 
-    private static SceneObject Bone(string name, Transform parent, Vector3 localPosition, Mesh mesh, Material material, Vector3? localEuler = null)
+    private static SceneObject Bone(string name, Transform parent, Vector3 localPosition, Mesh mesh, Material material, Vector3? localEuler = null, bool castShadows = true)
     {
         var bone = new SceneObject(name, parent);
         bone.Transform.LocalPosition = localPosition;
@@ -199,6 +201,7 @@ public static class PetModelBuilder
         var renderer = bone.AddComponent<MeshRenderer>();
         renderer.Mesh = mesh;
         renderer.Material = material;
+        renderer.CastShadows = castShadows;
         return bone;
     }
 }
