@@ -57,8 +57,12 @@ public sealed class PlaySceneRig
         dialogs.ObjectiveButton.Transform.SetParent(hud.Canvas, keepWorldPose: false);
         hud.ArrowArea.Panels.Add(dialogs.ObjectiveButton.GetComponent<Platform.Ui.UiRect>()!);
 
-        // The pause card repeats the objective; the objective panel would peek out round its top.
-        dialogs.Pause.AddComponent<HiddenWhileOpen>().Hidden.Add(hud.ObjectivePanel);
+        // The pause card repeats the objective; beside it or a result card or offer, the objective
+        // panel would peek out half covered round the card's badge and ribbon.
+        foreach (var dialog in new[] { dialogs.Pause, dialogs.Win.SceneObject, dialogs.LoseTime.SceneObject, dialogs.LoseEnergy.SceneObject, dialogs.EnergyOffer.SceneObject, dialogs.TimeOffer.SceneObject })
+        {
+            dialog.AddComponent<HiddenWhileOpen>().Hidden.Add(hud.ObjectivePanel);
+        }
         var messages = MessageHud.Build();
         var overlay = TutorialOverlay.Build(hud);
         overlay.KeepMessagesClear(messages);
