@@ -51,7 +51,7 @@ public abstract class Collider : Component, ITransformWatcher
     internal ShapeSettings Built { get; set; }
 
     /// <summary>The triggers around it as last found, while it moves (see <see cref="Physics.TriggersNear"/>).</summary>
-    internal TriggersNear? TriggersNear { get; set; }
+    internal TriggersNear TriggersNear;
 
     /// <summary>Waiting in the world's queue of colliders whose settings or scale may have changed.</summary>
     internal bool SettingsQueued { get; set; }
@@ -94,6 +94,8 @@ public abstract class Collider : Component, ITransformWatcher
         setting = value;
         Owner?.World.QueueSettings(this);
     }
+
+    ITransformWatcher? ITransformWatcher.NextWatcher { get; set; }
 
     /// <summary>A new scale reaches the shape this way; a trigger that moved is tested again.</summary>
     void ITransformWatcher.TransformMoved()

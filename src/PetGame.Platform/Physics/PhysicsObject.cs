@@ -55,6 +55,8 @@ internal sealed class PhysicsObject : ITransformWatcher
     /// <summary>Whether it is in the world's list of dynamic records, the ones the pose push visits.</summary>
     public bool ListedDynamic { get; set; }
 
+    ITransformWatcher? ITransformWatcher.NextWatcher { get; set; }
+
     void ITransformWatcher.TransformMoved() => World.QueuePull(this);
 
     /// <summary>The pose last exchanged with the transform; a different transform pose means game code moved it.</summary>

@@ -12,8 +12,8 @@ namespace PetGame.Platform.Physics;
 // or a query. Settings announce their writes, so only what was written is looked at.
 public sealed partial class PhysicsWorld
 {
-    private readonly List<PhysicsObject> settingsQueue = [];
-    private readonly List<Collider> colliderQueue = [];
+    private readonly List<PhysicsObject> settingsQueue = new(QueueCapacity);
+    private readonly List<Collider> colliderQueue = new(QueueCapacity);
 
     /// <summary>Visits records as the list of records holds them: parents first, then in joining order.</summary>
     private static readonly Comparison<PhysicsObject> RecordOrder = (x, y) => x.Order.CompareTo(y.Order);

@@ -12,11 +12,11 @@ public sealed partial class PhysicsWorld
     /// <summary>A kinematic body that jumps farther than this in one step is teleported instead of swept (metres).</summary>
     private const float KinematicTeleportDistance = 2f;
 
-    private readonly List<PhysicsObject> pullQueue = [];
-    private readonly List<PhysicsObject> coasting = [];
+    private readonly List<PhysicsObject> pullQueue = new(QueueCapacity);
+    private readonly List<PhysicsObject> coasting = new(QueueCapacity);
 
     /// <summary>The dynamic records, in the records' order (parents first).</summary>
-    private readonly List<PhysicsObject> dynamics = [];
+    private readonly List<PhysicsObject> dynamics = new(QueueCapacity);
 
     /// <summary>The next pull looks at the record: its transform moved, it was switched or pushed.</summary>
     internal void QueuePull(PhysicsObject record)

@@ -13,8 +13,8 @@ namespace PetGame.Platform.Physics;
 // triggers come from a queue that their transforms feed.
 public sealed partial class PhysicsWorld
 {
-    private readonly List<TriggerProxy> triggerQueue = [];
-    private readonly List<TriggerProxy> triggersWaiting = [];
+    private readonly List<TriggerProxy> triggerQueue = new(QueueCapacity);
+    private readonly List<TriggerProxy> triggersWaiting = new(QueueCapacity);
     private int triggerCount;
     private readonly DynamicTree triggerTree = new((_, _) => false);
     private readonly List<IDynamicTreeProxy> triggerHits = [];
@@ -165,37 +165,42 @@ public sealed partial class PhysicsWorld
     private void TestAgainstRestingTriggers(PhysicsObject record, Collider solid, RigidBodyShape shape)
     {
         var box = shape.WorldBoundingBox;
-        List<IDynamicTreeProxy> hits;
         if (solid.Shapes.Count == 1)
         {
             // Most moving colliders have one shape and move little in a step: their triggers are kept.
-            var near = solid.TriggersNear ??= new TriggersNear();
-            if (!near.Covers(box, triggerTreeVersion))
+            ref var near = ref solid.TriggersNear;
+            if (near.Covers(box, triggerTreeVersion) || near.Refresh(triggerTree, triggerHits, box, triggerTreeVersion))
             {
-                near.Refresh(triggerTree, box, triggerTreeVersion);
-            }
+                for (var i = 0; i < near.Count; i++)
+                {
+                    TestRestingTrigger(near[i], record, solid, shape, box);
+                }
 
-            hits = near.Triggers;
+                return;
+            }
         }
         else
         {
             triggerHits.Clear();
             triggerTree.Query(triggerHits, box);
-            hits = triggerHits;
         }
 
-        foreach (var hit in hits)
+        foreach (var hit in triggerHits)
         {
-            var proxy = (TriggerProxy)hit;
-            var owner = proxy.Collider.Owner;
-            if (proxy.TestedStep != StepCount
-                && owner is not null && owner != record
-                && !(owner.IsStatic && record.IsStatic)
-                && Senses(proxy)
-                && !JBoundingBox.Disjoint(proxy.Box, box))
-            {
-                TestPair(proxy, solid, shape);
-            }
+            TestRestingTrigger((TriggerProxy)hit, record, solid, shape, box);
+        }
+    }
+
+    private void TestRestingTrigger(TriggerProxy proxy, PhysicsObject record, Collider solid, RigidBodyShape shape, in JBoundingBox box)
+    {
+        var owner = proxy.Collider.Owner;
+        if (proxy.TestedStep != StepCount
+            && owner is not null && owner != record
+            && !(owner.IsStatic && record.IsStatic)
+            && Senses(proxy)
+            && !JBoundingBox.Disjoint(proxy.Box, box))
+        {
+            TestPair(proxy, solid, shape);
         }
     }
 

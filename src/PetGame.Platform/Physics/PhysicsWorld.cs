@@ -30,6 +30,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
     /// </summary>
     public const int MultiThreadAwakeBodies = 12;
 
+    /// <summary>Room in each queue of things to look at in the next step: a busy scene's moving limbs, props and coins fit, so play never grows them.</summary>
+    private const int QueueCapacity = 512;
+
     private readonly World world;
     private readonly List<PhysicsObject> objects = [];
     private readonly Dictionary<PhysicsBody, PhysicsObject> bodyRecords = [];

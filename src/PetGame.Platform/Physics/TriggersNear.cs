@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
@@ -7,29 +8,54 @@ namespace PetGame.Platform.Physics;
 /// The triggers around a moving solid collider, found once for a box a margin larger than the
 /// collider's own and kept while the collider stays inside that box and no trigger joined, left
 /// or moved: an animated limb asks the tree of triggers every few dozen steps instead of every step.
+/// Held inside the collider (a few slots, no list), so keeping them allocates nothing; a collider
+/// with more triggers around it than the slots hold asks the tree each step.
 /// </summary>
-internal sealed class TriggersNear
+internal struct TriggersNear
 {
     /// <summary>How far the kept box reaches past the collider's box on every side (metres).</summary>
     public const float Margin = 0.5f;
 
-    /// <summary>The tree's triggers whose boxes reach the kept box (a superset of those the collider touches).</summary>
-    public List<IDynamicTreeProxy> Triggers { get; } = [];
-
+    private Slots triggers;
     private JBoundingBox box;
-    private int treeVersion = -1;
+    private int treeVersion;
+    private bool kept;
 
-    /// <summary>Whether the kept list still holds every trigger that <paramref name="shapeBox"/> can reach.</summary>
-    public bool Covers(in JBoundingBox shapeBox, int currentTreeVersion) =>
-        treeVersion == currentTreeVersion && box.Contains(shapeBox) == JBoundingBox.ContainmentType.Contains;
+    /// <summary>How many triggers are kept (those whose boxes reach the kept box).</summary>
+    public int Count { get; private set; }
 
-    /// <summary>Finds the triggers around <paramref name="shapeBox"/> afresh in <paramref name="tree"/>.</summary>
-    public void Refresh(DynamicTree tree, in JBoundingBox shapeBox, int currentTreeVersion)
+    public readonly TriggerProxy this[int index] => triggers[index]!;
+
+    /// <summary>Whether the kept triggers still include every one that <paramref name="shapeBox"/> can reach.</summary>
+    public readonly bool Covers(in JBoundingBox shapeBox, int currentTreeVersion) =>
+        kept && treeVersion == currentTreeVersion && box.Contains(shapeBox) == JBoundingBox.ContainmentType.Contains;
+
+    /// <summary>
+    /// Finds the triggers around <paramref name="shapeBox"/> afresh into <paramref name="found"/>
+    /// (cleared first) and keeps them if the slots hold them all; returns whether it kept them.
+    /// </summary>
+    public bool Refresh(DynamicTree tree, List<IDynamicTreeProxy> found, in JBoundingBox shapeBox, int currentTreeVersion)
     {
         var margin = new JVector(Margin, Margin, Margin);
         box = new JBoundingBox(shapeBox.Min - margin, shapeBox.Max + margin);
         treeVersion = currentTreeVersion;
-        Triggers.Clear();
-        tree.Query(Triggers, box);
+        found.Clear();
+        tree.Query(found, box);
+        kept = found.Count <= Slots.Length;
+        Count = kept ? found.Count : 0;
+        for (var i = 0; i < Count; i++)
+        {
+            triggers[i] = (TriggerProxy)found[i];
+        }
+
+        return kept;
+    }
+
+    [InlineArray(Length)]
+    private struct Slots
+    {
+        public const int Length = 6;
+
+        private TriggerProxy? first;
     }
 }

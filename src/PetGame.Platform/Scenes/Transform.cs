@@ -29,7 +29,7 @@ public sealed class Transform
     private bool matrixDirty = true;
 
     // Told of every pose version change (the physics' bodies and colliders); most transforms have none.
-    private List<ITransformWatcher>? watchers;
+    private ITransformWatcher? firstWatcher;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -293,13 +293,29 @@ public sealed class Transform
     internal int IndexOfChild(Transform child) => children.IndexOf(child);
 
     /// <summary>From now on <paramref name="watcher"/> hears each change of <see cref="PoseVersion"/>.</summary>
-    internal void Watch(ITransformWatcher watcher) => (watchers ??= []).Add(watcher);
+    internal void Watch(ITransformWatcher watcher)
+    {
+        watcher.NextWatcher = firstWatcher;
+        firstWatcher = watcher;
+    }
 
     internal void Unwatch(ITransformWatcher watcher)
     {
-        if (watchers is { } list && list.Remove(watcher) && list.Count == 0)
+        if (firstWatcher == watcher)
         {
-            watchers = null;
+            firstWatcher = watcher.NextWatcher;
+            watcher.NextWatcher = null;
+            return;
+        }
+
+        for (var before = firstWatcher; before is not null; before = before.NextWatcher)
+        {
+            if (before.NextWatcher == watcher)
+            {
+                before.NextWatcher = watcher.NextWatcher;
+                watcher.NextWatcher = null;
+                return;
+            }
         }
     }
 
@@ -318,12 +334,9 @@ public sealed class Transform
         poseDirty = true;
         matrixDirty = true;
         PoseVersion++;
-        if (watchers is { } list)
+        for (var watcher = firstWatcher; watcher is not null; watcher = watcher.NextWatcher)
         {
-            for (var i = 0; i < list.Count; i++)
-            {
-                list[i].TransformMoved();
-            }
+            watcher.TransformMoved();
         }
 
         foreach (var child in children)

@@ -188,6 +188,32 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Fact]
+    public void SlowSolid_IntoMoreSmallTriggersThanItKeepsAround_MeetsThemAllInTheSameStep()
+    {
+        // Twelve 10 cm zones just ahead of the box's front face, 2 cm off it.
+        var logs = new List<ContactRecorder>();
+        foreach (var y in new[] { 0.35f, 0.45f, 0.55f, 0.65f })
+        {
+            foreach (var z in new[] { -0.15f, 0f, 0.15f })
+            {
+                logs.Add(Zone($"Zone {y} {z}", new Vector3(0.32f, y, z), 0.1f).SceneObject.AddComponent<ContactRecorder>());
+            }
+        }
+
+        var box = scene.Box("Box", new Vector3(0, 0.5f, 0), new Vector3(0.5f));
+        box.IsKinematic = true;
+        scene.Host.Step();
+        box.Transform.Position += new Vector3(0.01f, 0, 0); // it looks around, touching none yet
+        scene.Host.Step();
+        Assert.All(logs, log => Assert.Empty(log.Triggers));
+
+        box.Transform.Position += new Vector3(0.05f, 0, 0);
+        scene.Host.Step();
+
+        Assert.All(logs, log => Assert.Single(log.Triggers));
+    }
+
+    [Fact]
     public void OneStepEnteringSeveralTriggers_ReportsThemInTheOrderTheyJoined()
     {
         var order = new List<string>();
