@@ -24,7 +24,7 @@ namespace PetGame.Bench;
 /// (pieces_) drawn piece by piece every frame. Time moves in fixed steps, so a run draws the same
 /// pictures every time. pictures= and picture_kb= are the panel pictures held at the end of a case.
 /// Options: --frames N (measured frames a case), --size WxH, --screenshots FOLDER (each case's
-/// last frame as a PNG, to compare two builds pixel by pixel).
+/// last frame with pictures, NAME.png, and the same moment piece by piece, NAME-pieces.png).
 /// </summary>
 internal static class OverlayBenchmark
 {
@@ -118,7 +118,7 @@ internal static class OverlayBenchmark
 
         /// <summary>
         /// Measures the case with panels kept as pictures and drawn piece by piece, taking turns in
-        /// short rounds so a busy machine skews both alike; the screenshot is the last frame with pictures.
+        /// short rounds so a busy machine skews both alike.
         /// </summary>
         public string Measure(string name)
         {
@@ -142,15 +142,27 @@ internal static class OverlayBenchmark
                 }
             }
 
+            if (folder is not null)
+            {
+                // The same moment drawn again piece by piece, to compare with the frame from pictures.
+                ui.KeepsPictures = false;
+                Draw(null, null, Path.Combine(folder, name + "-pieces.png"), step: false);
+                ui.KeepsPictures = true;
+            }
+
             return string.Create(
                 CultureInfo.InvariantCulture,
                 $"overlay case={name} widgets={host.Engine.Ui.Nodes.Count} pictures={ui.PanelCount.Painted} picture_kb={ui.PanelPixels * 4 / 1024} scene_ms={scene.Percentile(0.5):F2} ui_ms={pictures.Ui.Percentile(0.5):F2} frame_ms={pictures.Frame.Percentile(0.5):F2} pieces_ui_ms={pieces.Ui.Percentile(0.5):F2} pieces_frame_ms={pieces.Frame.Percentile(0.5):F2}");
         }
 
-        private void Draw(FrameTimings? scene, FrameTimings? overlay, string? screenshot)
+        private void Draw(FrameTimings? scene, FrameTimings? overlay, string? screenshot, bool step = true)
         {
             var engine = host.Engine;
-            host.Step();
+            if (step)
+            {
+                host.Step();
+            }
+
             engine.Ui.ScreenSize = new Vector2(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
             Raylib.BeginDrawing();
             var started = Stopwatch.GetTimestamp();
