@@ -57,9 +57,12 @@ public sealed class LevelDialogs
     /// <summary>The time-out popup of a timed objective: 60 more seconds for a video, or the level is lost.</summary>
     public LevelTimerRewarded TimeOffer { get; private set; } = null!;
 
+    /// <summary>The dialogs draw above the messages, so a message popping up as a card opens ("Energy Out" comes just before the lose card) stays under its dimmer.</summary>
+    private const int DialogsSortOrder = MessageHud.SortOrder + 10;
+
     public static LevelDialogs Build()
     {
-        var dialogs = new LevelDialogs(UiFactory.Canvas("Dialogs", sortOrder: 10).Transform);
+        var dialogs = new LevelDialogs(UiFactory.Canvas("Dialogs", DialogsSortOrder).Transform);
         dialogs.BuildObjective();
         dialogs.BuildPause();
         dialogs.BuildFreeRoam();
@@ -130,7 +133,7 @@ public sealed class LevelDialogs
         layout.Placed.Add((list, list.AnchoredPosition, new Vector2(0f, StackedListY)));
 
         // The settings card is laid out for a wide screen: on a canvas of its own, above the dialogs.
-        var settings = SettingsScreen.Build(UiFactory.Canvas("Settings canvas", sortOrder: 11).Transform);
+        var settings = SettingsScreen.Build(UiFactory.Canvas("Settings canvas", DialogsSortOrder + 1).Transform);
         UiFactory.Button(card, SettingsButtonName, "SETTINGS", Anchor.Bottom, new Vector2(0f, -112f), new Vector2(260f, 60f), () => settings.SetActive(true), primary: false);
         Pause.SetActive(false);
     }
