@@ -59,7 +59,7 @@ internal sealed class AdOverlay(DesktopAdvertisingService ads) : IScreenOverlay
 
         // The card holds still but for its bouncing coin (and a video's countdown): the parts
         // under and over the coin are each drawn from a picture while they look the same.
-        ui.DrawHeld("ad card", (kind, layout), screenSize, new ScreenRect(0f, 0f, screenSize.X, screenSize.Y), Card);
+        ui.DrawHeld("ad card", (kind, layout), screenSize, new ScreenRect(0f, 0f, screenSize.X, screenSize.Y), Card, modal: true);
         var card = layout.Card;
         var screen = Screen(layout);
         var bounce = MathF.Abs(MathF.Sin((float)realTime * 3f)) * 40f * scale;

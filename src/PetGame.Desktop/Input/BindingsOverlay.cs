@@ -68,24 +68,50 @@ internal sealed class BindingsOverlay : IScreenOverlay
             widestKeys = lines.Max(l => renderer.MeasureText(l.Keys, LineUnits).X);
         }
 
+        // The card looks the same while the key map, the screen and which lines are live stay.
+        var input = Engine.IsRunning ? Engine.Current.Input : null;
+        var live = 0UL;
+        for (var i = 0; i < lines.Count; i++)
+        {
+            var inputName = lines[i].InputName;
+            if (inputName is null || input is null || input.IsControlShown(inputName))
+            {
+                live |= 1UL << (i % 64);
+            }
+        }
+
+        if (lines.Count > 64)
+        {
+            // Too many lines for the mask to tell apart: drawn piece by piece every frame.
+            DrawCard(renderer, screenSize, live);
+            return;
+        }
+
+        var bounds = SpritePainter.WithShadow(CardLayout(screenSize, lines.Count, widestKeys).Card, scale);
+        renderer.DrawHeld("key card", (Card: this, Screen: screenSize, Version: linesVersion, Live: live), screenSize, bounds,
+            static (ui, look) => look.Card.DrawCard(ui, look.Screen, look.Live), modal: true);
+    }
+
+    /// <summary>The card with its lines; <paramref name="live"/> has a bit set for each line whose control is on screen.</summary>
+    private void DrawCard(UiRenderer renderer, Vector2 screenSize, ulong live)
+    {
         var (card, unit) = CardLayout(screenSize, lines.Count, widestKeys);
         var textSize = LineUnits * unit;
         var lineHeight = textSize * LineSpacing;
         var padding = PaddingUnits * unit;
         var titleSize = TitleUnits * unit;
         var keysColumn = KeysColumnUnits * unit;
-        UiRenderer.DrawPanel(card, UiPalette.Panel, scale);
+        UiRenderer.DrawPanel(card, UiPalette.Panel, UiRenderer.OverlayScale(screenSize));
 
         var x = card.X + padding;
         var y = card.Y + padding;
         renderer.DrawText("Keys", new Vector2(x, y), titleSize, UiPalette.Ink);
         renderer.DrawText("greyed: no control for it on screen now", new Vector2(x + keysColumn, y + (titleSize - textSize)), textSize * 0.85f, UiPalette.Ink.WithAlpha(0.5f));
         y += titleSize + (TitleGapUnits * unit);
-        var input = Engine.IsRunning ? Engine.Current.Input : null;
-        foreach (var (action, keys, inputName) in lines)
+        for (var i = 0; i < lines.Count; i++)
         {
-            var live = inputName is null || input is null || input.IsControlShown(inputName);
-            var fade = live ? 1f : 0.38f;
+            var (action, keys, _) = lines[i];
+            var fade = (live & (1UL << (i % 64))) != 0 ? 1f : 0.38f;
             renderer.DrawText(action, new Vector2(x, y), textSize, UiPalette.AccentDark.WithAlpha(fade));
             renderer.DrawText(keys, new Vector2(x + keysColumn, y), textSize, UiPalette.Ink.WithAlpha(fade));
             y += lineHeight;

@@ -99,7 +99,7 @@ internal sealed class FrameReadout
     /// Where a panel of <paramref name="size"/> pixels goes: the spot nearest the top or bottom edge,
     /// then nearest the middle, at least <paramref name="margin"/> from the edges, that overlaps
     /// nothing in <paramref name="drawn"/> (what the UI drew this frame: controls, labels, panels);
-    /// a backdrop over most of the screen does not count. Rows are tried from the top and the
+    /// a backdrop over (nearly) the whole screen does not count. Rows are tried from the top and the
     /// bottom in turn, so the panel keeps off the middle of the view. With no free spot, the one
     /// overlapping least.
     /// </summary>
@@ -117,8 +117,8 @@ internal sealed class FrameReadout
             var y = r % 2 == 0 ? margin + (r / 2 * step) : screen.Y - margin - size.Y - (r / 2 * step);
             for (var k = 0; k <= 2 * columns; k++)
             {
-                // The middle first, then alternately left and right of it.
-                var shift = (k + 1) / 2 * step * (k % 2 == 0 ? 1f : -1f);
+                // The middle first, then alternately right and left of it.
+                var shift = (k + 1) / 2 * step * (k % 2 == 1 ? 1f : -1f);
                 var spot = new ScreenRect(middle + shift, y, size.X, size.Y);
                 var cover = Covered(spot, screen, drawn);
                 if (cover < bestCover)
@@ -142,7 +142,7 @@ internal sealed class FrameReadout
         for (var i = 0; i < drawn.Count; i++)
         {
             var rect = drawn[i];
-            if (rect.Width * rect.Height > 0.5f * screen.X * screen.Y)
+            if (rect.Width * rect.Height > 0.9f * screen.X * screen.Y)
             {
                 continue;
             }

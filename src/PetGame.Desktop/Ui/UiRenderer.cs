@@ -39,6 +39,9 @@ internal sealed class UiRenderer : IDisposable
     private readonly List<NodeLook> looks = [];
     private readonly List<ScreenRect> inks = [];
 
+    /// <summary>The same, then the overlays drawn since (see <see cref="DrawHeld"/>).</summary>
+    private readonly List<ScreenRect> drawn = [];
+
     /// <summary>Wrapped lines per label; entries go with their labels.</summary>
     private readonly ConditionalWeakTable<UiRect, WrappedText> wrapCache = [];
 
@@ -52,8 +55,8 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>False: panels and overlays are drawn piece by piece every frame (to compare the two ways in a test or a benchmark).</summary>
     public bool KeepsPictures { get; set; } = true;
 
-    /// <summary>The pixels each element of the last drawn UI may have touched, in draw order (empty for one that drew nothing).</summary>
-    public IReadOnlyList<ScreenRect> Drawn => inks;
+    /// <summary>The pixels each element of this frame's UI may have touched, in draw order (empty for one that drew nothing), then each overlay part drawn since; from the last modal overlay on only.</summary>
+    public IReadOnlyList<ScreenRect> Drawn => drawn;
 
     /// <summary>Panels kept as pictures now, and how many of them hold a texture.</summary>
     public (int Kept, int Painted) PanelCount => (panels.Count, panels.Painted);
@@ -77,6 +80,8 @@ internal sealed class UiRenderer : IDisposable
             inks.Add(Ink(look));
         }
 
+        drawn.Clear();
+        drawn.AddRange(inks);
         DrawRange(0, looks.Count);
         DrawFocus(engine.UiNavigator.FocusedRect, engine.Ui.Nodes.Count > 0 ? engine.Ui.Nodes[0].Scale.Y : 1f, engine.Time.RealTime);
     }
@@ -110,10 +115,17 @@ internal sealed class UiRenderer : IDisposable
     /// draws from <paramref name="look"/> alone, inside <paramref name="bounds"/> (pixels): from its
     /// picture while the look stays the same (see <see cref="PanelPictures"/>), else piece by piece.
     /// </summary>
-    public void DrawHeld<TLook>(string key, TLook look, Vector2 screen, ScreenRect bounds, Action<UiRenderer, TLook> paint)
+    /// <param name="modal">The overlay takes the mouse and the keys: the UI under it no longer counts as <see cref="Drawn"/>.</param>
+    public void DrawHeld<TLook>(string key, TLook look, Vector2 screen, ScreenRect bounds, Action<UiRenderer, TLook> paint, bool modal = false)
         where TLook : IEquatable<TLook>
     {
         var pixels = WholePixels(bounds.X, bounds.Y, bounds.Right, bounds.Bottom, screen);
+        if (modal)
+        {
+            drawn.Clear();
+        }
+
+        drawn.Add(pixels);
         if (!KeepsPictures || Picture.IsPainting || pixels.Width <= 0f || panels.Find(key, look, screen) is not { } picture)
         {
             paint(this, look);

@@ -50,6 +50,7 @@ public class FrameReadoutTests
         { "a counter at the top centre", [new ScreenRect(545f, 20f, 190f, 60f)] },
         { "a full top row", [new ScreenRect(0f, 0f, 1280f, 100f)] },
         { "a backdrop behind a card", [new ScreenRect(0f, 0f, 1280f, 720f), new ScreenRect(300f, 150f, 680f, 420f)] },
+        { "a card over most of the screen", [new ScreenRect(250f, 20f, 780f, 640f)] },
         { "controls down both sides and a row on top", [new ScreenRect(0f, 0f, 1280f, 90f), new ScreenRect(0f, 90f, 400f, 630f), new ScreenRect(1000f, 90f, 280f, 630f)] },
     };
 
@@ -60,7 +61,7 @@ public class FrameReadoutTests
         var spot = FrameReadout.Place(Panel, Screen, 12f, drawn);
 
         Assert.True(spot.X >= 12f && spot.Y >= 12f && spot.Right <= Screen.X - 12f && spot.Bottom <= Screen.Y - 12f, $"{layout}: {spot} leaves the screen");
-        foreach (var rect in drawn.Where(r => r.Width * r.Height < 0.5f * Screen.X * Screen.Y))
+        foreach (var rect in drawn.Where(r => r.Width * r.Height < 0.9f * Screen.X * Screen.Y))
         {
             Assert.False(spot.Overlaps(rect), $"{layout}: {spot} covers {rect}");
         }

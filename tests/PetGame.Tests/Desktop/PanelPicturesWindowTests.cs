@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetGame.Desktop.Advertising;
+using PetGame.Desktop.Input;
 using PetGame.Desktop.Ui;
 using PetGame.Platform.Hosting;
 using PetGame.Platform.Rendering;
@@ -91,11 +92,12 @@ public sealed class PanelPicturesWindowTests
     }
 
     [WindowFact]
-    public void Draw_AdCardThatChanges_ShowsEachChangeAtOnce()
+    public void Draw_OverlaysThatChange_ShowEachChangeAtOnce()
     {
         var now = 0.0;
         var ads = new DesktopAdvertisingService(videoSeconds: 5f, realSeconds: () => now);
         var overlay = new AdOverlay(ads);
+        var keyCard = new BindingsOverlay();
         using var window = TestWindow.Open(Width, Height, "ad card test");
         using var renderer = new UiRenderer();
         var screen = new Vector2(Width, Height);
@@ -104,6 +106,7 @@ public sealed class PanelPicturesWindowTests
         {
             Raylib.BeginDrawing();
             Raylib.ClearBackground(Color.DarkGreen);
+            keyCard.Draw(ui, screen, realTime: BindingsOverlay.HintSeconds);
             overlay.Draw(ui, screen, realTime: 0.0);
             Raylib.EndDrawing();
             return ScreenPixels.Read(Width, Height);
@@ -111,10 +114,13 @@ public sealed class PanelPicturesWindowTests
 
         (string Change, Action Apply)[] changes =
         [
+            ("key card shown", () => keyCard.IsShown = true),
+            ("key card in a smaller screen", () => screen = new Vector2(Width - 100, Height - 40)),
             ("interstitial shown", () => ads.ShowInterstitial()),
             ("video instead", ads.ShowRewardedVideo),
             ("countdown ticks", () => now = 1.5),
             ("screen smaller", () => screen = new Vector2(Width - 200, Height - 60)),
+            ("key card closed under the ad", () => keyCard.IsShown = false),
         ];
 
         foreach (var (change, apply) in changes)
