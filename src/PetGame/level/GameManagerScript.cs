@@ -212,7 +212,7 @@ public sealed class GameManagerScript : Component
     /// <summary>Lost for want of energy: 10 coins credited, no interstitial.</summary>
     public void GameLooseCallLooseDialogLowEnergy() => Lose(LooseDialogLowEnergy, 10, RunRecord.LostEnergy);
 
-    /// <summary>Winning level n of the scene's environment unlocks level n + 1 of it.</summary>
+    /// <summary>Winning level n of the scene's environment unlocks level n + 1 of it, for good.</summary>
     public void OpenLevel()
     {
         var level = SelectedLevel;
@@ -224,6 +224,15 @@ public sealed class GameManagerScript : Component
         }
 
         Engine.Preferences.SetInt(PreferenceKeys.LevelLock(scene - ParkScene, level + 1), 1);
+
+        // The next level is earned now: if a video had only lent it, the loan's marker goes, or
+        // the next start of the game would take the won level back.
+        var lent = PreferenceKeys.LevelLockAds(scene - ParkScene, level + 1);
+        if (Engine.Preferences.GetInt(lent) == 1)
+        {
+            Engine.Preferences.SetInt(lent, 0);
+        }
+
         if (scene == ParkScene)
         {
             Engine.Preferences.SetInt(PreferenceKeys.PlayerClearLevel, 1);

@@ -32,6 +32,30 @@ public sealed class GameManagerScriptTests
         Assert.Contains(scene + "Level Open " + level, f.Host.LogLines.Messages(Platform.Logging.LogLevel.Error));
     }
 
+    /// <summary>A level a video only lent is locked again at the next start, unless the player has won their way to it since.</summary>
+    [Theory]
+    [InlineData(2, 0, "ParkLevelLock1")]
+    [InlineData(3, 1, "OwnerHouseLock2")]
+    [InlineData(4, 3, "FarmHouseLock4")]
+    [InlineData(5, 0, "NeighBourHouseLevelLock1")]
+    [InlineData(6, 2, "DogHouseLevelLock3")]
+    public void GameWinCall_OnTheLevelBeforeALentOne_KeepsItOpenAfterTheLoansAreTakenBack(int scene, int level, string key)
+    {
+        using var f = new LevelFixture().LaterPlay();
+        var lentMarker = key.Insert(key.Length - 1, "Ads");
+        f.Prefs.SetInt(key, 1);
+        f.Prefs.SetInt(lentMarker, 1);
+        var s = f.Load(scene, level);
+        f.Host.Step();
+
+        s.Controller.GameWinCall();
+        f.Host.Step();
+        new Platform.Scenes.SceneObject("Resetter").AddComponent<PlayerPreffResetter>();
+        f.Host.Step();
+
+        Assert.Equal((1, 0), (f.Prefs.GetInt(key), f.Prefs.GetInt(lentMarker)));
+    }
+
     [Theory]
     [InlineData(1, 0)] // not a play scene
     [InlineData(7, 2)]
