@@ -127,7 +127,9 @@ public sealed class LevelQuestManager : Component
 
     protected override void OnUpdate()
     {
-        if (!Engine.Input.GetButtonDown(PauseInput))
+        // Not over another card or after the level ended: the pause card would stack on the
+        // energy offer or a result card, and its Resume would bring the controls back under them.
+        if (!Engine.Input.GetButtonDown(PauseInput) || GameManagerScript.Live is { CardUp: true } or { LevelOver: true })
         {
             return;
         }

@@ -110,9 +110,15 @@ public sealed class GameManagerScript : Component
     /// level is won or lost, and never while the objective card, the pause menu, an offer popup,
     /// a result dialog or a full-screen ad is up. The pet's energy and the level's countdown run only then.
     /// </summary>
-    public bool IsPlaying => playBegun && !LevelOver && !Engine.Ads.IsShowingFullScreen
-        && !IsUp(ObjectiveMenu) && !IsUp(ModeObjectiveDialog) && !IsUp(PauseMenu)
-        && !IsUp(WinDialog) && !IsUp(LooseDialog) && !IsUp(LooseDialogLowEnergy) && !Popups.Exists(IsUp);
+    public bool IsPlaying => playBegun && !LevelOver && !IsUp(PauseMenu) && !CardUp;
+
+    /// <summary>
+    /// True while a card other than the pause menu is up: the objective card, an offer popup, a
+    /// result dialog or a full-screen ad. The pause menu does not open over one.
+    /// </summary>
+    public bool CardUp => Engine.Ads.IsShowingFullScreen
+        || IsUp(ObjectiveMenu) || IsUp(ModeObjectiveDialog)
+        || IsUp(WinDialog) || IsUp(LooseDialog) || IsUp(LooseDialogLowEnergy) || Popups.Exists(IsUp);
 
     /// <summary>The registered level controller when it belongs to the loaded scene, else null.</summary>
     public static GameManagerScript? Live => IsLive(ins) ? ins : null;

@@ -32,6 +32,22 @@ public sealed class PauseKeysTests : IDisposable
         Assert.False(run.PauseMenu.ActiveInHierarchy, "the held key paused again");
     }
 
+    /// <summary>The pause card does not stack on another card: its Resume would bring the controls back under it.</summary>
+    [Theory]
+    [InlineData("HealthRewardPopup")]
+    [InlineData("LooseDialogLowEnergy")]
+    [InlineData("LooseDialog")]
+    [InlineData("WinDialog")]
+    public void PauseKey_WhileAnotherCardIsUp_LeavesThePauseMenuShut(string card)
+    {
+        run.Host.Find(card)!.SetActive(true);
+        run.Host.Step(2);
+
+        Press(Raylib_cs.KeyboardKey.P);
+
+        Assert.False(run.PauseMenu.ActiveInHierarchy, "the pause menu opened over " + card);
+    }
+
     [Fact]
     public void Escape_InPlayThenAgain_OpensThePauseMenuThenClosesIt()
     {
