@@ -52,7 +52,7 @@ public abstract class RewardOffer : Component
     public virtual void RequestRewardedVideo()
     {
         SetButton(false);
-        StartSequence(WaitForVideoAdLoad());
+        StartIfShown(WaitForVideoAdLoad());
     }
 
     public void VideoAdLoaded() => SetButton(true);
@@ -68,7 +68,19 @@ public abstract class RewardOffer : Component
         }
     }
 
-    protected IEnumerator WaitForVideoAdLoad()
+    /// <summary>
+    /// Starts an offer's waiting steps. A hidden offer (a sibling of the one just granted) cannot
+    /// run a timed sequence and waits for nothing: it asks again when it is shown.
+    /// </summary>
+    protected void StartIfShown(IEnumerator steps)
+    {
+        if (SceneObject.ActiveInHierarchy)
+        {
+            StartSequence(steps);
+        }
+    }
+
+    protected static IEnumerator WaitForVideoAdLoad()
     {
         yield return new WaitRealSeconds(LoadWaitSeconds);
     }

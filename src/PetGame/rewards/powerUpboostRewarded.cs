@@ -25,16 +25,16 @@ public sealed class powerUpboostRewarded : RewardOffer
     public void Get2xReward() => GMS?.ActivateBoost();
 
     /// <summary>Waits for a video to load without locking the button.</summary>
-    public override void RequestRewardedVideo() => StartSequence(WaitForVideoAdLoad());
+    public override void RequestRewardedVideo() => StartIfShown(WaitForVideoAdLoad());
 
     protected override void Grant()
     {
         SetButton(false);
         GMS?.ActivateBoost();
-        StartSequence(WaitForVideoAdLoad());
+        StartIfShown(WaitForVideoAdLoad());
     }
 
     protected override void OnStarted() => ins = this;
 
-    protected override void OnActivated() => StartSequence(WaitForVideoAdLoad());
+    protected override void OnActivated() => StartIfShown(WaitForVideoAdLoad());
 }

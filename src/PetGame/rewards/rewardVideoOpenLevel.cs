@@ -52,7 +52,7 @@ public sealed class rewardVideoOpenLevel : RewardOffer
     public override void RequestRewardedVideo()
     {
         SetButton(false);
-        StartSequence(PollForVideo());
+        StartIfShown(PollForVideo());
     }
 
     /// <summary>The desktop advertising service keeps no video queue to ask, so none counts as loaded in advance.</summary>

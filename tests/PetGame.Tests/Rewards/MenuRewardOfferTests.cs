@@ -109,6 +109,7 @@ public sealed class MenuRewardOfferTests
         Assert.True(PetGame.Menus.MenuEntry.IsOpen(menu.Levels.NeighBourHouseLevelButtons[0]));
         Assert.Equal(1, menu.Prefs.GetInt("NeighBourHouseLevelLockAds0"));
         Assert.False(menu.Levels.Chapters[4].GetChild(1).SceneObject.GetComponent<RewardedVideoOpenChapter>()!.rewardButton!.Interactable);
+        Assert.Equal(0, menu.Host.Engine.ComponentErrors); // the sibling offers that are hidden wait for no video
     }
 
     [Theory]
