@@ -51,12 +51,15 @@ public sealed class KeyHintTests
     [InlineData("Jump", "SPACE")]
     [InlineData("PauseButton", "P")]
     [InlineData("run", "SHIFT")]
+    [InlineData("InteractionButt", "G")]
     public void KeyCap_OnAParkControl_NamesItsKeyAndFollowsARebinding(string input, string key)
     {
         using var run = new ParkRun(level: 1);
         KeyBindings.Define(run.Host.Engine.Keys);
         var cap = run.Host.Scene.AllObjects().Select(o => o.GetComponent<KeyCapLabel>()).First(c => c is not null && c.InputName == input)!;
         run.StartFromTheCard();
+        cap.SceneObject.SetActive(true); // the use-object button shows only beside something to use
+        run.Host.Step();
         Assert.Equal(key, cap.Caption!.Value);
 
         var action = run.Host.Engine.Keys.Actions.First(a => a.InputName == input);

@@ -158,12 +158,13 @@ public sealed class LevelHud
         (pictures.HorseAttacks, pictures.HorseJumps, pictures.HorseTongues, pictures.HorseDeTongues) = (Sprites.Hoof, Sprites.Arrow, Sprites.Tongue, Sprites.Cross);
     }
 
-    /// <summary>The keyboard key of a control, on a cap at its lower edge (a child, so it shows and hides with the control).</summary>
-    private static void KeyCap(SceneObject button)
+    /// <summary>The keyboard key of a control's input, on a cap at its lower edge (a child, so it shows and hides with the control).</summary>
+    internal static Text KeyCap(SceneObject control, string inputName)
     {
-        var cap = button.AddComponent<KeyCapLabel>();
-        cap.InputName = button.GetComponent<TouchButton>()!.InputName;
-        cap.Caption = UiFactory.InkLabel(button.Transform, "KeyCap", "", 18f, Anchor.Bottom, new Vector2(0f, 4f), new Vector2(120f, 24f));
+        var cap = control.AddComponent<KeyCapLabel>();
+        cap.InputName = inputName;
+        cap.Caption = UiFactory.InkLabel(control.Transform, "KeyCap", "", 18f, Anchor.Bottom, new Vector2(0f, 4f), new Vector2(120f, 24f));
+        return cap.Caption;
     }
 
     /// <summary>The attack button's cooling copy: the same circle, a light ring filling over it, the icon greyed and the key cap.</summary>
@@ -179,10 +180,8 @@ public sealed class LevelHud
             image.RaycastTarget = false;
         }
 
-        var cap = face.SceneObject.AddComponent<KeyCapLabel>();
-        cap.InputName = "Attack";
-        cap.Caption = UiFactory.InkLabel(face.Transform, "KeyCap", "", 18f, Anchor.Bottom, new Vector2(0f, 4f), new Vector2(120f, 24f));
-        cap.Caption.Color = cap.Caption.Color.WithAlpha(0.5f);
+        var caption = KeyCap(face.SceneObject, Attack.GetComponent<TouchButton>()!.InputName);
+        caption.Color = caption.Color.WithAlpha(0.5f);
         AttackCooldown = face.SceneObject;
         AttackCooldown.SetActive(false);
     }
@@ -235,7 +234,7 @@ public sealed class LevelHud
 
         foreach (var button in new[] { Jump, Attack, Tongue, Run, SlowMotion, Sad, ReleaseTongue, Feed, Pause })
         {
-            KeyCap(button);
+            KeyCap(button, button.GetComponent<TouchButton>()!.InputName);
         }
 
         BuildAttackCooldown();

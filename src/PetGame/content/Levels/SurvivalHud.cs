@@ -33,6 +33,7 @@ public sealed class SurvivalHud
         var kit = new SurvivalHud();
         kit.TargetMarker = Marker(canvas, "TargetMarker", Sprites.Star, UiPalette.Gold);
         kit.InteractionButton = Action(canvas, DogCollisionDetectionScript.InteractionInput, InteractionButtonName, Sprites.Hand, new Vector2(-470f, -170f));
+        LevelHud.KeyCap(kit.InteractionButton, DogCollisionDetectionScript.InteractionInput);
 
         var hint = UiFactory.Panel(canvas, "HealthHint", Anchor.TopRight, new Vector2(-128f, 84f), new Vector2(290f, 46f), UiPalette.Danger);
         UiFactory.Label(hint.Transform, "Text", "HUNGRY! FIND FOOD", 22f, Anchor.Centre, new Vector2(0f, -2f), new Vector2(280f, 40f));
