@@ -2,6 +2,7 @@ using System.Numerics;
 using PetGame.Guidance;
 using PetGame.Content.Ui;
 using PetGame.Level;
+using PetGame.Menus;
 using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
 using PetGame.Platform.Ui;

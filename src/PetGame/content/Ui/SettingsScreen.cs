@@ -1,4 +1,5 @@
 using System.Numerics;
+using PetGame.Menus;
 using PetGame.Platform.Hosting;
 using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;

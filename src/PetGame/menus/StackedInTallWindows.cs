@@ -2,7 +2,7 @@ using System.Numerics;
 using PetGame.Platform.Scenes;
 using PetGame.Platform.Ui;
 
-namespace PetGame.Content.Ui;
+namespace PetGame.Menus;
 
 /// <summary>
 /// Scene wiring on the dialogs' canvas: in a tall or narrow window (a portrait window, or a

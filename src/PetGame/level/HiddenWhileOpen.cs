@@ -1,6 +1,6 @@
 using PetGame.Platform.Scenes;
 
-namespace PetGame.Content.Levels;
+namespace PetGame.Level;
 
 /// <summary>
 /// Scene wiring on a dialog: while it is open the listed HUD objects are hidden. A HUD panel under
