@@ -47,9 +47,11 @@ internal static class OverlayBenchmark
                     frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
                     break;
                 case "--size" when i + 1 < args.Length:
-                    var parts = args[++i].Split('x');
-                    width = int.Parse(parts[0], CultureInfo.InvariantCulture);
-                    height = int.Parse(parts[1], CultureInfo.InvariantCulture);
+                    if (!WindowSize.TryParse(args[++i], out width, out height))
+                    {
+                        return null;
+                    }
+
                     break;
                 case "--screenshots" when i + 1 < args.Length:
                     folder = Path.GetFullPath(args[++i]);

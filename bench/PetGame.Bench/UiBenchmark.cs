@@ -37,9 +37,11 @@ internal static class UiBenchmark
                     frames = int.Parse(args[++i], CultureInfo.InvariantCulture);
                     break;
                 case "--size" when i + 1 < args.Length:
-                    var parts = args[++i].Split('x');
-                    width = int.Parse(parts[0], CultureInfo.InvariantCulture);
-                    height = int.Parse(parts[1], CultureInfo.InvariantCulture);
+                    if (!WindowSize.TryParse(args[++i], out width, out height))
+                    {
+                        return null;
+                    }
+
                     break;
                 case "--screenshot" when i + 1 < args.Length:
                     screenshot = args[++i];
