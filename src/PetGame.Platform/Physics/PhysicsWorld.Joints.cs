@@ -170,12 +170,14 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Keeps jointed bodies from colliding with each other. Runs on the solver's threads for every
-    /// contact; the partner lists it reads change only between steps. A body's partners (one entry
-    /// a joint) live in its Jitter tag, which stays empty for a body without joints, so the common
-    /// contact costs one field read: looking through to our own records cost a cache miss a
-    /// contact, a fifth of a crowded step.
+    /// pair of overlapping boxes, before their shapes are tested, so a jointed pair costs no contact
+    /// test; the partner lists it reads change only between steps. A body's partners (one entry a
+    /// joint) live in its Jitter tag, which stays empty for a body without joints, so the common
+    /// pair costs one field read. As a pair filter it leaves Jitter's own contact filter in place
+    /// (which smooths contacts on the inner edges of mesh colliders); as a contact filter it made
+    /// Jitter's contact tests a tenth slower in a crowded step.
     /// </summary>
-    private sealed class JointedPairFilter : INarrowPhaseFilter
+    private sealed class JointedPairFilter : IBroadPhaseFilter
     {
         public static void Join(PhysicsObject a, PhysicsObject b)
         {
@@ -189,8 +191,10 @@ public sealed partial class PhysicsWorld
             Forget(b.Rigid, a.Rigid);
         }
 
-        public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration) =>
-            shapeA.RigidBody.Tag is not List<RigidBody> partners || !partners.Contains(shapeB.RigidBody);
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB) =>
+            proxyA is not RigidBodyShape { RigidBody.Tag: List<RigidBody> partners }
+            || proxyB is not RigidBodyShape shapeB
+            || !partners.Contains(shapeB.RigidBody);
 
         private static List<RigidBody> PartnersOf(RigidBody body)
         {

@@ -51,7 +51,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem, IDisposable
         {
             SolveMode = SolveMode.Deterministic,
         };
-        world.NarrowPhaseFilter = jointFilter;
+        world.BroadPhaseFilter = jointFilter;
         ThreadPool.Instance.ChangeThreadCount(Math.Max(1, threadCount));
         rayPre = AcceptProxy;
     }
