@@ -115,10 +115,13 @@ internal sealed unsafe class LitShader : IDisposable
     }
 
     /// <summary>Sets the material of the next draws.</summary>
-    public void SetMaterial(PetGame.Platform.Rendering.Material material)
+    public void SetMaterial(PetGame.Platform.Rendering.Material material) => SetSurface(material.Color, material.Emissive);
+
+    /// <summary>Sets the colour the next draws' vertex colours are multiplied with, and their glow.</summary>
+    public void SetSurface(Rgba color, Rgba glow)
     {
-        Material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToColor(material.Color);
-        Set(emissive, RaylibConvert.ToVector(material.Emissive));
+        Material.Maps[(int)MaterialMapIndex.Albedo].Color = RaylibConvert.ToColor(color);
+        Set(emissive, RaylibConvert.ToVector(glow));
     }
 
     public void Dispose() => Raylib.UnloadShader(Shader);

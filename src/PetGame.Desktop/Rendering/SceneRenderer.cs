@@ -9,7 +9,8 @@ namespace PetGame.Desktop.Rendering;
 
 /// <summary>
 /// Draws a <see cref="RenderFrame"/>: the sun's shadow maps first, then the sky, the opaque
-/// batches (one instanced call per mesh and material) and the see-through draws far to near,
+/// batches (one instanced call per mesh and material; the small moving meshes of a pass
+/// together in a few streamed calls) and the see-through draws far to near,
 /// all lit by the sun, the ambient fill and up to four point lights, and fogged with distance.
 /// Shadows come from two maps: the static scenery's, around all of it, drawn once and again
 /// only when the scenery or the sun changes; and the moving things', a square around the view
@@ -45,6 +46,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly ShadowLayer staticShadows = new();
     private readonly ShadowLayer movingShadows = new();
     private readonly MeshInstanceGroups shadowCasters = new();
+    private readonly MeshStreams streams;
+    private readonly bool streamsSmallMeshes;
     private Matrix4x4[] instanceScratch = new Matrix4x4[256];
     private int drawCalls;
     private long triangles;
@@ -56,13 +59,16 @@ internal sealed class SceneRenderer : IDisposable
     private ShadowView litStatics;
     private ShadowView litMoving;
 
-    public SceneRenderer(ShadowQuality quality = ShadowQuality.High)
+    /// <param name="streamSmallMeshes">Whether small moving meshes are drawn through streams (see <see cref="MeshStreams"/>) rather than in calls of their own.</param>
+    public SceneRenderer(ShadowQuality quality = ShadowQuality.High, bool streamSmallMeshes = true)
     {
+        streamsSmallMeshes = streamSmallMeshes;
         depthShader = ShaderLoader.LoadInstanced(ShaderSources.DepthVertex, ShaderSources.DepthFragment);
         var material = Raylib.LoadMaterialDefault();
         material.Shader = depthShader;
         depthMaterial = material;
         Quality = quality;
+        streams = new MeshStreams(DrawStream);
     }
 
     /// <summary>How sun shadows are drawn; takes effect on the next frame.</summary>
@@ -155,12 +161,14 @@ internal sealed class SceneRenderer : IDisposable
         End3D();
         litFrame = null;
         meshes.EndFrame();
+        streams.EndFrame();
         return new RenderStats(drawCalls, frame.InstanceCount, triangles);
     }
 
     public void Dispose()
     {
         meshes.Dispose();
+        streams.Dispose();
         staticShadows.Dispose();
         movingShadows.Dispose();
         foreach (var variant in litVariants)
@@ -254,11 +262,22 @@ internal sealed class SceneRenderer : IDisposable
     {
         foreach (var batch in frame.OpaqueBatches)
         {
-            if (batch.CastsShadows == casters)
+            if (batch.CastsShadows != casters)
+            {
+                continue;
+            }
+
+            if (Streams(batch.Mesh, batch.IsStatic))
+            {
+                StreamLit(batch.Mesh, batch.Material, batch.Transforms, visible);
+            }
+            else
             {
                 DrawLit(batch.Mesh, batch.Material, batch.Transforms, visible);
             }
         }
+
+        streams.DrawOpen();
     }
 
     /// <summary>
@@ -273,6 +292,39 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
 
+        var (mask, moving) = Lighting(bounds);
+        var lit = Lit(mask != 0, moving);
+        lit.SetMaterial(material);
+        lit.SetPointLights(litFrame!.PointLights, mask);
+        Submit(mesh, lit.Material, count);
+    }
+
+    private bool Streams(PlatformMesh mesh, bool isStatic) => streamsSmallMeshes && MeshStreams.Streams(mesh, isStatic);
+
+    /// <summary>The instances in view moved into world space and appended to the stream of their kind of draw, drawn when the pass ends.</summary>
+    private void StreamLit(PlatformMesh mesh, PetGame.Platform.Rendering.Material material, ReadOnlySpan<Matrix4x4> transforms, in Frustum visible)
+    {
+        var count = Gather(mesh, transforms, visible, default, out var bounds);
+        if (count == 0)
+        {
+            return;
+        }
+
+        var (mask, moving) = Lighting(bounds);
+        var key = new StreamKey(Depth: false, material.Emissive, mask, moving);
+        var tint = RaylibConvert.ToColor(material.Color);
+        for (var i = 0; i < count; i++)
+        {
+            streams.For(key, mesh).Append(mesh, instanceScratch[i], tint, surface: true);
+        }
+    }
+
+    /// <summary>
+    /// Which of the frame's point lights reach the instances inside <paramref name="bounds"/> (a
+    /// bit each), and whether moving shadows can fall on them.
+    /// </summary>
+    private (int PointMask, bool MovingShadows) Lighting(in DrawBounds bounds)
+    {
         var lights = litFrame!.PointLights;
         var mask = 0;
         for (var i = 0; i < lights.Count; i++)
@@ -285,10 +337,24 @@ internal sealed class SceneRenderer : IDisposable
 
         // The receivers look the map up a texel and a half off their surface: two texels to spare.
         var moving = litQuality != ShadowQuality.Off && bounds.Overlaps(litMoving.Box, litMoving.Area, 2f / litMoving.Resolution);
-        var lit = Lit(mask != 0, moving);
-        lit.SetMaterial(material);
-        lit.SetPointLights(lights, mask);
-        Submit(mesh, lit.Material, count);
+        return (mask, moving);
+    }
+
+    /// <summary>Draws one full or finished stream with the shader state its key asks for.</summary>
+    private void DrawStream(StreamKey key, MeshStream stream)
+    {
+        drawCalls++;
+        triangles += stream.IndexCount / 3;
+        if (key.Depth)
+        {
+            stream.Draw(depthMaterial, surface: false);
+            return;
+        }
+
+        var lit = Lit(key.PointMask != 0, key.MovingShadows);
+        lit.SetSurface(Rgba.White, key.Glow);
+        lit.SetPointLights(litFrame!.PointLights, key.PointMask);
+        stream.Draw(lit.Material, surface: true);
     }
 
     /// <param name="statics">Which casters: the baked static ones or the others.</param>
@@ -316,9 +382,21 @@ internal sealed class SceneRenderer : IDisposable
         for (var slot = 0; slot < shadowCasters.Count; slot++)
         {
             var mesh = shadowCasters.Mesh(slot);
-            Submit(mesh, depthMaterial, Gather(mesh, shadowCasters.Transforms(slot), sunBox, reach, out _));
+            var count = Gather(mesh, shadowCasters.Transforms(slot), sunBox, reach, out _);
+            if (!Streams(mesh, statics))
+            {
+                Submit(mesh, depthMaterial, count);
+                continue;
+            }
+
+            var depth = new StreamKey(Depth: true, Rgba.Black, 0, false);
+            for (var i = 0; i < count; i++)
+            {
+                streams.For(depth, mesh).Append(mesh, instanceScratch[i], default, surface: false);
+            }
         }
 
+        streams.DrawOpen();
         shadowCasters.Clear();
         SystemGl.PolygonOffset(0f, 0f);
         End3D();
@@ -327,7 +405,8 @@ internal sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// Puts the instances whose bounds reach into <paramref name="visible"/> (and, for a shadow
-    /// pass, whose shadows reach the view) into the scratch list; returns how many, and the box around them.
+    /// pass, whose shadows reach the view) into the scratch list, as they are placed (row-vector
+    /// convention); returns how many, and the box around them.
     /// </summary>
     private int Gather(PlatformMesh mesh, ReadOnlySpan<Matrix4x4> transforms, in Frustum visible, in ShadowReach reach, out DrawBounds bounds)
     {
@@ -343,7 +422,7 @@ internal sealed class SceneRenderer : IDisposable
             var (center, radius) = Frustum.BoundingSphere(mesh, world);
             if (visible.Intersects(center, radius) && reach.Reaches(center, radius))
             {
-                instanceScratch[count++] = RaylibConvert.ToRaylib(world);
+                instanceScratch[count++] = world;
                 bounds.Add(center, radius);
             }
         }
@@ -357,6 +436,11 @@ internal sealed class SceneRenderer : IDisposable
         if (count == 0)
         {
             return;
+        }
+
+        for (var i = 0; i < count; i++)
+        {
+            instanceScratch[i] = RaylibConvert.ToRaylib(instanceScratch[i]);
         }
 
         Raylib.DrawMeshInstanced(meshes.Get(mesh), material, instanceScratch, count);

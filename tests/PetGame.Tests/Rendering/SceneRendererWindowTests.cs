@@ -154,6 +154,67 @@ public class SceneRendererWindowTests
         Assert.True(sunlit > shadowed + 15, $"the ball should shadow the tile its shadow falls on: {shadowed} against {sunlit} beside it");
     }
 
+    [WindowFact]
+    public void Draw_ManySmallMovingMeshes_LookTheSameStreamedAsEachInItsOwnCall()
+    {
+        // A crowd of small moving things as a busy park has them: toys of many sizes (a mesh each,
+        // as every person's limbs are) and paints, turned, squashed and stretched, a painted mesh,
+        // a glowing one, two lamps, all casting shadows on a static lawn; more vertices than one
+        // stream holds.
+        var eye = CameraView.LookingAt(new Vector3(0f, 9f, -12f), new Vector3(0f, 0f, 1f));
+        var frame = new RenderFrame { Camera = eye };
+        frame.Add(MeshFactory.Plane(40f, 40f), new Material(Rgba.FromHex("#9BC88B")), Matrix4x4.Identity, castsShadows: false, isStatic: true);
+        var balls = Enumerable.Range(0, 8).Select(k => MeshFactory.Sphere(0.2f + (k * 0.01f), 16, 10)).ToArray();
+        var blocks = Enumerable.Range(0, 10).Select(k => MeshFactory.Box(0.3f + (k * 0.01f), 0.4f, 0.4f)).ToArray();
+        var block = blocks[0];
+        var painted = MeshFactory.Combine(
+            [new MeshPart(block, Matrix4x4.Identity, Rgba.FromHex("#3070E0")), new MeshPart(block, Matrix4x4.CreateTranslation(0f, 0.4f, 0f), Rgba.FromHex("#E0D030"))], "painted");
+        var paints = new[] { "#F2994A", "#EB5757", "#6FCF97", "#56CCF2", "#BB6BD9", "#F4EDE4" }.Select(hex => new Material(Rgba.FromHex(hex), name: hex)).ToArray();
+        var glowing = new Material(Rgba.FromHex("#FFD24A"), Rgba.FromHex("#806010"), "glowing");
+        var vertices = 0;
+        for (var i = 0; i < 400; i++)
+        {
+            var (x, z) = ((i % 20 * 0.9f) - 8.5f, (i / 20 * 0.9f) - 6f);
+            var world = Matrix4x4.CreateScale(1f + (i % 3 * 0.4f), 1f - (i % 4 * 0.15f), 1f) * Matrix4x4.CreateFromYawPitchRoll(i * 0.37f, i * 0.11f, 0f) * Matrix4x4.CreateTranslation(x, 0.45f, z);
+            var mesh = i % 7 == 0 ? painted : i % 2 == 0 ? balls[i % balls.Length] : blocks[i % blocks.Length];
+            frame.Add(mesh, i % 11 == 0 ? glowing : paints[i % paints.Length], world);
+            vertices += mesh.VertexCount;
+        }
+
+        frame.AddPointLight(new PointLightSource(new Vector3(-5f, 1.5f, 0f), Rgba.FromHex("#FF4040"), 2f, 5f));
+        frame.AddPointLight(new PointLightSource(new Vector3(5f, 1.5f, 4f), Rgba.FromHex("#40A0FF"), 2f, 5f));
+        frame.Finish();
+        Assert.True(vertices > MeshStream.VertexCapacity, "the crowd should overflow one stream");
+        using var window = TestWindow.Open(Width, Height, "renderer test");
+
+        foreach (var quality in new[] { ShadowQuality.Low, ShadowQuality.High })
+        {
+            var (oneByOne, separateCalls) = DrawWith(new SceneRenderer(quality, streamSmallMeshes: false), frame);
+            var (streamed, streamedCalls) = DrawWith(new SceneRenderer(quality), frame);
+
+            Assert.True(streamedCalls * 4 < separateCalls, $"{quality}: streams should take far fewer calls: {streamedCalls} against {separateCalls}");
+            var differing = oneByOne.Zip(streamed).Count(p => Math.Abs(Luma(p.First) - Luma(p.Second)) > 6 || Math.Abs(p.First.R - p.Second.R) > 8 || Math.Abs(p.First.B - p.Second.B) > 8);
+            Assert.True(differing < oneByOne.Length / 500, $"{quality}: {differing} of {oneByOne.Length} pixels differ between streamed and separate draws");
+            Assert.True(oneByOne.Select(Luma).Distinct().Count() > 60, "the crowd should be drawn, not a blank frame");
+        }
+    }
+
+    private static (Color[] Pixels, int DrawCalls) DrawWith(SceneRenderer renderer, RenderFrame frame)
+    {
+        using (renderer)
+        {
+            var calls = 0;
+            for (var i = 0; i < 3; i++)
+            {
+                Raylib.BeginDrawing();
+                calls = renderer.Draw(frame, Width, Height).DrawCalls;
+                Raylib.EndDrawing();
+            }
+
+            return (ScreenPixels.Read(Width, Height), calls);
+        }
+    }
+
     private static Color[] Draw(SceneRenderer renderer, RenderFrame frame, int times)
     {
         for (var i = 0; i < times; i++)
