@@ -264,6 +264,10 @@ public sealed class PlaySceneRig
                 InteractItems = [.. row.Items.Select(item => (Transform?)item.Transform)],
             });
             MarkObjectiveObjects(row.Items);
+            if (row.DetectionTag == ObjectiveRowDefinition.TouchTag)
+            {
+                SenseTouches(row.Items);
+            }
         }
 
         overlay.AttachTo(levelObject);
@@ -282,6 +286,10 @@ public sealed class PlaySceneRig
         handler.tagCheck = timed.Tag;
         handler.ObjectiveObjects = [.. timed.Objects.Select(o => o.Transform)];
         MarkObjectiveObjects(timed.Objects);
+        if (timed.Tag == ObjectiveRowDefinition.TouchTag)
+        {
+            SenseTouches(timed.Objects);
+        }
         handler.ObjectiveCount = timed.Count;
         handler.TimeinSeconds = timed.Seconds;
         handler.RewardedPopup = dialogs.TimeOffer.Transform;
@@ -292,6 +300,15 @@ public sealed class PlaySceneRig
         handler.ObjectOffset = TargetMarkerOffset;
         levelObject.SetActive(false);
         return handler;
+    }
+
+    /// <summary>What the pet is to touch counts on a brush or a press against any of its parts, not only on a hit of its own box.</summary>
+    private static void SenseTouches(IEnumerable<SceneObject> objects)
+    {
+        foreach (var item in objects)
+        {
+            TouchSense.Ensure(item);
+        }
     }
 
     /// <summary>Marks what some level's objective counts; the levels of a place share their objects, so each is marked once.</summary>

@@ -1,6 +1,5 @@
 using PetGame.Guidance;
 using PetGame.Level;
-using PetGame.Platform.Physics;
 using PetGame.Platform.Scenes;
 
 namespace PetGame.Content.Levels;
@@ -9,13 +8,10 @@ namespace PetGame.Content.Levels;
 /// Puts a quest list into a scene: the quest manager on the content root it belongs to (a
 /// level's root, or the free-roam root), and on every thing of every quest the event source of
 /// the quest's kind, pointing at that manager. A thing that only stands in the way gets a
-/// sensing sphere so the pet's touch reaches its source.
+/// sense (<see cref="TouchSense"/>) so the pet's touch reaches its source.
 /// </summary>
 public static class QuestPlacement
 {
-    /// <summary>Metres the sensing sphere reaches past a thing's solid box.</summary>
-    private const float SenseMargin = 0.3f;
-
     public static LevelQuestManager Place(SceneObject contentRoot, string keyPrefix, IReadOnlyList<QuestDefinition> quests, QuestListPanel list)
     {
         var manager = contentRoot.AddComponent<LevelQuestManager>();
@@ -44,12 +40,12 @@ public static class QuestPlacement
         switch (quest.Kind)
         {
             case QuestKind.HeadButt:
-                EnsureSense(thing);
+                TouchSense.Ensure(thing);
                 var butt = thing.AddComponent<LevelQuestBehaviour>();
                 (butt.NameOfObject, butt.QuestID, butt.ItemPoint, butt.questType, butt.LQMReference) = (quest.Thing, quest.QuestID, quest.Points, QuestType.DogHeadAttack, manager);
                 break;
             case QuestKind.Touch:
-                EnsureSense(thing);
+                TouchSense.Ensure(thing);
                 var touch = thing.AddComponent<LevelQuestTouchBehaviour>();
                 (touch.NameOfObject, touch.QuestID, touch.ItemPoint, touch.Tag, touch.LQMReference) = (quest.Thing, quest.QuestID, quest.Points, "Player", manager);
                 break;
@@ -76,20 +72,5 @@ public static class QuestPlacement
         }
 
         return complete;
-    }
-
-    /// <summary>Trigger contacts need a trigger: a thing with only a solid box gets a sphere around it.</summary>
-    private static void EnsureSense(SceneObject thing)
-    {
-        if (thing.GetComponents<Collider>().Any(c => c.IsTrigger))
-        {
-            return;
-        }
-
-        var box = thing.GetComponent<BoxCollider>();
-        var sense = thing.AddComponent<SphereCollider>();
-        sense.IsTrigger = true;
-        sense.Radius = box is null ? 0.8f : (MathF.Max(box.Size.X, box.Size.Z) * 0.5f) + SenseMargin;
-        sense.Center = box?.Center ?? System.Numerics.Vector3.Zero;
     }
 }
