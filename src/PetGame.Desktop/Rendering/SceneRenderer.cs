@@ -139,15 +139,20 @@ internal sealed class SceneRenderer : IDisposable
         DrawOpaque(frame, visible, casters: true);
         DrawOpaque(frame, visible, casters: false);
 
-        if (frame.Transparent.Count > 0)
+        // Far to near, each see-through thing shows only its nearest surface: its depth goes down
+        // first, then its colour where it is nearest. Blended all through, the layers of one faded
+        // bookcase seen along its shelves would add up to a solid block hiding the pet behind it.
+        foreach (var item in frame.Transparent)
         {
+            var world = item.World;
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.ColorMask(false, false, false, false);
+            DrawLit(item.Mesh, item.Material, new ReadOnlySpan<Matrix4x4>(in world), visible);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.ColorMask(true, true, true, true);
             Rlgl.DisableDepthMask();
-            foreach (var item in frame.Transparent)
-            {
-                var world = item.World;
-                DrawLit(item.Mesh, item.Material, new ReadOnlySpan<Matrix4x4>(in world), visible);
-            }
-
+            DrawLit(item.Mesh, item.Material, new ReadOnlySpan<Matrix4x4>(in world), visible);
+            Rlgl.DrawRenderBatchActive();
             Rlgl.EnableDepthMask();
         }
 

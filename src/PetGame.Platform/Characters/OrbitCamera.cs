@@ -403,17 +403,73 @@ public sealed class OrbitCamera : Component
         SeeThroughOnLine(world, eye, Target!.Position + new Vector3(0f, BodyHeight, 0f), first, ignore, anySize: true);
 
         // Small things round the lens and half a metre or more nearer than the target (a crate, a cone,
-        // a punch post or a bench at the edge of the view) fade too, though they stand off the line to it.
+        // a punch post or a bench at the edge of the view) fade too, though they stand off the line to it;
+        // so does one beside the target whose drawn shape reaches over a line to it where its solid does
+        // not (a house plant's leaves above its pot, a lamp's shade).
         var forward = -back;
-        world.OverlapSphere(eye, NearFadeReach, touching);
+        var body = Target.Position + new Vector3(0f, BodyHeight, 0f);
+        world.OverlapSphere(eye, MathF.Max(NearFadeReach, distance), touching);
         foreach (var collider in touching)
         {
+            if (IsTargets(collider, ignore) || !IsSmall(collider))
+            {
+                continue;
+            }
+
             var depth = Vector3.Dot(collider.Transform.TransformPoint(collider.Center) - eye, forward);
-            if (!IsTargets(collider, ignore) && IsSmall(collider) && depth > -1f && depth - DepthExtent(collider, forward) < distance - 0.5f)
+            if ((depth > -1f && depth - DepthExtent(collider, forward) < distance - 0.5f) || DrawnAcross(collider, eye, focus) || DrawnAcross(collider, eye, body))
             {
                 SeeThrough(collider);
             }
         }
+    }
+
+    /// <summary>Whether the segment from <paramref name="from"/> to <paramref name="to"/> crosses the drawn box of any renderer of the collider's object.</summary>
+    private bool DrawnAcross(Collider collider, Vector3 from, Vector3 to)
+    {
+        foreach (var renderer in RenderersOf(collider))
+        {
+            if (renderer.Mesh is { } mesh && renderer.IsActiveAndEnabled && SegmentCrosses(mesh.Bounds, renderer.Transform.WorldToLocal, from, to))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Slab test of a segment, taken into the box's own space, against the box.</summary>
+    private static bool SegmentCrosses(BoundingBox box, Matrix4x4 worldToLocal, Vector3 from, Vector3 to)
+    {
+        var start = Vector3.Transform(from, worldToLocal);
+        var way = Vector3.Transform(to, worldToLocal) - start;
+        var enter = 0f;
+        var leave = 1f;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var s = start[axis];
+            var w = way[axis];
+            if (MathF.Abs(w) < 1e-6f)
+            {
+                if (s < box.Min[axis] || s > box.Max[axis])
+                {
+                    return false;
+                }
+
+                continue;
+            }
+
+            var a = (box.Min[axis] - s) / w;
+            var b = (box.Max[axis] - s) / w;
+            enter = MathF.Max(enter, MathF.Min(a, b));
+            leave = MathF.Min(leave, MathF.Max(a, b));
+            if (enter > leave)
+            {
+                return false;
+            }
+        }
+
+        return true;
     }
 
     private void SeeThroughOnLine(PhysicsWorld world, Vector3 from, Vector3 to, Collider? seen, PhysicsBody? ignore, bool anySize)
@@ -474,16 +530,21 @@ public sealed class OrbitCamera : Component
 
     private void SeeThrough(Collider collider)
     {
+        foreach (var renderer in RenderersOf(collider))
+        {
+            inTheWay.Add(renderer);
+        }
+    }
+
+    private MeshRenderer[] RenderersOf(Collider collider)
+    {
         if (!renderersOf.TryGetValue(collider, out var renderers))
         {
             renderers = [.. collider.SceneObject.GetComponentsInChildren<MeshRenderer>()];
             renderersOf.Add(collider, renderers);
         }
 
-        foreach (var renderer in renderers)
-        {
-            inTheWay.Add(renderer);
-        }
+        return renderers;
     }
 
     /// <summary>Obstacles in the way fade down; those no longer in the way fade back and are let go once opaque.</summary>

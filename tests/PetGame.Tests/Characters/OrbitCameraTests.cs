@@ -151,6 +151,24 @@ public sealed class OrbitCameraTests : IDisposable
         Assert.Equal(camera.Distance, camera.CurrentDistance, 0.01f);
     }
 
+    [Theory]
+    [InlineData(false)] // leaves drawn on the prop itself, reaching over the line from beside the target
+    [InlineData(true)]  // a shade drawn on a child of the prop
+    public void Camera_PropBesideTheTargetDrawnOverTheLineAboveItsSolid_Fades(bool onChild)
+    {
+        // The solid is a pot beside the target, off the line and level with it; what is drawn reaches
+        // over the line to the focus (at 1.7 m), where the solid does not.
+        var pot = scene.StaticBox("Plant", new Vector3(0.8f, 0.6f, -0.1f), new Vector3(0.5f, 1.2f, 0.5f));
+        var drawnOn = onChild ? new SceneObject("Leaves", pot.Transform) : pot.SceneObject;
+        var leaves = drawnOn.AddComponent<PetGame.Platform.Rendering.MeshRenderer>();
+        var raised = Matrix4x4.CreateTranslation(0f, 1f, 0f); // 1.3 to 1.9 m above the floor, 0.85 m round the pot
+        leaves.Mesh = PetGame.Platform.Rendering.MeshFactory.Combine([new(PetGame.Platform.Rendering.MeshFactory.Box(new Vector3(1.7f, 0.6f, 1.7f)), raised)]);
+        leaves.Material = new PetGame.Platform.Rendering.Material(PetGame.Platform.Rendering.Rgba.White);
+        scene.Seconds(1f);
+
+        Assert.Equal(camera.SeeThroughAlpha, leaves.Fade, 0.01f);
+    }
+
     [Fact]
     public void Camera_SwitchedOn_StartsBehindTheTargetsHeading()
     {

@@ -133,6 +133,7 @@ public static class LivingRoomFurniture
         return lamp;
     }
 
+    /// <summary>A potted plant, solid up to the top of its leaves (1.6 m) and a little wider than its pot.</summary>
     public static SceneObject Plant(Transform root, Vector3 at) =>
-        PropObjects.Standing("HousePlant", root, at, 0f, PlantMesh.Value, new Vector3(0.5f, 1.2f, 0.5f));
+        PropObjects.Standing("HousePlant", root, at, 0f, PlantMesh.Value, new Vector3(0.6f, 1.6f, 0.6f));
 }
