@@ -30,7 +30,7 @@ public static class FarmHouseQuests
             [
                 QuestDefinition.HeadButt("Stacks", "TOPPLE 2 CRATE STACKS", 2, "CRATE STACK", BreakableProp.Roots(props.CrateStacks)),
                 QuestDefinition.HeadButt("MilkCans", "KNOCK OVER 4 MILK CANS", 4, "MILK CAN", BreakableProp.Roots(props.MilkCans)),
-                QuestDefinition.Touch("Landmarks", "VISIT 3 FARM PLACES", 3, "PLACE", farm.Landmarks),
+                QuestDefinition.Touch("Landmarks", "VISIT 3 FARM PLACES", 3, "FARM PLACE", farm.Landmarks),
             ],
             [
                 QuestDefinition.Destroy("Cleared", "CLEAR AWAY 10 BROKEN THINGS", 10, "TIDY!", BreakableProp.Roots(props.All)),
@@ -41,7 +41,7 @@ public static class FarmHouseQuests
         [
             QuestDefinition.HeadButt("Pumpkins", "SMASH 8 PUMPKINS", 8, "PUMPKIN", BreakableProp.Roots(props.Pumpkins)),
             QuestDefinition.Destroy("Biscuits", "EAT 10 BISCUITS", 10, "BISCUIT", hazards.Biscuits),
-            QuestDefinition.Touch("Landmarks", "VISIT 5 FARM PLACES", 5, "PLACE", farm.Landmarks),
+            QuestDefinition.Touch("Landmarks", "VISIT 5 FARM PLACES", 5, "FARM PLACE", farm.Landmarks),
             QuestDefinition.HeadButt("Bales", "BURST 6 HAY BALES", 6, "HAY BALE", BreakableProp.Roots(props.HayBales)),
         ]);
 }

@@ -42,7 +42,7 @@ public static class NeighbourHouseQuests
         [
             QuestDefinition.HeadButt("Vases", "SMASH 6 VASES", 6, "VASE", BreakableProp.Roots(props.Vases)),
             QuestDefinition.Destroy("Biscuits", "EAT 10 BISCUITS", 10, "BISCUIT", hazards.Biscuits),
-            QuestDefinition.Touch("Landmarks", "VISIT 6 FAVOURITE PLACES", 6, "PLACE", house.Landmarks),
+            QuestDefinition.Touch("Landmarks", "VISIT 6 FAVOURITE PLACES", 6, "FAVOURITE PLACE", house.Landmarks),
             QuestDefinition.HeadButt("Stacks", "TOPPLE 4 CRATE STACKS", 4, "CRATE STACK", BreakableProp.Roots(props.CrateStacks)),
         ]);
 }
