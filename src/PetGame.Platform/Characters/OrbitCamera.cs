@@ -195,6 +195,14 @@ public sealed class OrbitCamera : Component
 
             lift = Math.Clamp(wantedLift, lift - step, lift + step);
             distance = ClearDistance(world, Back(lift), ignore);
+            if (distance < MinDistance && reach >= MinDistance)
+            {
+                // Rising softly would pass through heights with no room (a bookcase along the line
+                // right behind the target) and put the camera in the target's fur on the way: it cuts.
+                lift = wantedLift;
+                distance = reach;
+            }
+
             SeeThroughBetween(world, Back(lift), distance, ignore);
         }
 
@@ -232,7 +240,7 @@ public sealed class OrbitCamera : Component
         {
             var raised = MaxLift * i / 4f;
             var distance = ClearDistance(world, Back(raised), ignore);
-            if (i > 0 && HiddenBehindTall(world, focus + (Back(raised) * distance), ignore))
+            if (i > 0 && (HiddenBehindTall(world, focus + (Back(raised) * distance), ignore) || BeyondTall(world, Back(raised) * distance, ignore)))
             {
                 continue;
             }
@@ -285,7 +293,7 @@ public sealed class OrbitCamera : Component
     private bool RaisedHasRoom(PhysicsWorld world, Vector3 back, PhysicsBody? ignore)
     {
         var distance = ClearDistance(world, back, ignore);
-        return distance >= MinDistance && !HiddenBehindTall(world, focus + (back * distance), ignore);
+        return distance >= MinDistance && !HiddenBehindTall(world, focus + (back * distance), ignore) && !BeyondTall(world, back * distance, ignore);
     }
 
     /// <summary>
@@ -295,27 +303,75 @@ public sealed class OrbitCamera : Component
     /// </summary>
     private bool HiddenBehindTall(PhysicsWorld world, Vector3 eye, PhysicsBody? ignore)
     {
-        // Down to the target's feet, so a roof edge that just lets its back show still counts as hiding
-        // it; past the small things on the way (a crate, a lamp post), which fade.
+        // Down to the target's feet, so a roof edge that just lets its back show still counts as hiding it.
         var feet = Target!.Position + new Vector3(0f, 0.1f, 0f);
-        var from = eye;
-        for (var passed = 0; passed < 4; passed++)
+        return LargeBetween(world, eye, feet, ignore) is { } large && TopOf(large) > focus.Y + LookOverHeight;
+    }
+
+    /// <summary>
+    /// Whether a raised camera <paramref name="offset"/> from the focus would stand beyond something
+    /// large that reaches more than <see cref="LookOverHeight"/> above the focus: a room's wall it
+    /// rose over, out of the room, where it flickers between outside and the target's fur.
+    /// </summary>
+    private bool BeyondTall(PhysicsWorld world, Vector3 offset, PhysicsBody? ignore) =>
+        LargeBetween(world, focus, focus + (offset with { Y = 0f }), ignore) is { } large && TopOf(large) > focus.Y + LookOverHeight;
+
+    /// <summary>
+    /// The first large collider on the segment from <paramref name="from"/> to <paramref name="to"/>,
+    /// past the small things on the way (a crate, a lamp post, a bookcase along the line), which fade;
+    /// none where the target's own collider or nothing comes first.
+    /// </summary>
+    private Collider? LargeBetween(PhysicsWorld world, Vector3 from, Vector3 to, PhysicsBody? ignore)
+    {
+        var length = Vector3.Distance(from, to);
+        if (length < 1e-3f)
         {
-            var way = feet - from;
-            if (!world.Raycast(from, way, way.Length(), out var hit, ignore) || IsTargets(hit.Collider, ignore))
+            return null;
+        }
+
+        var unit = (to - from) / length;
+        var travelled = 0f;
+        for (var passed = 0; passed < 8 && travelled < length; passed++)
+        {
+            if (!world.Raycast(from + (unit * travelled), unit, length - travelled, out var hit, ignore) || IsTargets(hit.Collider, ignore))
             {
-                return false;
+                return null;
             }
 
             if (!IsSmall(hit.Collider))
             {
-                return TopOf(hit.Collider) > focus.Y + LookOverHeight;
+                return hit.Collider;
             }
 
-            from = hit.Point + (Vector3.Normalize(way) * 0.05f);
+            // On out of the small thing's far side: a ray that starts inside a solid hits it at once.
+            travelled += hit.Distance + ThroughLength(hit.Collider, hit.Point, unit) + 0.05f;
         }
 
-        return false;
+        return null;
+    }
+
+    /// <summary>How far, in metres, a line entering the collider at <paramref name="point"/> along <paramref name="unit"/> runs inside it (for other shapes than a box, at most its depth).</summary>
+    private static float ThroughLength(Collider collider, Vector3 point, Vector3 unit)
+    {
+        if (collider is not BoxCollider box)
+        {
+            return 2f * DepthExtent(collider, unit);
+        }
+
+        var toLocal = collider.Transform.WorldToLocal;
+        var start = Vector3.Transform(point, toLocal) - box.Center;
+        var way = Vector3.TransformNormal(unit, toLocal);
+        var half = Vector3.Abs(box.Size) / 2f;
+        var exit = float.MaxValue;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            if (MathF.Abs(way[axis]) > 1e-6f)
+            {
+                exit = MathF.Min(exit, ((way[axis] > 0f ? half[axis] : -half[axis]) - start[axis]) / way[axis]);
+            }
+        }
+
+        return MathF.Max(0f, exit);
     }
 
     /// <summary>Height of a collider's top, in metres; what is not a box counts as too tall to look over.</summary>

@@ -101,6 +101,39 @@ public sealed class OrbitCameraTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(-1f)] // turned towards the room's side wall
+    [InlineData(1f)]  // turned the other way, round past the side wall's far end
+    public void Rotate_InANookBehindABookcase_NeverEndsInTheFurNorOutOverTheWalls(float turn)
+    {
+        // A room's corner, 10 m east and 5 m north: the front wall's inner face at z = 5.1, the side
+        // wall's at x = 9.9, both 2.9 m tall; a bookcase along the side wall, and the target, a cat,
+        // in the gap between the bookcase's end and the wall, with the focus 1.2 m above the floor.
+        scene.StaticBox("Front wall", new Vector3(10f, 1.45f, 5f), new Vector3(20f, 2.9f, 0.2f));
+        scene.StaticBox("Side wall", new Vector3(10f, 1.45f, 9f), new Vector3(0.2f, 2.9f, 8f));
+        Drawn(scene.StaticBox("Bookcase", new Vector3(9.65f, 1f, 6.6f), new Vector3(0.42f, 2f, 1.6f)));
+        var cat = scene.Ball("Cat", new Vector3(9.64f, 0.25f, 7.66f), 0.25f).SceneObject;
+        camera.Target = cat.Transform;
+        camera.Height = 0.95f;
+        camera.Pitch = 16f;
+        camera.Yaw = 90f;
+        scene.Seconds(1f);
+
+        for (var frame = 0; frame < 150; frame++)
+        {
+            camera.Rotate(turn, 0f);
+            scene.Host.Step();
+            var p = camera.Transform.Position;
+            var focus = cat.Transform.Position + new Vector3(0f, camera.Height, 0f);
+            Assert.True(Vector3.Distance(p, focus) >= camera.MinDistance - camera.LensRadius - 0.01f, $"frame {frame}: the camera is in the cat's fur at {p}");
+            Assert.True(p.Z > 4.9f && p.X < 10.1f, $"frame {frame}: the camera went out over the room's walls to {p}");
+        }
+
+        scene.Seconds(1f);
+        var toCat = Vector3.Normalize(cat.Transform.Position - camera.Transform.Position);
+        Assert.True(Vector3.Dot(camera.Transform.Forward, toCat) > MathF.Cos(25f * MathF.PI / 180f), $"the cat is out of view from {camera.Transform.Position}");
+    }
+
     [Fact]
     public void Rotate_IntoATallWallTheTargetTouches_StopsBesideItAtItsShortestDistance()
     {
