@@ -31,6 +31,40 @@ public sealed class BowlTests
         }
     }
 
+    /// <summary>
+    /// The pet walks past the kiosk level's bowl with its standing capsule <paramref name="gap"/>
+    /// metres off the rim; the capsule is some centimetres wider than the pet's flank.
+    /// </summary>
+    [Theory]
+    [InlineData(0.03f, true)]   // the flank looks pressed against the bowl
+    [InlineData(0.08f, true)]   // the flank a hair away
+    [InlineData(0.35f, false)]  // passes it by
+    public void Bowl_PetWalkingPastAlongside_OffersTheFeedButtonOnlyWhenItLooksToTouch(float gap, bool offered)
+    {
+        using var run = new ParkRun(level: 0);
+        run.StartFromTheCard();
+        run.Host.Find("Owners")?.SetActive(false);
+        var bowl = run.Controller.FoodObjects.OrderBy(b => Vector3.Distance(b.Position, run.Pet.Transform.Position)).First().Position;
+        var capsule = run.Pet.GetComponent<PetGame.Platform.Physics.CapsuleCollider>()!.Radius;
+        var pet = run.Pet.Transform;
+        pet.Position = bowl + new Vector3(0.36f + capsule + gap, 0.05f, -1.2f);
+        pet.Rotation = Quaternion.Identity;
+        run.Controller.Cam!.Yaw = 0f;
+        run.Seconds(0.5f);
+        run.Energy.health = 40f;
+
+        run.Host.Input.SetAxis("VerticleMove", 0.5f);
+        var shown = run.Host.StepUntil(() => run.Host.Input.IsControlShown("FeedButton"), 150);
+        Assert.Equal(offered, shown);
+        if (offered)
+        {
+            run.Host.Input.SetAxis("VerticleMove", 0f);
+            run.Host.Input.Tap("FeedButton");
+            run.Host.Step(2);
+            Assert.True(run.Energy.health > 60f, "the feed button offered beside the bowl did not feed");
+        }
+    }
+
     private static void WalkInto(ParkRun run, int index, float sideDegrees)
     {
         var bowl = run.Controller.FoodObjects[index];

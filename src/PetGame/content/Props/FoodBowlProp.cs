@@ -8,6 +8,11 @@ public static class FoodBowlProp
 {
     public const string FoodTag = "Food";
 
+    /// <summary>Metres the bowl's solid box reaches past its rim (0.36 m from the middle): the pet's
+    /// standing capsule is wider than its flank, so a pet that looks pressed against the bowl
+    /// from the side stands a few centimetres off the rim, and it touches the bowl all the same.</summary>
+    public const float Reach = 0.1f;
+
     private static readonly Lazy<Platform.Rendering.Mesh> Mesh = new(() =>
     {
         var mesh = new PropMesh()
@@ -25,7 +30,7 @@ public static class FoodBowlProp
 
     public static SceneObject Build(Transform parent, Vector3 position)
     {
-        var bowl = PropObjects.Standing("FoodBowl", parent, position, 0f, Mesh.Value, new Vector3(0.72f, 0.35f, 0.72f));
+        var bowl = PropObjects.Standing("FoodBowl", parent, position, 0f, Mesh.Value, new Vector3(0.72f + (2f * Reach), 0.35f, 0.72f + (2f * Reach)));
         bowl.Tag = FoodTag;
         return bowl;
     }
