@@ -467,12 +467,25 @@ public sealed class OrbitCamera : Component
         world.OverlapSphere(eye, MathF.Max(NearFadeReach, distance), touching);
         foreach (var collider in touching)
         {
-            if (IsTargets(collider, ignore) || !IsSmall(collider))
+            if (IsTargets(collider, ignore))
             {
                 continue;
             }
 
-            var depth = Vector3.Dot(collider.Transform.TransformPoint(collider.Center) - eye, forward);
+            var centre = collider.Transform.TransformPoint(collider.Center);
+            var depth = Vector3.Dot(centre - eye, forward);
+            if (!IsSmall(collider))
+            {
+                // Something large hung overhead wholly nearer than the target (the strip over a
+                // doorway the camera looks through) hides none of it but covers the top of the view.
+                if (collider is not MeshCollider && centre.Y - DepthExtent(collider, Vector3.UnitY) > focus.Y && depth > -1f && depth + DepthExtent(collider, forward) < distance)
+                {
+                    SeeThrough(collider);
+                }
+
+                continue;
+            }
+
             if ((depth > -1f && depth - DepthExtent(collider, forward) < distance - 0.5f) || DrawnAcross(collider, eye, focus) || DrawnAcross(collider, eye, body))
             {
                 SeeThrough(collider);

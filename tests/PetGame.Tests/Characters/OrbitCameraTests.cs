@@ -202,6 +202,19 @@ public sealed class OrbitCameraTests : IDisposable
         Assert.Equal(camera.SeeThroughAlpha, leaves.Fade, 0.01f);
     }
 
+    [Theory]
+    [InlineData(-3f, 2.6f, true)]  // the strip over a doorway the camera looks through, above the line to the target
+    [InlineData(1.5f, 2.6f, false)] // the same strip beyond the target
+    [InlineData(-3f, 0f, false)]    // a wall standing on the floor: the camera stops in front of it instead
+    public void Camera_LargeThingOverheadNearerThanTheTarget_FadesOnlyWhenItHidesNoneOfIt(float z, float bottom, bool fades)
+    {
+        var top = 3.2f;
+        var strip = Drawn(scene.StaticBox("Strip", new Vector3(0f, (bottom + top) / 2f, z), new Vector3(3.2f, top - bottom, 0.2f)));
+        scene.Seconds(1f);
+
+        Assert.Equal(fades ? camera.SeeThroughAlpha : 1f, strip.Fade, 0.01f);
+    }
+
     [Fact]
     public void Camera_SwitchedOn_StartsBehindTheTargetsHeading()
     {

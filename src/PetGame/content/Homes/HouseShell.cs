@@ -1,5 +1,6 @@
 using System.Numerics;
 using PetGame.Content.Props;
+using PetGame.Platform.Physics;
 using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
 
@@ -55,7 +56,9 @@ public sealed class HouseShell
     /// <summary>
     /// A wall from <paramref name="from"/> to <paramref name="to"/> (the same x or the same z),
     /// standing on from.Y, with doorways at the listed distances along it. The strip over a
-    /// doorway is drawn only: a solid one would make the walkable grid see a ledge there.
+    /// doorway is solid on a body of its own that never moves: the walkable grid, baked from what
+    /// is static, would take its top for a floor over the doorway, and the follow camera must
+    /// find it to fade it when it hangs between the lens and the pet.
     /// </summary>
     public void Wall(Vector3 from, Vector3 to, params Doorway[] doorways) => Wall(from, to, solid: true, doorways);
 
@@ -70,7 +73,11 @@ public sealed class HouseShell
         foreach (var door in doorways.OrderBy(d => d.At))
         {
             Segment(from, direction, start, door.At - (door.Width / 2f), 0f, WallHeight, solid);
-            Segment(from, direction, door.At - (door.Width / 2f), door.At + (door.Width / 2f), DoorHeight, WallHeight, solid: false);
+            var strip = Segment(from, direction, door.At - (door.Width / 2f), door.At + (door.Width / 2f), DoorHeight, WallHeight, solid);
+            if (solid && strip is not null)
+            {
+                strip.AddComponent<PhysicsBody>().IsKinematic = true;
+            }
             start = door.At + (door.Width / 2f);
         }
 
@@ -149,11 +156,11 @@ public sealed class HouseShell
             .Build("window pane");
     });
 
-    private void Segment(Vector3 from, Vector3 direction, float a, float b, float bottom, float top, bool solid)
+    private SceneObject? Segment(Vector3 from, Vector3 direction, float a, float b, float bottom, float top, bool solid)
     {
         if (b - a < 0.01f || top - bottom < 0.01f)
         {
-            return;
+            return null;
         }
 
         var alongX = MathF.Abs(direction.X) > 0.5f;
@@ -166,6 +173,8 @@ public sealed class HouseShell
         {
             PropObjects.Solid(piece, size, Vector3.Zero);
         }
+
+        return piece;
     }
 
     private static readonly PropCache<(Vector3 Size, Rgba Colour), Mesh> WallMesh = new(key =>
