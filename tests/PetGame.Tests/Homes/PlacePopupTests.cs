@@ -1,14 +1,11 @@
-using PetGame.Content;
 using PetGame.Content.FarmHouse;
-using PetGame.Content.Levels;
 using PetGame.Content.NeighbourHouse;
 using PetGame.Guidance;
 using PetGame.Level;
-using PetGame.Menus;
 using PetGame.Platform.Hosting;
 using PetGame.Platform.Physics;
 using PetGame.Platform.Scenes;
-using PetGame.Progress;
+using PetGame.Tests.Testing;
 
 namespace PetGame.Tests.Homes;
 
@@ -22,7 +19,7 @@ public sealed class PlacePopupTests
     public void LandmarkQuest_PetVisitsAPlace_PopsUpThePlaceByItsQuestName(int scene, int level, string shown)
     {
         using var host = HeadlessHost.Create(new HeadlessHostOptions { Seed = 3 });
-        var manager = Play(host, scene, level);
+        var manager = PlayStart.Play(host, scene, level);
         var place = host.Scene.AllObjects().First(o => o.GetComponents<LevelQuestTouchBehaviour>().Any(s => s.QuestID == "Landmarks" && s.LQMReference == manager));
 
         // The pet's body brushing the place.
@@ -34,22 +31,5 @@ public sealed class PlacePopupTests
 
         var meter = host.FindComponent<ItemMeterTabHolder>()!;
         Assert.Equal($"{shown} x 1", $"{meter.ItemName!.Value} {meter.CrossText!.Value} {meter.ItemNUmber!.Value}");
-    }
-
-    /// <summary>Loads the scene on <paramref name="level"/> (-1 for free roam) and starts play from its dialog.</summary>
-    private static LevelQuestManager Play(HeadlessHost host, int scene, int level)
-    {
-        QZ_MainMenuScript.modeSelected = level < 0 ? 2 : 1;
-        GameScenes.Install(host.Engine);
-        host.Engine.Preferences.SetInt(PreferenceKeys.DogPlayerFirstPay, 1);
-        host.Engine.Preferences.SetInt(PreferenceKeys.GameModeSelect, level < 0 ? 1 : 0);
-        host.Engine.Preferences.SetInt(PreferenceKeys.LevelSelected, Math.Max(level, 0));
-        host.LoadScene(scene);
-        var controller = GameManagerScript.Live!;
-        var dialog = (level < 0 ? controller.ModeObjectiveDialog : controller.ObjectiveMenu)!.SceneObject;
-        Assert.True(host.StepUntil(() => dialog.ActiveInHierarchy, 900), "the dialog never opened");
-        host.Ui.Tap(dialog.Transform.FindDeep(DialogButtons.Start)!.SceneObject);
-        host.Step(3);
-        return LevelQuestManager.Playing!;
     }
 }

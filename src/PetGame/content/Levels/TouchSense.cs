@@ -6,9 +6,10 @@ namespace PetGame.Content.Levels;
 
 /// <summary>
 /// Gives a thing the pet is asked to touch a sensing shape, so the pet's body counts on it
-/// wherever it presses against the thing or brushes past it: an upright capsule from the foot to
-/// the top of the thing's solid boxes, its parts' boxes included (a fountain's rim stands on
-/// parts of its own, whose contacts the fountain never hears), reaching a little past them.
+/// wherever it presses against the thing or brushes past it, from the foot up. A thing that is
+/// one solid box senses through the same box grown a little all round; a thing of several parts
+/// (a fountain, whose rim stands on parts of its own whose contacts the fountain never hears)
+/// senses through an upright capsule round every corner of its parts' boxes.
 /// </summary>
 public static class TouchSense
 {
@@ -26,42 +27,48 @@ public static class TouchSense
             return;
         }
 
-        if (SolidBounds(thing) is not var (low, high))
+        var boxes = thing.GetComponentsInChildren<BoxCollider>().Where(b => !b.IsTrigger && !MovesOnItsOwn(b.Transform, thing.Transform)).ToList();
+        if (boxes.Count == 0)
         {
             var sphere = thing.AddComponent<SphereCollider>();
             sphere.IsTrigger = true;
             sphere.Radius = BoxlessRadius;
-            return;
         }
-
-        // The capsule's straight part spans the boxes' height, so it is as wide at the foot as at the top.
-        var sense = thing.AddComponent<CapsuleCollider>();
-        sense.IsTrigger = true;
-        sense.Radius = (MathF.Max(high.X - low.X, high.Z - low.Z) * 0.5f) + Margin;
-        sense.Height = (high.Y - low.Y) + (2f * sense.Radius);
-        sense.Center = (low + high) * 0.5f;
+        else if (boxes is [var only] && only.SceneObject == thing)
+        {
+            var grown = thing.AddComponent<BoxCollider>();
+            grown.IsTrigger = true;
+            grown.Size = only.Size + new Vector3(2f * Margin);
+            grown.Center = only.Center;
+        }
+        else
+        {
+            AddCapsule(thing, [.. boxes.SelectMany(b => Corners(b, thing.Transform))]);
+        }
     }
 
-    /// <summary>The box, in the thing's own frame, round the corners of every solid box on it and on its parts.</summary>
-    private static (Vector3 Low, Vector3 High)? SolidBounds(SceneObject thing)
+    /// <summary>An upright capsule whose straight part spans the corners' height and whose round reaches past every one of them.</summary>
+    private static void AddCapsule(SceneObject thing, List<Vector3> corners)
     {
-        var low = new Vector3(float.MaxValue);
-        var high = new Vector3(float.MinValue);
-        var found = false;
-        foreach (var box in thing.GetComponentsInChildren<BoxCollider>().Where(b => !b.IsTrigger && !MovesOnItsOwn(b.Transform, thing.Transform)))
-        {
-            found = true;
-            var half = box.Size * 0.5f;
-            for (var corner = 0; corner < 8; corner++)
-            {
-                var local = box.Center + new Vector3((corner & 1) == 0 ? -half.X : half.X, (corner & 2) == 0 ? -half.Y : half.Y, (corner & 4) == 0 ? -half.Z : half.Z);
-                var own = thing.Transform.InverseTransformPoint(box.Transform.TransformPoint(local));
-                low = Vector3.Min(low, own);
-                high = Vector3.Max(high, own);
-            }
-        }
+        var low = corners.Aggregate(Vector3.Min);
+        var high = corners.Aggregate(Vector3.Max);
+        var middle = (low + high) * 0.5f;
+        var sense = thing.AddComponent<CapsuleCollider>();
+        sense.IsTrigger = true;
+        sense.Radius = corners.Max(c => new Vector2(c.X - middle.X, c.Z - middle.Z).Length()) + Margin;
+        sense.Height = (high.Y - low.Y) + (2f * sense.Radius);
+        sense.Center = middle;
+    }
 
-        return found ? (low, high) : null;
+    /// <summary>The eight corners of the box, in the thing's own frame.</summary>
+    private static IEnumerable<Vector3> Corners(BoxCollider box, Transform thing)
+    {
+        var half = box.Size * 0.5f;
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var local = box.Center + new Vector3((corner & 1) == 0 ? -half.X : half.X, (corner & 2) == 0 ? -half.Y : half.Y, (corner & 4) == 0 ? -half.Z : half.Z);
+            yield return thing.InverseTransformPoint(box.Transform.TransformPoint(local));
+        }
     }
 
     /// <summary>A part with a body of its own (a cushion on a sofa) is a thing of its own, not part of the shape.</summary>
