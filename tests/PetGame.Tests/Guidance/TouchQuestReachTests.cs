@@ -1,9 +1,4 @@
 using System.Numerics;
-using PetGame.Content.DogHouse;
-using PetGame.Content.FarmHouse;
-using PetGame.Content.NeighbourHouse;
-using PetGame.Content.OwnerHouse;
-using PetGame.Content.Park;
 using PetGame.Guidance;
 using PetGame.Level;
 using PetGame.Platform.Hosting;
@@ -23,22 +18,7 @@ public sealed class TouchQuestReachTests
     /// <summary>Things tried per quest: enough to catch a kind of thing that cannot be reached.</summary>
     private const int ThingsPerQuest = 4;
 
-    public static TheoryData<int, int> Plays
-    {
-        get
-        {
-            var data = new TheoryData<int, int>();
-            foreach (var scene in new[] { ParkScene.BuildIndex, OwnerHouseScene.BuildIndex, FarmHouseScene.BuildIndex, NeighbourHouseScene.BuildIndex, DogHouseScene.BuildIndex })
-            {
-                for (var level = -1; level < 5; level++)
-                {
-                    data.Add(scene, level);
-                }
-            }
-
-            return data;
-        }
-    }
+    public static TheoryData<int, int> Plays() => PlayStart.EveryPlay();
 
     [Theory]
     [MemberData(nameof(Plays))]

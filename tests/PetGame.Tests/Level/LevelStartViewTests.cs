@@ -1,14 +1,12 @@
 using System.Numerics;
-using PetGame.Content;
 using PetGame.Content.Levels;
 using PetGame.Level;
-using PetGame.Menus;
 using PetGame.Pet;
 using PetGame.Platform.Hosting;
 using PetGame.Platform.Physics;
 using PetGame.Platform.Rendering;
 using PetGame.Platform.Scenes;
-using PetGame.Progress;
+using PetGame.Tests.Testing;
 
 namespace PetGame.Tests.Level;
 
@@ -19,20 +17,7 @@ namespace PetGame.Tests.Level;
 /// </summary>
 public sealed class LevelStartViewTests
 {
-    /// <summary>Every level of every play scene (-1: free roam).</summary>
-    public static TheoryData<int, int> Starts()
-    {
-        var starts = new TheoryData<int, int>();
-        for (var scene = 2; scene <= 6; scene++)
-        {
-            for (var level = -1; level < 5; level++)
-            {
-                starts.Add(scene, level);
-            }
-        }
-
-        return starts;
-    }
+    public static TheoryData<int, int> Starts() => PlayStart.EveryPlay();
 
     [Theory]
     [MemberData(nameof(Starts))]
@@ -99,13 +84,7 @@ public sealed class LevelStartViewTests
     private static HeadlessHost Start(int scene, int level)
     {
         var host = HeadlessHost.Create(new HeadlessHostOptions { Seed = 3 });
-        RunRecord.Reset();
-        QZ_MainMenuScript.modeSelected = level < 0 ? 2 : 1;
-        GameScenes.Install(host.Engine);
-        host.Engine.Preferences.SetInt(PreferenceKeys.DogPlayerFirstPay, 1);
-        host.Engine.Preferences.SetInt(PreferenceKeys.GameModeSelect, level < 0 ? 1 : 0);
-        host.Engine.Preferences.SetInt(PreferenceKeys.LevelSelected, Math.Max(level, 0));
-        host.LoadScene(scene);
+        PlayStart.Load(host, scene, level);
         host.Step(30);
         host.Ui.Tap(host.Find("Skip intro")!);
         host.Step(40);
