@@ -33,6 +33,9 @@ public sealed class OrbitCamera : Component
     /// <summary>Height of the target's body above its origin, in metres: what stands between it and the camera fades too.</summary>
     public float BodyHeight = 0.4f;
 
+    /// <summary>How far the target's body reaches ahead of and behind its middle, in metres.</summary>
+    public float BodyReach = 0.3f;
+
     /// <summary>Turn speed in degrees per second at full <see cref="Rotate"/> input (1).</summary>
     public float XSensitivity = 180f;
 
@@ -455,15 +458,19 @@ public sealed class OrbitCamera : Component
         var eye = focus + back * distance;
         SeeThroughOnLine(world, eye, focus, first, ignore, anySize: false);
 
-        // The body itself is never hidden: even a wall the risen camera looks over fades where it would cover it.
-        SeeThroughOnLine(world, eye, Target!.Position + new Vector3(0f, BodyHeight, 0f), first, ignore, anySize: true);
+        // The body itself is never hidden: even a wall the risen camera looks over fades where it would
+        // cover it, and so does the end of a wall that hides the head or the tail though not the middle.
+        var body = Target!.Position + new Vector3(0f, BodyHeight, 0f);
+        var along = Target.Forward * BodyReach;
+        SeeThroughOnLine(world, eye, body, first, ignore, anySize: true);
+        SeeThroughOnLine(world, eye, body + along, first, ignore, anySize: true);
+        SeeThroughOnLine(world, eye, body - along, first, ignore, anySize: true);
 
         // Small things round the lens and half a metre or more nearer than the target (a crate, a cone,
         // a punch post or a bench at the edge of the view) fade too, though they stand off the line to it;
         // so does one beside the target whose drawn shape reaches over a line to it where its solid does
         // not (a house plant's leaves above its pot, a lamp's shade).
         var forward = -back;
-        var body = Target.Position + new Vector3(0f, BodyHeight, 0f);
         world.OverlapSphere(eye, MathF.Max(NearFadeReach, distance), touching);
         foreach (var collider in touching)
         {

@@ -203,6 +203,20 @@ public sealed class OrbitCameraTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.3f)]  // the end of a wall covers the head, ahead of the middle
+    [InlineData(-0.3f)] // or the tail, behind it
+    public void Camera_WallEndHidingTheHeadOrTailButNotTheMiddle_Fades(float side)
+    {
+        // The target faces across the view (+x); a tall wall's end stands between the lens and one end of its body.
+        target.Transform.Rotation = EulerAngles.ToQuaternion(new Vector3(0f, 90f, 0f));
+        var start = side > 0f ? 0.2f : -4.2f;
+        var wall = Drawn(scene.StaticBox("Wall end", new Vector3(start + 2f, 1.5f, -0.7f), new Vector3(4f, 3f, 0.2f)));
+        scene.Seconds(1f);
+
+        Assert.Equal(camera.SeeThroughAlpha, wall.Fade, 0.01f);
+    }
+
+    [Theory]
     [InlineData(-3f, 2.6f, true)]  // the strip over a doorway the camera looks through, above the line to the target
     [InlineData(1.5f, 2.6f, false)] // the same strip beyond the target
     [InlineData(-3f, 0f, false)]    // a wall standing on the floor: the camera stops in front of it instead
