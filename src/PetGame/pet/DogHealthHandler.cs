@@ -153,6 +153,10 @@ public sealed class DogHealthHandler : Component
             SetBarColor(FullHealth);
             health -= 1f;
             StartDamageParticle?.SetActive(false);
+
+            // A refill by video goes from the low band straight to the high one: the low band's
+            // warning under the pet must not stay on at full energy.
+            DamageParticles?.SetActive(false);
             HealthObj?.SetActive(false);
             GMS?.ActivateFoodPointers(false);
         }

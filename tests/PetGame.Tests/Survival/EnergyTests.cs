@@ -40,6 +40,21 @@ public sealed class EnergyTests : IDisposable
     }
 
     [Fact]
+    public void EnergyVideo_AfterTheLowBand_TurnsTheLowWarningOffAtFullEnergy()
+    {
+        f.Health.health = 3f;
+        f.Seconds(4.1f);
+        Assert.True(f.Health.DamageParticles!.ActiveSelf, "the low band's warning did not show");
+        Assert.True(f.Popup.ActiveSelf, "the energy offer did not open");
+
+        f.Health.ResetRewardHealth();
+        f.Seconds(1.1f);
+
+        Assert.False(f.Health.DamageParticles.ActiveSelf, "the low band's warning stayed on at full energy");
+        Assert.Equal(f.Health.FullHealth, f.Health.healthImage!.Color);
+    }
+
+    [Fact]
     public void EnergyLoop_WhilePaused_StandsStill()
     {
         f.Level.Host.Engine.Time.TimeScale = 0f;
