@@ -369,6 +369,10 @@ public sealed class GameManagerScript : Component
     {
         lost = true;
         ItemInteractManager.Live?.DeActivateGameUI();
+
+        // The lose card takes the pause card's place: paused while the pet falls after the energy
+        // offer was declined, the pause card stayed up around the lose card with a Resume that did nothing.
+        PauseMenu?.SceneObject.SetActive(false);
         if (CoinsManagerScript._instance is { IsAlive: true } wallet)
         {
             wallet.CoinValueChange(coinsCredited);

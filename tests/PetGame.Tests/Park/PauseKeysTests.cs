@@ -49,6 +49,24 @@ public sealed class PauseKeysTests : IDisposable
     }
 
     [Fact]
+    public void PauseKey_WhileThePetFallsAfterTheEnergyOfferWasDeclined_GivesWayToTheLoseCard()
+    {
+        run.Energy.health = 1f;
+        run.Seconds(2.1f);
+        var offer = run.Host.Find("HealthRewardPopup")!;
+        Assert.True(offer.ActiveSelf, "the energy offer did not open");
+        offer.GetComponent<PetGame.Rewards.DogHealthReward>()!.CancelReward();
+        run.Seconds(0.4f);
+
+        Press(Raylib_cs.KeyboardKey.P);
+        Assert.True(run.PauseMenu.ActiveInHierarchy, "P did not pause while the pet fell");
+        run.Seconds(2.5f);
+
+        Assert.True(run.Host.Find("LooseDialogLowEnergy")!.ActiveSelf, "the lose card did not open");
+        Assert.False(run.PauseMenu.ActiveInHierarchy, "the pause card stayed up around the lose card");
+    }
+
+    [Fact]
     public void Escape_InPlayThenAgain_OpensThePauseMenuThenClosesIt()
     {
         Escape();
