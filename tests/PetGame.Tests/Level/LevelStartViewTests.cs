@@ -43,6 +43,20 @@ public sealed class LevelStartViewTests
         AssertClearView(host, camera.GetComponent<Camera>()!, controller.GetPlayerDogSelected()!);
     }
 
+    /// <summary>The very first play opens the tutorial's tips over the intro: once the follow camera takes over, the pet stands in plain view there too.</summary>
+    [Fact]
+    public void TutorialStart_AfterTheIntro_CameraSeesThePetWhole()
+    {
+        using var run = new PetGame.Tests.Park.ParkRun(level: 0, firstPlay: true);
+        var tutorial = run.Host.Scene.AllObjects().Select(o => o.GetComponent<PetGame.Guidance.LevelObjectiveTutorialLevel>()).First(t => t is { SceneObject.ActiveInHierarchy: true })!;
+        Assert.True(run.Host.StepUntil(() => tutorial.Enabled && tutorial.TipDialog!.ActiveSelf, 900), "the tutorial's first tip never came up");
+        var controller = GameManagerScript.Live!;
+        Assert.True(run.Host.StepUntil(() => controller.Cam!.SceneObject == Camera.Main!.SceneObject, 1200), "the follow camera never took over");
+        run.Host.Step(30);
+
+        AssertClearView(run.Host, Camera.Main!, controller.GetPlayerDogSelected()!);
+    }
+
     /// <summary>A beginner's first steps: no hot coals at any start, and on a place's first level none on the straight way to what the level asks for.</summary>
     [Theory]
     [MemberData(nameof(Starts))]
