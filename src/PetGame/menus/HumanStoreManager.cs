@@ -38,6 +38,19 @@ public sealed class HumanStoreManager : Component
     /// <summary>The view index.</summary>
     private int StateOfBirdCounter;
 
+    /// <summary>
+    /// Hides every owner model: the one on view stays up while the owner accessories dress it, and
+    /// goes when the player leaves the owner screens, or the owner last browsed (bought or not) would
+    /// go on standing in the menu room.
+    /// </summary>
+    public void PutOwnersAway()
+    {
+        foreach (var owner in BirdObjects)
+        {
+            owner.BirdObject?.SceneObject.SetActive(false);
+        }
+    }
+
     /// <summary>The owner shown, for the bot and the tests.</summary>
     public int ViewIndex => StateOfBirdCounter;
 
@@ -46,10 +59,7 @@ public sealed class HumanStoreManager : Component
     /// <summary>Rebuilds the store: records reloaded from the owner catalogue, the selected owner shown.</summary>
     public void ResetDefault()
     {
-        foreach (var owner in BirdObjects)
-        {
-            owner.BirdObject?.SceneObject.SetActive(false);
-        }
+        PutOwnersAway();
 
         GameConstantsPicker.setCharactersStats(1, "1");
         selectedBird = GameConstantsPicker.getCharacterSelect();

@@ -100,6 +100,7 @@ public sealed class QZ_MainMenuScript : Component
 
     public void OriginalSelect()
     {
+        PutOwnersAway();
         MoveAndTurn(OriginalPointCamera, 1f, 1f);
         Switch("main", shown: [MainMenu, PlayButton, ExitButton], hidden: [DogAssessories, DogLeftRight, CharacterLeftRight, DogStats, ModeMenu]);
     }
@@ -193,6 +194,9 @@ public sealed class QZ_MainMenuScript : Component
             Engine.Tweens.Rotate(CameraObj, anchor.Rotation, turnSeconds).SetEase(Platform.Tweens.Ease.InOutSine);
         }
     }
+
+    /// <summary>Leaving the owner screens for the main menu takes the owner on view away.</summary>
+    private void PutOwnersAway() => CharacterLeftRight?.GetComponent<HumanStoreManager>()?.PutOwnersAway();
 
     private static void Switch(string screen, SceneObject?[] shown, SceneObject?[] hidden)
     {

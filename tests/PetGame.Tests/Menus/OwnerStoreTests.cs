@@ -43,6 +43,23 @@ public sealed class OwnerStoreTests
         Assert.True(menu.Object("Pets").GetComponent<Button>()!.Interactable);
     }
 
+    /// <summary>The owner browsed last goes when the player leaves the owner screens, but stays to be dressed.</summary>
+    [Theory]
+    [InlineData("Back", false)]
+    [InlineData("Owner outfit", true)]
+    public void OwnerBrowsedButNotBought_StaysOnlyWhileTheOwnerScreensShow(string button, bool stays)
+    {
+        using var menu = OpenStore();
+        Store(menu).RightButtonFun();
+        Assert.Equal(1, ShownOwner(menu));
+
+        menu.Tap(button);
+        menu.Host.Step(70);
+
+        var standing = Store(menu).BirdObjects.Count(o => o.BirdObject!.SceneObject.ActiveInHierarchy);
+        Assert.True(standing == (stays ? 1 : 0), $"{standing} owners stand in the room after {button} ({QZ_MainMenuScript.CurrentScreen})");
+    }
+
     [Fact]
     public void FreshInstall_ShowsOwnerOneSelectedAtOneOfSixteen()
     {
