@@ -361,20 +361,11 @@ public sealed class OrbitCamera : Component
             return 2f * DepthExtent(collider, unit);
         }
 
+        // The box a hair larger, so a point on its surface (where the ray entered) counts as inside.
         var toLocal = collider.Transform.WorldToLocal;
-        var start = Vector3.Transform(point, toLocal) - box.Center;
-        var way = Vector3.TransformNormal(unit, toLocal);
-        var half = Vector3.Abs(box.Size) / 2f;
-        var exit = float.MaxValue;
-        for (var axis = 0; axis < 3; axis++)
-        {
-            if (MathF.Abs(way[axis]) > 1e-6f)
-            {
-                exit = MathF.Min(exit, ((way[axis] > 0f ? half[axis] : -half[axis]) - start[axis]) / way[axis]);
-            }
-        }
-
-        return MathF.Max(0f, exit);
+        var half = (Vector3.Abs(box.Size) / 2f) + new Vector3(1e-4f);
+        var inside = new BoundingBox(box.Center - half, box.Center + half);
+        return MathF.Max(0f, inside.Clip(Vector3.Transform(point, toLocal), Vector3.TransformNormal(unit, toLocal)).Leave);
     }
 
     /// <summary>Height of a collider's top, in metres; what is not a box counts as too tall to look over.</summary>
@@ -514,38 +505,12 @@ public sealed class OrbitCamera : Component
         return false;
     }
 
-    /// <summary>Slab test of a segment, taken into the box's own space, against the box.</summary>
+    /// <summary>Whether the segment, taken into the box's own space, crosses the box.</summary>
     private static bool SegmentCrosses(BoundingBox box, Matrix4x4 worldToLocal, Vector3 from, Vector3 to)
     {
         var start = Vector3.Transform(from, worldToLocal);
-        var way = Vector3.Transform(to, worldToLocal) - start;
-        var enter = 0f;
-        var leave = 1f;
-        for (var axis = 0; axis < 3; axis++)
-        {
-            var s = start[axis];
-            var w = way[axis];
-            if (MathF.Abs(w) < 1e-6f)
-            {
-                if (s < box.Min[axis] || s > box.Max[axis])
-                {
-                    return false;
-                }
-
-                continue;
-            }
-
-            var a = (box.Min[axis] - s) / w;
-            var b = (box.Max[axis] - s) / w;
-            enter = MathF.Max(enter, MathF.Min(a, b));
-            leave = MathF.Min(leave, MathF.Max(a, b));
-            if (enter > leave)
-            {
-                return false;
-            }
-        }
-
-        return true;
+        var (enter, leave) = box.Clip(start, Vector3.Transform(to, worldToLocal) - start);
+        return MathF.Max(enter, 0f) <= MathF.Min(leave, 1f);
     }
 
     private void SeeThroughOnLine(PhysicsWorld world, Vector3 from, Vector3 to, Collider? seen, PhysicsBody? ignore, bool anySize)

@@ -28,6 +28,39 @@ public readonly record struct BoundingBox(Vector3 Min, Vector3 Max)
         return new BoundingBox(min, max);
     }
 
+    /// <summary>
+    /// Where the line <paramref name="start"/> + t <paramref name="way"/> runs inside the box: the
+    /// interval of t from <c>Enter</c> to <c>Leave</c>, empty when Leave is below Enter. An axis the
+    /// line runs along bounds nothing when the start lies within the box on it, and empties the
+    /// interval when it lies outside.
+    /// </summary>
+    public (float Enter, float Leave) Clip(Vector3 start, Vector3 way)
+    {
+        var enter = float.NegativeInfinity;
+        var leave = float.PositiveInfinity;
+        for (var axis = 0; axis < 3; axis++)
+        {
+            var s = start[axis];
+            var w = way[axis];
+            if (MathF.Abs(w) < 1e-6f)
+            {
+                if (s < Min[axis] || s > Max[axis])
+                {
+                    return (float.PositiveInfinity, float.NegativeInfinity);
+                }
+
+                continue;
+            }
+
+            var a = (Min[axis] - s) / w;
+            var b = (Max[axis] - s) / w;
+            enter = MathF.Max(enter, MathF.Min(a, b));
+            leave = MathF.Min(leave, MathF.Max(a, b));
+        }
+
+        return (enter, leave);
+    }
+
     /// <summary>The axis-aligned box around this box after <paramref name="transform"/> (row-vector convention).</summary>
     public BoundingBox Transformed(Matrix4x4 transform)
     {
